@@ -1,0 +1,20 @@
+namespace Veldrin.Engine;
+
+/// <summary>The stored form of one asset, as handed to its decoder.</summary>
+public sealed class AssetSource(string path, byte[] bytes, Bundle bundle)
+{
+    public string Path => path;
+
+    /// <summary>The file name without folder and extension.</summary>
+    public string Name => System.IO.Path.GetFileNameWithoutExtension(path);
+
+    public byte[] Bytes => bytes;
+
+    public BinaryReader OpenReader() => new(new MemoryStream(bytes, writable: false));
+
+    /// <summary>Loads an asset that this one refers to, from whichever bundle holds it; null when there is none.</summary>
+    public T? Link<T>(string assetPath)
+        where T : class => (T?)Link(assetPath, typeof(T));
+
+    public object? Link(string assetPath, Type type) => bundle.Link(assetPath, type);
+}

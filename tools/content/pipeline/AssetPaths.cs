@@ -1,0 +1,27 @@
+namespace Veldrin.Content;
+
+/// <summary>Turns the short references of content files into asset paths. A full path passes through unchanged.</summary>
+public static class AssetPaths
+{
+    public const string Root = "Assets/AssetBundle";
+
+    public static string Atlas(string name) => Expand(name, $"{Root}/Atlas/{name}.png");
+
+    /// <param name="name">"ATLAS/NAME".</param>
+    public static string Sprite(string name) => Expand(name, $"{Root}/Sprite/{name}.png");
+
+    public static string Rig(string name) => Expand(name, $"{Root}/Rigs/{name}.rig");
+
+    public static string Sound(string name) => Expand(name, $"{Root}/Audio/{name}.wav");
+
+    public static string Template(string name) => Expand(name, $"{Root}/Prefabs/{name}.prefab");
+
+    public static string Window(string name) => Template($"UI/{name}");
+
+    public static string Scene(string name) => Expand(name, $"Assets/Scenes/{name}.scene");
+
+    public static string Map(string name) => $"level-{name}";
+
+    private static string Expand(string name, string path) =>
+        name.StartsWith("Assets/", StringComparison.Ordinal) ? name : path;
+}

@@ -1,0 +1,16 @@
+namespace Veldrin.Content;
+
+/// <summary>
+/// Compiles one kind of content. Steps run side by side and never read each other's results: what one needs of another
+/// it states with <see cref="ContentOutput.Need"/>, which is checked when all have finished.
+/// </summary>
+public abstract class ContentStep
+{
+    public static IEnumerable<ContentStep> All() =>
+        typeof(ContentStep)
+            .Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(ContentStep)) && !type.IsAbstract)
+            .Select(type => (ContentStep)Activator.CreateInstance(type)!);
+
+    public abstract void Run(ContentBuild build);
+}
