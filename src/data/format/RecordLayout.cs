@@ -1,0 +1,49 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace VeldrinConfig.Format;
+
+/// <summary>The fields of a record type as it declares them. Reader, writer and content compiler all work from this.</summary>
+public sealed class RecordLayout
+{
+    private static readonly ConcurrentDictionary<Type, RecordLayout> Layouts = new();
+
+    private readonly Type type;
+    private readonly RecordField?[] byNumber;
+
+    private RecordLayout(Type type)
+    {
+        this.type = type;
+        var order = type.GetCustomAttribute<ColumnOrderAttribute>()?.Fields;
+        Fields =
+        [
+            .. type.GetFields(BindingFlags.Public | BindingFlags.Instance)
+                .Select(info => new RecordField(info, NumberOf(info, order)))
+                .OrderBy(field => field.Number),
+        ];
+        byNumber = new RecordField?[Fields[^1].Number + 1];
+        foreach (var field in Fields)
+            byNumber[field.Number] = field;
+        Key = type.GetCustomAttribute<KeyedByAttribute>() is { } keyed ? Named(keyed.Field) : null;
+    }
+
+    /// <summary>In the order of their numbers.</summary>
+    public IReadOnlyList<RecordField> Fields { get; }
+    public RecordField? Key { get; }
+
+    public static RecordLayout Of(Type type) => Layouts.GetOrAdd(type, static type => new RecordLayout(type));
+
+    public object Create() => Activator.CreateInstance(type)!;
+
+    public RecordField? Named(string name) => Fields.FirstOrDefault(field => field.Name == name);
+
+    /// <summary>The field whose number and type code both fit the tag.</summary>
+    public RecordField? Tagged(int tag)
+    {
+        int number = FieldTag.Number(tag);
+        return number < byNumber.Length && byNumber[number] is { } field && field.Tag == tag ? field : null;
+    }
+
+    private static int NumberOf(FieldInfo info, string[]? order) =>
+        order?.IndexOf(info.Name) ?? info.GetCustomAttribute<ColumnAttribute>()!.Number;
+}

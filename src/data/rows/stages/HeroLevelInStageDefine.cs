@@ -1,0 +1,13 @@
+namespace VeldrinConfig;
+
+/// <summary>The hero's level thresholds inside a run.</summary>
+[KeyedBy(nameof(Level))]
+public sealed class HeroLevelInStageDefine
+{
+    [Column(0)]
+    public int Level;
+
+    /// <summary>Experience from this level to the next.</summary>
+    [Column(1)]
+    public int ExpNeed;
+}

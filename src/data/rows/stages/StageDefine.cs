@@ -1,0 +1,28 @@
+namespace VeldrinConfig;
+
+/// <summary>The columns that every kind of stage has.</summary>
+public abstract class StageDefine
+{
+    public int Stage;
+
+    public int StageExp;
+
+    /// <summary>The maps to choose from.</summary>
+    [Names(AssetColumn.Map)]
+    public List<string> MapPath = [];
+
+    public List<EnemyInfo> EnemyList = [];
+
+    public List<LootInfo> DropLoots = [];
+
+    public float AttackCoefficient;
+
+    public float HPCoefficient;
+
+    public string MapBottomSprite = "";
+
+    public string MapBottomSprite2 = "";
+
+    [Names(AssetColumn.Template)]
+    public List<string> ExtraObjects = [];
+}
