@@ -1,0 +1,29 @@
+using SkiaSharp;
+
+namespace Veldrin.Engine;
+
+/// <summary>A named picture on an atlas page.</summary>
+/// <param name="source">Where it lies on the page, in the page's pixels.</param>
+/// <param name="size">Its size as drawn by the artist, in canvas pixels; the page may be denser.</param>
+public sealed class Sprite(string name, SKImage page, SKRect source, Vector2 size)
+{
+    public string Name => name;
+    public SKImage Page => page;
+    public SKRect Source => source;
+    public Vector2 Size => size;
+
+    /// <summary>A fraction of the size, from the bottom left.</summary>
+    public Vector2 Pivot { get; init; } = new(0.5f);
+
+    /// <summary>The edges that do not stretch, in the units of <see cref="Size"/>.</summary>
+    public Edges Border { get; init; }
+
+    /// <summary>How much of <see cref="Size"/> makes one tile when the sprite stands in the world.</summary>
+    public float PixelsPerUnit { get; init; } = 64;
+
+    /// <summary>What it covers in the world, around its pivot.</summary>
+    public Rect Bounds => new(-Pivot * Size / PixelsPerUnit, Size / PixelsPerUnit);
+}
+
+/// <summary>A distance from each side of a rectangle.</summary>
+public readonly record struct Edges(float Left, float Top, float Right, float Bottom);

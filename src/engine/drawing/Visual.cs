@@ -1,0 +1,44 @@
+namespace Veldrin.Engine;
+
+/// <summary>The world's drawing passes, from back to front.</summary>
+public enum SortingLayer
+{
+    Background,
+    Ground,
+
+    /// <summary>Marks, shadows and warnings that lie on the floor.</summary>
+    Floor,
+
+    /// <summary>Figures and props. Of equal order, the one lower on the screen is in front.</summary>
+    Default,
+    Foreground,
+    Overlay,
+}
+
+/// <summary>
+/// Anything that is drawn. Below an <see cref="IVisualGroup"/> it is drawn by that group, in tree order; elsewhere it
+/// stands in the world and is sorted by layer and order.
+/// </summary>
+public abstract class Visual : Component
+{
+    [Authored]
+    public Color Color { get; set; } = Color.White;
+
+    [Authored]
+    public SortingLayer SortingLayer { get; set; } = SortingLayer.Default;
+
+    [Authored]
+    public int Order { get; set; }
+
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
+
+    /// <summary>Draws through the node's world matrix, in <see cref="Color"/> at the opacity that the group hands down.</summary>
+    public abstract void Paint(Painter painter, float opacity);
+}
+
+/// <summary>A component that draws the visuals below it itself, such as a canvas.</summary>
+public interface IVisualGroup;
