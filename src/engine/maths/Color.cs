@@ -18,7 +18,10 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public static bool TryParse(ReadOnlySpan<char> text, out Color color)
     {
         color = default;
-        if (text is not ['#', .. { Length: 6 or 8 } digits] || !uint.TryParse(digits, NumberStyles.HexNumber, null, out var bits))
+        if (
+            text is not ['#', .. { Length: 6 or 8 } digits]
+            || !uint.TryParse(digits, NumberStyles.HexNumber, null, out var bits)
+        )
             return false;
         if (digits.Length == 6)
             bits = bits << 8 | 0xFF;
@@ -30,7 +33,12 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
         TryParse(text, out var color) ? color : throw new FormatException($"'{text}' is not a colour.");
 
     public static Color Lerp(Color from, Color to, float t) =>
-        new(Maths.Lerp(from.R, to.R, t), Maths.Lerp(from.G, to.G, t), Maths.Lerp(from.B, to.B, t), Maths.Lerp(from.A, to.A, t));
+        new(
+            Maths.Lerp(from.R, to.R, t),
+            Maths.Lerp(from.G, to.G, t),
+            Maths.Lerp(from.B, to.B, t),
+            Maths.Lerp(from.A, to.A, t)
+        );
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
 

@@ -30,6 +30,7 @@ public readonly record struct Rect(Vector2 Min, Vector2 Size)
     public Rect Transformed(in Matrix3x2 matrix) =>
         Around(
             Vector2.Transform(Centre, matrix),
-            Vector2.Abs(new Vector2(matrix.M11, matrix.M12) * Size.X) + Vector2.Abs(new Vector2(matrix.M21, matrix.M22) * Size.Y)
+            Vector2.Abs(new Vector2(matrix.M11, matrix.M12) * Size.X)
+                + Vector2.Abs(new Vector2(matrix.M21, matrix.M22) * Size.Y)
         );
 }

@@ -25,7 +25,9 @@ public static class Log
     public static void Error(string message) => Write(LogType.Error, message);
 
     public static void Exception(Exception exception) =>
-        Written?.Invoke(new LogEntry(LogType.Exception, $"{exception.GetType().Name}: {exception.Message}", exception.ToString()));
+        Written?.Invoke(
+            new LogEntry(LogType.Exception, $"{exception.GetType().Name}: {exception.Message}", exception.ToString())
+        );
 
     public static void Write(LogType type, string message) =>
         Written?.Invoke(new LogEntry(type, message, type == LogType.Log ? "" : Environment.StackTrace));

@@ -61,11 +61,14 @@ public abstract class Component : Entity
 
     /// <summary>Calls back after scaled seconds. This outlives deactivation, but not destruction.</summary>
     public Routine CallAfter(float seconds, Action action) =>
-        Jobs.After(seconds, () =>
-        {
-            if (!Destroyed)
-                action();
-        });
+        Jobs.After(
+            seconds,
+            () =>
+            {
+                if (!Destroyed)
+                    action();
+            }
+        );
 
     public override string ToString() => $"{GetType().Name} on {Node}";
 

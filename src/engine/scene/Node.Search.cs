@@ -24,11 +24,15 @@ public sealed partial class Node
     /// <summary>The first such component on any active node.</summary>
     public static T? FindFirst<T>()
         where T : class =>
-        World.Current.Roots.Where(root => root.Active).Select(root => root.GetInChildren<T>()).FirstOrDefault(c => c is not null);
+        World
+            .Current.Roots.Where(root => root.Active)
+            .Select(root => root.GetInChildren<T>())
+            .FirstOrDefault(c => c is not null);
 
     /// <summary>Every such component on an active node.</summary>
     public static List<T> FindAll<T>()
-        where T : class => [.. World.Current.Roots.Where(root => root.Active).SelectMany(root => root.GetAllInChildren<T>())];
+        where T : class =>
+        [.. World.Current.Roots.Where(root => root.Active).SelectMany(root => root.GetAllInChildren<T>())];
 
     /// <summary>The descendant at a '/' path of names.</summary>
     public Node? Child(ReadOnlySpan<char> path, bool activeOnly = false)
