@@ -1,0 +1,44 @@
+using SkiaSharp;
+
+namespace Veldrin.Content;
+
+/// <summary>Lays rectangles out in rows, tallest first, on as few pages as it takes.</summary>
+internal static class ShelfPacker
+{
+    public const int MaxPageSize = 4096;
+
+    /// <summary>A page's size, and where on it each rectangle (by its index in the input) lies.</summary>
+    public sealed record Page(SKSizeI Size, List<(int Index, SKPointI Corner)> Places);
+
+    public static List<Page> Pack(IReadOnlyList<SKSizeI> sizes)
+    {
+        var width = PageWidth(sizes);
+        List<Page> pages = [];
+        List<(int, SKPointI)> places = [];
+        int x = 0, top = 0, bottom = 0;
+        foreach (var (index, size) in sizes.Index().OrderByDescending(item => item.Item.Height))
+        {
+            if (x + size.Width > width)
+                (x, top) = (0, bottom);
+            if (top + size.Height > MaxPageSize)
+            {
+                pages.Add(new(new(width, bottom), places));
+                (places, x, top, bottom) = ([], 0, 0, 0);
+            }
+            places.Add((index, new(x, top)));
+            x += size.Width;
+            bottom = Math.Max(bottom, top + size.Height);
+        }
+        if (places.Count > 0)
+            pages.Add(new(new(width, bottom), places));
+        return pages;
+    }
+
+    // Roughly square, and a whole multiple of the widest rectangle, so that equal icons fill their rows.
+    private static int PageWidth(IReadOnlyList<SKSizeI> sizes)
+    {
+        var widest = sizes.Select(size => size.Width).DefaultIfEmpty(1).Max();
+        var side = Math.Sqrt(sizes.Sum(size => (double)size.Width * size.Height));
+        return widest * Math.Clamp((int)Math.Ceiling(side / widest), 1, MaxPageSize / widest);
+    }
+}
