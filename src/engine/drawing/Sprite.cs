@@ -5,7 +5,7 @@ namespace Veldrin.Engine;
 /// <summary>A named picture on an atlas page.</summary>
 /// <param name="source">Where it lies on the page, in the page's pixels.</param>
 /// <param name="size">Its size as drawn by the artist, in canvas pixels; the page may be denser.</param>
-public sealed class Sprite(string name, SKImage page, SKRect source, Vector2 size)
+public sealed class Sprite(string name, SKImage page, SKRect source, Vector2 size) : IAsset<Sprite>
 {
     public string Name => name;
     public SKImage Page => page;
@@ -23,6 +23,11 @@ public sealed class Sprite(string name, SKImage page, SKRect source, Vector2 siz
 
     /// <summary>What it covers in the world, around its pivot.</summary>
     public Rect Bounds => new(-Pivot * Size / PixelsPerUnit, Size / PixelsPerUnit);
+
+    /// <summary>A sprite's own asset holds only the path of its atlas.</summary>
+    public static Sprite Decode(AssetSource source) =>
+        source.Link<Atlas>(source.OpenReader().ReadString())?.Find(source.Name)
+        ?? throw new InvalidDataException("its atlas does not hold it");
 }
 
 /// <summary>A distance from each side of a rectangle.</summary>

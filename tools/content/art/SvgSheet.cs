@@ -13,6 +13,7 @@ public sealed partial class SvgSheet
     private const float DefaultDensity = 2;
     private static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
 
+    private readonly string file;
     private readonly XElement root;
     private readonly SvgSheet? shared;
     private readonly ILookup<string?, XElement> elementsById;
@@ -20,7 +21,7 @@ public sealed partial class SvgSheet
     /// <param name="shared">The sheet that answers references which this one cannot.</param>
     public SvgSheet(string file, string text, SvgSheet? shared = null)
     {
-        File = file;
+        this.file = file;
         this.shared = shared;
         try
         {
@@ -28,14 +29,12 @@ public sealed partial class SvgSheet
         }
         catch (XmlException error)
         {
-            throw new ArtException(file, error.LineNumber, error.Message);
+            throw new ContentException(new(file, error.LineNumber), error.Message);
         }
         foreach (var element in root.DescendantsAndSelf())
             element.Name = Svg + element.Name.LocalName;
         elementsById = root.Descendants().ToLookup(Id);
     }
-
-    public string File { get; }
 
     /// <summary>The asset path that the sheet asks for its atlas, if any.</summary>
     public string? AssetPath => (string?)root.Attribute("data-asset");
@@ -56,15 +55,15 @@ public sealed partial class SvgSheet
         };
         var border = Numbers(symbol, "data-border") switch
         {
-            [] => Vector4.Zero,
-            [var all] => new(all),
+            [] => default,
+            [var all] => new Edges(all, all, all, all),
             [var left, var top, var right, var bottom] => new(left, top, right, bottom),
             _ => throw Fault(symbol, "data-border takes one number or four"),
         };
-        if (border.X + border.Z > width || border.Y + border.W > height)
+        if (border.Left + border.Right > width || border.Top + border.Bottom > height)
             throw Fault(symbol, $"the border of '{name}' is larger than its viewBox");
 
-        return new(name, Line(symbol), StandAlone(symbol, SKRect.Create(x, y, width, height)), new(width, height))
+        return new(name, Where(symbol), StandAlone(symbol, SKRect.Create(x, y, width, height)), new(width, height))
         {
             Pivot = pivot,
             Border = border,
@@ -147,11 +146,11 @@ public sealed partial class SvgSheet
         );
     }
 
-    private ArtException Fault(XElement element, string message) => new(File, Line(element), message);
+    private ContentException Fault(XElement element, string message) => new(Where(element), message);
 
     private static string? Id(XElement element) => (string?)element.Attribute("id");
 
-    private static int Line(XElement element) => ((IXmlLineInfo)element).LineNumber;
+    private Location Where(XElement element) => new(file, ((IXmlLineInfo)element).LineNumber);
 
     [GeneratedRegex(@"var\(--([\w-]+)\)")]
     private static partial Regex PaletteColour();

@@ -4,15 +4,14 @@ using Svg.Skia;
 namespace Veldrin.Content;
 
 /// <summary>One sprite of a sheet, as an SVG document of its own. Lengths are in canvas pixels.</summary>
-public sealed record SvgSymbol(string Name, int Line, string Document, Vector2 Size)
+public sealed record SvgSymbol(string Name, Location Where, string Document, Vector2 Size)
 {
     private const int OutlineStamps = 24;
 
     /// <summary>From the lower left corner, as a share of the size.</summary>
     public Vector2 Pivot { get; init; }
 
-    /// <summary>Left, top, right and bottom.</summary>
-    public Vector4 Border { get; init; }
+    public Edges Border { get; init; }
     public float PixelsPerUnit { get; init; }
 
     /// <summary>Texels to a canvas pixel.</summary>
@@ -23,7 +22,7 @@ public sealed record SvgSymbol(string Name, int Line, string Document, Vector2 S
 
     public SKImage Render()
     {
-        using var svg = SKSvg.CreateFromSvg(Document);
+        using var svg = Parse();
         using var surface = SKSurface.Create(new SKImageInfo(Texels.Width, Texels.Height));
         var scale = SKMatrix.CreateScale(Texels.Width / Size.X, Texels.Height / Size.Y);
         if (svg.Picture is { } picture)
@@ -31,6 +30,18 @@ public sealed record SvgSymbol(string Name, int Line, string Document, Vector2 S
         if (Outline > 0)
             DrawOutline(surface);
         return surface.Snapshot();
+    }
+
+    private SKSvg Parse()
+    {
+        try
+        {
+            return SKSvg.CreateFromSvg(Document);
+        }
+        catch (Exception error)
+        {
+            throw new ContentException(Where, $"'{Name}' cannot be drawn: {error.Message}");
+        }
     }
 
     // Stamps the silhouette in ink round a circle, behind the art. Faint paint, such as a glow, casts no outline.

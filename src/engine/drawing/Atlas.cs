@@ -1,0 +1,68 @@
+using SkiaSharp;
+
+namespace Veldrin.Engine;
+
+/// <summary>Named sprites on one or more pages. A page is unpacked only when it is first drawn.</summary>
+public sealed class Atlas(IEnumerable<Sprite> sprites) : IAsset<Atlas>
+{
+    private readonly OrderedDictionary<string, Sprite> byName = new(
+        sprites.Select(sprite => KeyValuePair.Create(sprite.Name, sprite))
+    );
+
+    public IReadOnlyList<Sprite> Sprites => byName.Values;
+
+    public Sprite? Find(string name) => byName.GetValueOrDefault(name);
+
+    public static Atlas Decode(AssetSource source) => Read(source.OpenReader());
+
+    public static Atlas Read(BinaryReader reader)
+    {
+        var pages = new SKImage[reader.ReadInt32()];
+        for (var i = 0; i < pages.Length; i++)
+            pages[i] = SKImage.FromEncodedData(reader.ReadBytes(reader.ReadInt32()));
+
+        var sprites = new Sprite[reader.ReadInt32()];
+        for (var i = 0; i < sprites.Length; i++)
+        {
+            var (name, page) = (reader.ReadString(), pages[reader.ReadInt32()]);
+            sprites[i] = new Sprite(name, page, new SKRect(Next(), Next(), Next(), Next()), new Vector2(Next(), Next()))
+            {
+                Pivot = new Vector2(Next(), Next()),
+                Border = new Edges(Next(), Next(), Next(), Next()),
+                PixelsPerUnit = Next(),
+            };
+        }
+        return new Atlas(sprites);
+
+        float Next() => reader.ReadSingle();
+    }
+
+    /// <summary>Writes an atlas whose pages were made from encoded images.</summary>
+    public void Write(BinaryWriter writer)
+    {
+        var pages = Sprites.Select(sprite => sprite.Page).Distinct().ToList();
+        writer.Write(pages.Count);
+        foreach (var page in pages)
+        {
+            using var encoded = page.EncodedData;
+            writer.Write((int)encoded.Size);
+            writer.Write(encoded.AsSpan());
+        }
+
+        writer.Write(Sprites.Count);
+        foreach (var sprite in Sprites)
+        {
+            writer.Write(sprite.Name);
+            writer.Write(pages.IndexOf(sprite.Page));
+            Put(sprite.Source.Left, sprite.Source.Top, sprite.Source.Right, sprite.Source.Bottom);
+            Put(sprite.Size.X, sprite.Size.Y, sprite.Pivot.X, sprite.Pivot.Y);
+            Put(sprite.Border.Left, sprite.Border.Top, sprite.Border.Right, sprite.Border.Bottom, sprite.PixelsPerUnit);
+        }
+
+        void Put(params ReadOnlySpan<float> numbers)
+        {
+            foreach (var number in numbers)
+                writer.Write(number);
+        }
+    }
+}

@@ -1,0 +1,92 @@
+using System.Runtime.ExceptionServices;
+using SkiaSharp;
+
+namespace Veldrin.Content;
+
+/// <summary>Turns SVG sheets into a packed atlas.</summary>
+public static class SpriteSheet
+{
+    // Each sprite's edge texels are repeated this far, so that filtering never reaches a neighbour and tiles show no
+    // seam. Cells are multiples of it, which keeps that true for the smaller copies that distant sprites are drawn from.
+    private const int Gutter = 4;
+
+    private static readonly SKPngEncoderOptions QuickPng = new(SKPngEncoderFilterFlags.Sub, zLibLevel: 3);
+
+    /// <summary>The sheets whose definitions all others may use. Name them among the inputs of cached work.</summary>
+    public static List<SourceFile> Shared(ContentBuild build) => build.Sources("art", "shared.svg");
+
+    public static SvgSheet Read(ContentBuild build, SourceFile file)
+    {
+        var shared = Shared(build).Select(each => new SvgSheet(each.FullPath, each.ReadText())).FirstOrDefault();
+        return new SvgSheet(file.FullPath, file.ReadText(), shared);
+    }
+
+    public static Atlas Bake(ContentBuild build, params IEnumerable<SourceFile> files) =>
+        Bake(files.SelectMany(file => Read(build, file).Symbols()));
+
+    public static Atlas Bake(IEnumerable<SvgSymbol> source)
+    {
+        List<SvgSymbol> symbols = [.. source];
+        if (symbols.GroupBy(symbol => symbol.Name).FirstOrDefault(group => group.Count() > 1) is { } twins)
+            throw new ContentException(twins.Last().Where, $"'{twins.Key}' is also drawn at {twins.First().Where}");
+
+        var sprites = new Sprite[symbols.Count];
+        var pages = ShelfPacker.Pack(symbols.ConvertAll(CellSize));
+        var pictures = RenderAll(symbols);
+        foreach (var page in pages)
+        {
+            var image = Compose(page, pictures);
+            foreach (var (index, corner) in page.Places)
+                sprites[index] = ToSprite(symbols[index], image, corner);
+        }
+        return new Atlas(sprites);
+    }
+
+    private static SKSizeI CellSize(SvgSymbol symbol)
+    {
+        var cell = new SKSizeI(Padded(symbol.Texels.Width), Padded(symbol.Texels.Height));
+        return Math.Max(cell.Width, cell.Height) <= ShelfPacker.MaxPageSize
+            ? cell
+            : throw new ContentException(symbol.Where, $"'{symbol.Name}' is too large for a page; lower data-density");
+
+        static int Padded(int length) => (length + 3 * Gutter - 1) / Gutter * Gutter;
+    }
+
+    private static SKImage[] RenderAll(List<SvgSymbol> symbols)
+    {
+        var pictures = new SKImage[symbols.Count];
+        try
+        {
+            Parallel.For(0, symbols.Count, i => pictures[i] = symbols[i].Render());
+        }
+        catch (AggregateException errors)
+        {
+            ExceptionDispatchInfo.Throw(errors.InnerExceptions[0]);
+        }
+        return pictures;
+    }
+
+    private static SKImage Compose(ShelfPacker.Page page, SKImage[] pictures)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(page.Size.Width, page.Size.Height));
+        foreach (var (index, corner) in page.Places)
+        {
+            using var picture = pictures[index];
+            var place = SKMatrix.CreateTranslation(corner.X + Gutter, corner.Y + Gutter);
+            using var clamped = picture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, place);
+            using var paint = new SKPaint { Shader = clamped };
+            surface.Canvas.DrawRect(corner.X, corner.Y, picture.Width + 2 * Gutter, picture.Height + 2 * Gutter, paint);
+        }
+        using var pixels = surface.PeekPixels();
+        using var png = pixels.Encode(QuickPng);
+        return SKImage.FromEncodedData(png);
+    }
+
+    private static Sprite ToSprite(SvgSymbol symbol, SKImage page, SKPointI corner) =>
+        new(symbol.Name, page, SKRect.Create(new SKPoint(corner.X + Gutter, corner.Y + Gutter), symbol.Texels), symbol.Size)
+        {
+            Pivot = symbol.Pivot,
+            Border = symbol.Border,
+            PixelsPerUnit = symbol.PixelsPerUnit,
+        };
+}
