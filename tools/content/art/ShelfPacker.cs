@@ -15,7 +15,9 @@ internal static class ShelfPacker
         var width = PageWidth(sizes);
         List<Page> pages = [];
         List<(int, SKPointI)> places = [];
-        int x = 0, top = 0, bottom = 0;
+        int x = 0,
+            top = 0,
+            bottom = 0;
         foreach (var (index, size) in sizes.Index().OrderByDescending(item => item.Item.Height))
         {
             if (x + size.Width > width)

@@ -83,7 +83,12 @@ public static class SpriteSheet
     }
 
     private static Sprite ToSprite(SvgSymbol symbol, SKImage page, SKPointI corner) =>
-        new(symbol.Name, page, SKRect.Create(new SKPoint(corner.X + Gutter, corner.Y + Gutter), symbol.Texels), symbol.Size)
+        new(
+            symbol.Name,
+            page,
+            SKRect.Create(new SKPoint(corner.X + Gutter, corner.Y + Gutter), symbol.Texels),
+            symbol.Size
+        )
         {
             Pivot = symbol.Pivot,
             Border = symbol.Border,
