@@ -1,0 +1,7 @@
+// The listener types of EventCenter, by number of arguments.
+public delegate void CallBack();
+public delegate void CallBack<T>(T t);
+public delegate void CallBack<T, X>(T t, X x);
+public delegate void CallBack<T, X, Y>(T t, X x, Y y);
+public delegate void CallBack<T, X, Y, Z>(T t, X x, Y y, Z z);
+public delegate void CallBack<T, X, Y, Z, W>(T t, X x, Y y, Z z, W w);
