@@ -24,9 +24,9 @@ public static class SpriteSheet
     public static Atlas Bake(ContentBuild build, params IEnumerable<SourceFile> files) =>
         Bake(files.SelectMany(file => Read(build, file).Symbols()));
 
-    public static Atlas Bake(IEnumerable<SvgSymbol> source)
+    public static Atlas Bake(IEnumerable<Artwork> source)
     {
-        List<SvgSymbol> symbols = [.. source];
+        List<Artwork> symbols = [.. source];
         if (symbols.GroupBy(symbol => symbol.Name).FirstOrDefault(group => group.Count() > 1) is { } twins)
             throw new ContentException(twins.Last().Where, $"'{twins.Key}' is also drawn at {twins.First().Where}");
 
@@ -42,7 +42,7 @@ public static class SpriteSheet
         return new Atlas(sprites);
     }
 
-    private static SKSizeI CellSize(SvgSymbol symbol)
+    private static SKSizeI CellSize(Artwork symbol)
     {
         var cell = new SKSizeI(Padded(symbol.Texels.Width), Padded(symbol.Texels.Height));
         return Math.Max(cell.Width, cell.Height) <= ShelfPacker.MaxPageSize
@@ -52,7 +52,7 @@ public static class SpriteSheet
         static int Padded(int length) => (length + 3 * Gutter - 1) / Gutter * Gutter;
     }
 
-    private static SKImage[] RenderAll(List<SvgSymbol> symbols)
+    private static SKImage[] RenderAll(List<Artwork> symbols)
     {
         var pictures = new SKImage[symbols.Count];
         try
@@ -82,7 +82,7 @@ public static class SpriteSheet
         return SKImage.FromEncodedData(png);
     }
 
-    private static Sprite ToSprite(SvgSymbol symbol, SKImage page, SKPointI corner) =>
+    private static Sprite ToSprite(Artwork symbol, SKImage page, SKPointI corner) =>
         new(
             symbol.Name,
             page,

@@ -3,24 +3,14 @@ using Svg.Skia;
 
 namespace Veldrin.Content;
 
-/// <summary>One sprite of a sheet, as an SVG document of its own. Lengths are in canvas pixels.</summary>
-public sealed record SvgSymbol(string Name, Location Where, string Document, Vector2 Size)
+/// <summary>One sprite of a sheet, as an SVG document of its own.</summary>
+public sealed record SvgSymbol(string Name, Location Where, string Document, Vector2 Size) : Artwork(Name, Where, Size)
 {
     private const int OutlineStamps = 24;
 
-    /// <summary>From the lower left corner, as a share of the size.</summary>
-    public Vector2 Pivot { get; init; }
-
-    public Edges Border { get; init; }
-    public float PixelsPerUnit { get; init; }
-
-    /// <summary>Texels to a canvas pixel.</summary>
-    public float Density { get; init; }
     public float Outline { get; init; }
 
-    public SKSizeI Texels => new((int)MathF.Ceiling(Size.X * Density), (int)MathF.Ceiling(Size.Y * Density));
-
-    public SKImage Render()
+    public override SKImage Render()
     {
         using var svg = Parse();
         using var surface = SKSurface.Create(new SKImageInfo(Texels.Width, Texels.Height));
