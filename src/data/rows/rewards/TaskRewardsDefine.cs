@@ -12,6 +12,7 @@ public sealed class TaskRewardsDefine
     [Column(2)]
     public List<RewardItem> Rewards = [];
 
+    /// <summary>Seconds of patrol gold on top of the items.</summary>
     [Column(3)]
     public int OfflineTime;
 }

@@ -28,7 +28,7 @@ public sealed class UIStoreGoodsDataDefine
     [Column(7)]
     public AtlasStructure BGAtlas = new();
 
-    [Column(8)]
+    [Column(8), Names(AssetColumn.Sprite)]
     public string BGSprite = "";
 
     [Column(9), Names(AssetColumn.Template)]

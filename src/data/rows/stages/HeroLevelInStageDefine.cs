@@ -7,7 +7,7 @@ public sealed class HeroLevelInStageDefine
     [Column(0)]
     public int Level;
 
-    /// <summary>Experience from this level to the next.</summary>
+    /// <summary>The total experience that reaches this level.</summary>
     [Column(1)]
     public int ExpNeed;
 }

@@ -19,8 +19,12 @@ public abstract class StageDefine
 
     public float HPCoefficient;
 
+
+    [Names(AssetColumn.Sprite)]
     public string MapBottomSprite = "";
 
+
+    [Names(AssetColumn.Sprite)]
     public string MapBottomSprite2 = "";
 
     [Names(AssetColumn.Template)]

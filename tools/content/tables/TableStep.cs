@@ -1,0 +1,88 @@
+using System.Reflection;
+using VeldrinConfig;
+using VeldrinConfig.Format;
+
+namespace Veldrin.Content;
+
+/// <summary>Compiles content/tables into the one table file that client and server read.</summary>
+public sealed class TableStep : ContentStep
+{
+    private const string Folder = "tables";
+
+    private static readonly RecordLayout Tables = RecordLayout.Of(typeof(TableConfig));
+
+    public override void Run(ContentBuild build)
+    {
+        List<SourceRow> rows = [];
+        foreach (var file in build.Sources(Folder))
+            build.Try(() => rows.AddRange(RowsOf(file)));
+
+        var config = new TableConfig();
+        var reader = new RowReader(build, new TableTexts(config.Localization), ItemIds(rows));
+        Dictionary<string, Location> keys = [];
+        foreach (var (table, columns) in rows)
+        {
+            build.Try(() =>
+            {
+                object row = reader.Read(table.ValueType, columns);
+                if (RecordLayout.Of(table.ValueType).Key is { } key)
+                    Claim($"{table.Name}/{key.Info.GetValue(row)}", columns);
+                table.Put(config, row);
+            });
+        }
+
+        foreach (var (field, value, where) in reader.References)
+            CheckReference(build, config, field, value, where);
+        var folder = new Location(Path.Combine(build.ContentFolder, Folder));
+        build.Add<byte[]>(ConstDefine.ConfigDefinePath, Folder, TableDataWriter.Write(config), folder);
+
+        void Claim(string key, Yaml columns)
+        {
+            if (!keys.TryAdd(key, columns.Where))
+                throw columns.Error($"row {key} is also written at {keys[key]}");
+            build.Declare(Symbol.Row, key, columns.Where);
+        }
+    }
+
+    private static List<SourceRow> RowsOf(SourceFile file)
+    {
+        string name = file.Id.Split('/')[0];
+        var table = Tables.Named(name) ?? throw new ContentException(file.Where, $"there is no table '{name}'");
+        if (name == nameof(TableConfig.Localization))
+            throw new ContentException(file.Where, "this table is made from the texts inside other rows");
+        return [.. RowExpander.Expand(file.ReadYaml()).Select(columns => new SourceRow(table, columns))];
+    }
+
+    /// <summary>An item goes by the name of its icon.</summary>
+    private static Dictionary<string, int> ItemIds(IEnumerable<SourceRow> rows)
+    {
+        Dictionary<string, int> ids = [];
+        foreach (var (_, item) in rows.Where(row => row.Table.Name == nameof(TableConfig.Item)))
+        {
+            if (
+                item.Find(nameof(ItemDefine.icon)) is { IsScalar: true } icon
+                && item.Find(nameof(ItemDefine.Id)) is { IsScalar: true } id
+                && int.TryParse(id.Text, out int number)
+            )
+                ids.TryAdd(Path.GetFileName(icon.Text), number);
+        }
+        return ids;
+    }
+
+    private static void CheckReference(ContentOutput output, TableConfig config, RecordField field, object value, Location where)
+    {
+        List<string> searched = [];
+        foreach (var target in field.Info.GetCustomAttributes<RefersToAttribute>())
+        {
+            var table = Tables.Fields.First(table => table.ValueType == target.Row);
+            var layout = RecordLayout.Of(target.Row);
+            var column = target.Column is null ? layout.Key! : layout.Named(target.Column)!;
+            if (table.Values(config).Cast<object>().Any(row => value.Equals(column.Info.GetValue(row))))
+                return;
+            searched.Add($"{table.Name}/{value}");
+        }
+        output.Need(Symbol.Row, string.Join(" or ", searched), where);
+    }
+
+    private sealed record SourceRow(RecordField Table, Yaml Columns);
+}
