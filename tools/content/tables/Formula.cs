@@ -58,7 +58,9 @@ internal sealed class Formula(string text, Location where)
             "round" => Round(Bracketed()),
             "floor" => Math.Floor(Bracketed()),
             "ceil" => Math.Ceiling(Bracketed()),
-            var word => double.TryParse(word, CultureInfo.InvariantCulture, out double number) ? number : throw Mistake(),
+            var word => double.TryParse(word, CultureInfo.InvariantCulture, out double number)
+                ? number
+                : throw Mistake(),
         };
     }
 

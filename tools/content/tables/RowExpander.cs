@@ -18,7 +18,9 @@ internal static partial class RowExpander
     {
         IEnumerable<Variables> passes = [outer];
         foreach (var (name, values) in entry.Find(Loop)?.Entries ?? Variables.Empty)
-            passes = passes.SelectMany(pass => LoopValues(Substitute(values, pass)).Select(value => Bind(pass, name, value)));
+            passes = passes.SelectMany(pass =>
+                LoopValues(Substitute(values, pass)).Select(value => Bind(pass, name, value))
+            );
 
         if (entry.Find(Rows) is not { } rows)
             return passes.Select(pass => Substitute(new Yaml(Merge(defaults, entry), entry.Where), pass));
@@ -82,12 +84,19 @@ internal static partial class RowExpander
 
     private static string Fill(string text, Location where, Variables variables)
     {
-        text = Variable().Replace(text, match =>
-            variables.TryGetValue(match.Groups["name"].Value, out var value)
-                ? value.Text
-                : throw new ContentException(where, $"no loop sets {match.Value}"));
-        return InlineFormula().Replace(text, match =>
-            Formula.Evaluate(match.Value[1..], where).ToString("0.####", CultureInfo.InvariantCulture));
+        text = Variable()
+            .Replace(
+                text,
+                match =>
+                    variables.TryGetValue(match.Groups["name"].Value, out var value)
+                        ? value.Text
+                        : throw new ContentException(where, $"no loop sets {match.Value}")
+            );
+        return InlineFormula()
+            .Replace(
+                text,
+                match => Formula.Evaluate(match.Value[1..], where).ToString("0.####", CultureInfo.InvariantCulture)
+            );
     }
 
     [GeneratedRegex(@"\$(?<name>[A-Za-z]+)")]

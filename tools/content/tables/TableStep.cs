@@ -69,7 +69,13 @@ public sealed class TableStep : ContentStep
         return ids;
     }
 
-    private static void CheckReference(ContentOutput output, TableConfig config, RecordField field, object value, Location where)
+    private static void CheckReference(
+        ContentOutput output,
+        TableConfig config,
+        RecordField field,
+        object value,
+        Location where
+    )
     {
         List<string> searched = [];
         foreach (var target in field.Info.GetCustomAttributes<RefersToAttribute>())

@@ -19,10 +19,8 @@ public abstract class StageDefine
 
     public float HPCoefficient;
 
-
     [Names(AssetColumn.Sprite)]
     public string MapBottomSprite = "";
-
 
     [Names(AssetColumn.Sprite)]
     public string MapBottomSprite2 = "";
