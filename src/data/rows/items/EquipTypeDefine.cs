@@ -57,13 +57,13 @@ public sealed class EquipTypeDefine
     [Column(16)]
     public string TipsData = "";
 
-    [Column(17), Translated(FunctionType.EquipType, nameof(TipsData))]
+    [Column(17), Translated(FunctionType.EquipType, nameof(TipsMsg))]
     public LocalItem LocalTipsData = new();
 
     [Column(18)]
     public string TipsMsg = "";
 
-    [Column(19), Translated(FunctionType.EquipType, nameof(TipsMsg))]
+    [Column(19), Translated(FunctionType.EquipType, nameof(Name))]
     public LocalItem LocalTipsMsg = new();
 
     [Column(20)]
