@@ -5,7 +5,7 @@ using System.Text;
 namespace Veldrin.Engine;
 
 /// <summary>Finds the decoder of an asset type.</summary>
-internal static class AssetDecoders
+public static class AssetDecoders
 {
     private static readonly ConcurrentDictionary<Type, Func<AssetSource, object>> decoders = new()
     {
@@ -13,11 +13,14 @@ internal static class AssetDecoders
         [typeof(string)] = source => Encoding.UTF8.GetString(source.Bytes),
     };
 
+    public static bool IsAsset(Type type) =>
+        type.GetInterfaces().Any(face => face.IsGenericType && face.GetGenericTypeDefinition() == typeof(IAsset<>));
+
     /// <summary>Any entry can be read as bytes or text; otherwise only as the type it was stored as.</summary>
-    public static bool CanRead(BundleEntry entry, Type type) =>
+    internal static bool CanRead(BundleEntry entry, Type type) =>
         type == typeof(byte[]) || type == typeof(string) || entry.Kind == type.Name;
 
-    public static object Decode(Type type, AssetSource source) => decoders.GetOrAdd(type, Bind)(source);
+    internal static object Decode(Type type, AssetSource source) => decoders.GetOrAdd(type, Bind)(source);
 
     private static Func<AssetSource, object> Bind(Type type) =>
         typeof(AssetDecoders)

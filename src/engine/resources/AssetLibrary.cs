@@ -73,7 +73,7 @@ public sealed class AssetLibrary(string folder)
         }
         catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"Cannot open {file}: {error.Message}");
+            Log.Error($"Cannot open {file}: {error.Message}");
             return null;
         }
     }

@@ -17,4 +17,7 @@ public sealed class AssetSource(string path, byte[] bytes, Bundle bundle)
         where T : class => (T?)Link(assetPath, typeof(T));
 
     public object? Link(string assetPath, Type type) => bundle.Link(assetPath, type);
+
+    /// <summary>Offers the asset before it is complete, so that its links may lead back to it.</summary>
+    internal void Publish(object asset) => bundle.Publish(path, asset);
 }

@@ -30,13 +30,15 @@ public sealed class Bundle
 
     /// <summary>
     /// The asset with this path or file name (the extension is optional). Null when there is none of this type, or,
-    /// after a logged error, when it is damaged.
+    /// after a logged error, when it is damaged. A template loads as its root node or as a component of that.
     /// </summary>
     public T? Load<T>(string name)
         where T : class => (T?)Load(name, typeof(T));
 
     public object? Load(string name, Type type)
     {
+        if (type.IsAssignableTo(typeof(Component)))
+            return Load<Node>(name)?.Components.FirstOrDefault(type.IsInstanceOfType);
         lock (library.Gate)
         {
             if (!IsOpen || !entriesByName.TryGetValue(name, out var entry) || !AssetDecoders.CanRead(entry, type))
@@ -72,6 +74,8 @@ public sealed class Bundle
             ? Load(path, type)
             : library.Load(path, type, linked);
 
+    internal void Publish(string path, object asset) => decoded[(path, asset.GetType())] = asset;
+
     private object? Decode(BundleEntry entry, Type type)
     {
         try
@@ -82,7 +86,7 @@ public sealed class Bundle
         }
         catch (Exception error)
         {
-            Console.Error.WriteLine($"Cannot read {entry.Path} from {File}: {error.Message}");
+            Log.Error($"Cannot read {entry.Path} from {File}: {error.Message}");
             return null;
         }
     }

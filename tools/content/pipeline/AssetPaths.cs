@@ -18,9 +18,22 @@ public static class AssetPaths
 
     public static string Window(string name) => Template($"UI/{name}");
 
-    public static string Scene(string name) => Expand(name, $"Assets/Scenes/{name}.scene");
+    public static string Scene(string name) => Expand(name, $"{Scenes.Folder}/{name}{Scenes.Extension}");
 
     public static string Map(string name) => $"level-{name}";
+
+    /// <summary>The path that a short reference has when it stands for an asset of this type.</summary>
+    public static string Of(Type type, string name) =>
+        type.Name switch
+        {
+            _ when type.IsAssignableTo(typeof(Entity)) => Template(name),
+            "Sprite" => Sprite(name),
+            "Atlas" => Atlas(name),
+            "RigData" => Rig(name),
+            "AudioClip" => Sound(name),
+            "Level" => Map(name),
+            _ => name,
+        };
 
     private static string Expand(string name, string path) =>
         name.StartsWith("Assets/", StringComparison.Ordinal) ? name : path;
