@@ -1,0 +1,23 @@
+namespace Veldrin.Server;
+
+/// <summary>Everything a <see cref="GameServer"/> takes from its host.</summary>
+public sealed record ServerOptions
+{
+    /// <summary>Holds the accounts and the certificate; made if missing.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The table file, the same one that the client reads.</summary>
+    public required byte[] TableBytes { get; init; }
+
+    /// <summary>0 takes any free port.</summary>
+    public int Port { get; init; }
+
+    /// <summary>The game's clock and, through its time zone, the game's midnight.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Fixes the server's luck; null for different luck at each start.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Receives faults of the server itself, on any thread. Refused requests are not faults.</summary>
+    public Action<string> LogFault { get; init; } = Console.Error.WriteLine;
+}

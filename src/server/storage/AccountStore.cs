@@ -1,0 +1,141 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Microsoft.Data.Sqlite;
+
+namespace Veldrin.Server;
+
+/// <summary>The accounts, in SQLite: one JSON document per device, under a hash of the device's identifier.</summary>
+internal sealed class AccountStore : IDisposable
+{
+    private const string FileName = "accounts.db";
+    private const long SchemaVersion = 1;
+
+    private readonly Lock gate = new();
+    private readonly SqliteConnection database;
+
+    private AccountStore(SqliteConnection database) => this.database = database;
+
+    /// <exception cref="ServerStartException">The file is damaged or of another version; it is left as it is.</exception>
+    public static AccountStore Open(string folder)
+    {
+        var path = Path.Combine(folder, FileName);
+        try
+        {
+            if (!File.Exists(path))
+                Create(path);
+            Verify(path);
+
+            var database = Connect(path, SqliteOpenMode.ReadWrite);
+            Run(database, "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
+            return new AccountStore(database);
+        }
+        catch (Exception error) when (error is SqliteException or JsonException or InvalidDataException)
+        {
+            var reason = error.Message.ReplaceLineEndings(" ");
+            throw new ServerStartException($"Cannot read the saved game {path}; it was left untouched. {reason}", error);
+        }
+    }
+
+    /// <summary>Loads or creates an account, lets <paramref name="change"/> at it and commits, unless that throws.</summary>
+    public T Update<T>(string deviceId, Func<uint, Account> create, Func<Account, T> change)
+    {
+        lock (gate)
+        {
+            using var transaction = database.BeginTransaction();
+            var device = KeyOf(deviceId);
+            var stored = (string?)Run(database, "SELECT state FROM accounts WHERE device = $1", device);
+            var account = stored is null ? create(NextPlayerId()) : Parse(stored);
+            var result = change(account);
+            var state = Print(account);
+            if (state != stored)
+                Write(device, state);
+            transaction.Commit();
+            return result;
+        }
+    }
+
+    public void Save(string deviceId, Account account)
+    {
+        lock (gate)
+            Write(KeyOf(deviceId), Print(account));
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+            database.Dispose();
+    }
+
+    // Built aside and then moved, so that a file under the real name is never one that was only half made.
+    private static void Create(string path)
+    {
+        var draft = path + ".new";
+        File.Delete(draft);
+        using (var database = Connect(draft, SqliteOpenMode.ReadWriteCreate))
+        {
+            Run(database, "CREATE TABLE accounts (device BLOB PRIMARY KEY, state TEXT NOT NULL) STRICT");
+            Run(database, $"PRAGMA user_version = {SchemaVersion}");
+        }
+        File.Move(draft, path);
+    }
+
+    private static void Verify(string path)
+    {
+        // SQLite would take an emptied file for a new database, and discard the log beside it.
+        if (new FileInfo(path).Length == 0)
+            throw new InvalidDataException("The file is empty.");
+
+        using var database = Connect(path, SqliteOpenMode.ReadOnly);
+        if (Run(database, "PRAGMA quick_check") is not "ok" and var damage)
+            throw new InvalidDataException($"It is damaged: {damage}");
+        if (Run(database, "PRAGMA user_version") is not SchemaVersion and var version)
+            throw new InvalidDataException($"Its version is {version}, and this game reads version {SchemaVersion}.");
+
+        using var all = new SqliteCommand("SELECT state FROM accounts", database);
+        using var rows = all.ExecuteReader();
+        while (rows.Read())
+            Parse(rows.GetString(0));
+    }
+
+    private static SqliteConnection Connect(string path, SqliteOpenMode mode)
+    {
+        var settings = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = mode,
+            Pooling = false,
+        };
+        var database = new SqliteConnection(settings.ConnectionString);
+        database.Open();
+        return database;
+    }
+
+    /// <summary>Runs SQL whose parameters are $1, $2 and so on, and gives its first value.</summary>
+    private static object? Run(SqliteConnection database, string sql, params ReadOnlySpan<object> arguments)
+    {
+        using var command = database.CreateCommand();
+        command.CommandText = sql;
+        for (var i = 0; i < arguments.Length; i++)
+            command.Parameters.AddWithValue($"${i + 1}", arguments[i]);
+        return command.ExecuteScalar();
+    }
+
+    private static byte[] KeyOf(string deviceId) => SHA256.HashData(Encoding.UTF8.GetBytes(deviceId));
+
+    private static string Print(Account account) => JsonSerializer.Serialize(account, AccountJson.Default.Account);
+
+    private static Account Parse(string state) =>
+        JsonSerializer.Deserialize(state, AccountJson.Default.Account) ?? throw new JsonException("An account is null.");
+
+    private uint NextPlayerId() => (uint)(long)Run(database, "SELECT count(*) + 1 FROM accounts")!;
+
+    private void Write(byte[] device, string state) =>
+        Run(database, "INSERT INTO accounts VALUES ($1, $2) ON CONFLICT DO UPDATE SET state = $2", device, state);
+}
+
+/// <summary>The stored form of an account. Renaming a member of it needs a new schema version.</summary>
+[JsonSourceGenerationOptions(UseStringEnumConverter = true, RespectNullableAnnotations = true)]
+[JsonSerializable(typeof(Account))]
+internal sealed partial class AccountJson : JsonSerializerContext;
