@@ -1,5 +1,5 @@
-using Kind = VeldrinConfig.AchievementsType;
 using Standing = (int Progress, int Goal, int Second);
+using Kind = VeldrinConfig.AchievementsType;
 
 namespace Veldrin.Server;
 
@@ -8,7 +8,10 @@ internal static class Measures
 {
     private static readonly EquipLocation[] Weapons = [EquipLocation.Weapon];
     private static readonly EquipLocation[] Jewellery = [EquipLocation.Ornament];
-    private static readonly EquipLocation[] Armour = [.. Enum.GetValues<EquipLocation>().Except([.. Weapons, .. Jewellery])];
+    private static readonly EquipLocation[] Armour =
+    [
+        .. Enum.GetValues<EquipLocation>().Except([.. Weapons, .. Jewellery]),
+    ];
 
     public static Standing Of(Player player, AchievementsDefine step)
     {

@@ -14,5 +14,11 @@ public sealed class EquipmentPiece
 public sealed record PieceDrop(int Type, EquipQualityType Quality)
 {
     /// <summary>The piece that this will be, still without a uuid.</summary>
-    internal EquipmentPiece Preview() => new() { Type = Type, Quality = Quality, Level = 1 };
+    internal EquipmentPiece Preview() =>
+        new()
+        {
+            Type = Type,
+            Quality = Quality,
+            Level = 1,
+        };
 }

@@ -68,7 +68,9 @@ internal sealed class Listener : IDisposable
         {
             socket.Dispose();
             var reason =
-                error.SocketErrorCode == SocketError.AddressAlreadyInUse ? "another program is using it" : error.Message;
+                error.SocketErrorCode == SocketError.AddressAlreadyInUse
+                    ? "another program is using it"
+                    : error.Message;
             throw new ServerStartException($"Veldrin cannot listen on port {port}: {reason}.", error);
         }
     }

@@ -8,7 +8,9 @@ internal sealed class Ledger(Player player)
 
     /// <summary>The amounts given, one entry per item. Stamina is first, the only place where the client counts it.</summary>
     public IEnumerable<Item> Gains =>
-        gains.OrderBy(gain => gain.Key != ConstDefine.Stamina).Select(gain => new Amount(gain.Key, gain.Value).ToItem());
+        gains
+            .OrderBy(gain => gain.Key != ConstDefine.Stamina)
+            .Select(gain => new Amount(gain.Key, gain.Value).ToItem());
 
     /// <summary>The new total of every item given or taken, also where that is 0.</summary>
     public IEnumerable<Item> Totals => changed.Select(id => new Amount(id, this[id]).ToItem());

@@ -53,7 +53,9 @@ internal static class ChallengeRules
 
     private static SpecialChallengeDefine RowOf(Player player, ChallengeId challenge) =>
         Found(
-            player.Tables.SpecialChallenge.FirstOrDefault(row => challenge == new ChallengeId(row.ChapterRequire, row.Difficulty)),
+            player.Tables.SpecialChallenge.FirstOrDefault(row =>
+                challenge == new ChallengeId(row.ChapterRequire, row.Difficulty)
+            ),
             ErrCode.MazeChapterError
         );
 

@@ -18,7 +18,8 @@ internal static class HeroStageRules
         offers.Sort();
         return offers;
 
-        double WeightOf(HeroCharactersDefine hero) => player.Tables.GetMazeRoleRateByQuality(hero.QualityType)?.Rate ?? 0;
+        double WeightOf(HeroCharactersDefine hero) =>
+            player.Tables.GetMazeRoleRateByQuality(hero.QualityType)?.Rate ?? 0;
     }
 
     public static IEnumerable<MazeHeroInfo> Offers(Player player) =>
@@ -57,9 +58,12 @@ internal static class HeroStageRules
 
     private static int ShardsFor(Player player, HeroCharactersDefine hero, int difficulty) =>
         player
-            .Tables.StageHeroPartInfo.FirstOrDefault(row => row.Difficulty == difficulty && row.DropRewardsCount.Count > 0)
+            .Tables.StageHeroPartInfo.FirstOrDefault(row =>
+                row.Difficulty == difficulty && row.DropRewardsCount.Count > 0
+            )
             ?.DropRewardsCount.FirstOrDefault(drop => drop.Quality == hero.QualityType)
-            ?.Count ?? 0;
+            ?.Count
+        ?? 0;
 
     /// <summary>The easiest difficulty not yet cleared with this hero, or else the hardest.</summary>
     private static int DifficultyOf(Player player, int hero)

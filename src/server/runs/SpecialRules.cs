@@ -90,7 +90,10 @@ internal static class SpecialRules
     /// <returns>Whether another stage follows.</returns>
     private static bool PayPoolStage(Player player, SpecialRun run)
     {
-        List<StageRandomPoolDefine> stages = [.. player.Tables.StageRandomPool.Where(row => row.Chapter == run.Subject)];
+        List<StageRandomPoolDefine> stages =
+        [
+            .. player.Tables.StageRandomPool.Where(row => row.Chapter == run.Subject),
+        ];
         player.Items.Give(player.Random.Roll(Row(stages.ElementAtOrDefault(run.Stage - 1)).DropRewards));
         return run.Stage < stages.Count;
     }
@@ -98,7 +101,8 @@ internal static class SpecialRules
     private static int DrawPool(Player player) =>
         Row(player.Random.Pick([.. player.Tables.StageRandomPool.DistinctBy(row => row.Chapter)])).Chapter;
 
-    private static int FloorOf(Player player, SpecialChapterType type) => player.Account.Floors.GetValueOrDefault(type, 1);
+    private static int FloorOf(Player player, SpecialChapterType type) =>
+        player.Account.Floors.GetValueOrDefault(type, 1);
 
     private static int EntriesLeft(Player player, SpecialChapterType type) =>
         Math.Max(ChapterOf(player, type).DailyLimit - player.Today.SpecialEntries.GetValueOrDefault(type), 0);

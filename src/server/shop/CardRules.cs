@@ -22,7 +22,9 @@ internal static class CardRules
                     .Select(card => new SubscriptionInfo
                     {
                         SubIndex = (uint)card.Index,
-                        SecondsLeft = (uint)((DaysLeft(player, card) - 1) * Moment.SecondsPerDay + player.Now.SecondsToMidnight),
+                        SecondsLeft = (uint)(
+                            (DaysLeft(player, card) - 1) * Moment.SecondsPerDay + player.Now.SecondsToMidnight
+                        ),
                     }),
             },
             Reward = player.Today.CardRewardClaimed,
@@ -33,7 +35,9 @@ internal static class CardRules
         if (!CardOfChapter.TryGetValue(chapter, out var index))
             return;
 
-        var days = player.Tables.GetShopByShopIndex(index) is { SubDays: > 0 } offer ? offer.SubDays : ConstDefine.WeekDay;
+        var days = player.Tables.GetShopByShopIndex(index) is { SubDays: > 0 } offer
+            ? offer.SubDays
+            : ConstDefine.WeekDay;
         StaminaRules.RestartWaitIfFull(player);
         player.Account.CardsEndOn[index] = player.Today.Date.AddDays(days);
         player.Items.Give(Row(player.Tables.GetSubscriptionShopByIndex(index)).BuyRewards);

@@ -75,5 +75,9 @@ internal static class ShopRules
             : Math.Max(offer.DailyTimes - player.Today.Purchases.GetValueOrDefault(offer.ShopIndex), 0);
 
     private static long CoolDownLeft(Player player, ShopDefine offer) =>
-        Math.Clamp(player.Account.OffersReadyAt.GetValueOrDefault(offer.ShopIndex) - player.Now.Seconds, 0, offer.CoolDown);
+        Math.Clamp(
+            player.Account.OffersReadyAt.GetValueOrDefault(offer.ShopIndex) - player.Now.Seconds,
+            0,
+            offer.CoolDown
+        );
 }

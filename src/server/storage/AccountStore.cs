@@ -34,7 +34,10 @@ internal sealed class AccountStore : IDisposable
         catch (Exception error) when (error is SqliteException or JsonException or InvalidDataException)
         {
             var reason = error.Message.ReplaceLineEndings(" ");
-            throw new ServerStartException($"Cannot read the saved game {path}; it was left untouched. {reason}", error);
+            throw new ServerStartException(
+                $"Cannot read the saved game {path}; it was left untouched. {reason}",
+                error
+            );
         }
     }
 
@@ -127,7 +130,8 @@ internal sealed class AccountStore : IDisposable
     private static string Print(Account account) => JsonSerializer.Serialize(account, AccountJson.Default.Account);
 
     private static Account Parse(string state) =>
-        JsonSerializer.Deserialize(state, AccountJson.Default.Account) ?? throw new JsonException("An account is null.");
+        JsonSerializer.Deserialize(state, AccountJson.Default.Account)
+        ?? throw new JsonException("An account is null.");
 
     private uint NextPlayerId() => (uint)(long)Run(database, "SELECT count(*) + 1 FROM accounts")!;
 

@@ -48,7 +48,9 @@ internal static class TaskRules
     public static ResDailyTaskReward OpenChest(Player player, DailyTaskReward request)
     {
         var day = DayOf(player);
-        var chest = Found(player.Tables.TaskRewards.FirstOrDefault(row => row.Day == day && row.Activity == request.Activity));
+        var chest = Found(
+            player.Tables.TaskRewards.FirstOrDefault(row => row.Day == day && row.Activity == request.Activity)
+        );
         Require(player.Today.Activity >= chest.Activity, ErrCode.DailyTaskActivityLimit);
         Require(player.Today.ChestsOpened.Add(chest.Activity), ErrCode.DailyTaskReceived);
         player.Items.Give(chest.Rewards);
@@ -62,7 +64,8 @@ internal static class TaskRules
         };
     }
 
-    private static int TimesDone(Player player, TaskConfigDefine task) => player.Today.Deeds.GetValueOrDefault(task.TaskType);
+    private static int TimesDone(Player player, TaskConfigDefine task) =>
+        player.Today.Deeds.GetValueOrDefault(task.TaskType);
 
     private static TaskConfigDefine? TaskOf(Player player, DailyTaskType type) =>
         TasksOf(player).FirstOrDefault(task => task.TaskType == type);
