@@ -1,0 +1,32 @@
+namespace Veldrin.Engine;
+
+/// <summary>
+/// A state machine whose states are clips, each naming the trigger or bool that leads to it from any other. A change
+/// shows at once; one made while this is switched off starts to move when it is switched on.
+/// </summary>
+public sealed class Animator : ClipComponent
+{
+    private readonly HashSet<string> raised = [];
+
+    public void SetTrigger(string name) => Enter(Clips.Find(clip => clip.Trigger == name));
+
+    /// <summary>Bools start false and outlive deactivation. Setting the value that one has changes nothing.</summary>
+    public void SetBool(string name, bool value)
+    {
+        if (value ? raised.Add(name) : raised.Remove(name))
+            Enter(Clips.Find(clip => (value ? clip.When : clip.Unless) == name));
+    }
+
+    protected override void OnEnable()
+    {
+        if (!IsPlaying)
+            Enter(Clips.Find(clip => clip.When is { } name && raised.Contains(name)));
+        base.OnEnable();
+    }
+
+    private void Enter(AnimationClip? state)
+    {
+        if (state is not null)
+            Play(state);
+    }
+}
