@@ -119,7 +119,9 @@ public abstract class ClipComponent : Component
         var node =
             path == ""
                 ? Node
-                : Node.Descendants(includeInactive: true).Select(above => above.Child(path)).FirstOrDefault(n => n is not null);
+                : Node.Descendants(includeInactive: true)
+                    .Select(above => above.Child(path))
+                    .FirstOrDefault(n => n is not null);
         return targets[path] = node is null ? null : new ClipTarget(node);
     }
 }

@@ -9,13 +9,31 @@ public static class TransformTweens
             Tweens.To(transform.Node, () => transform.Position, value => transform.Position = value, end, seconds);
 
         public Tween TweenLocalPosition(Vector2 end, float seconds) =>
-            Tweens.To(transform.Node, () => transform.LocalPosition, value => transform.LocalPosition = value, end, seconds);
+            Tweens.To(
+                transform.Node,
+                () => transform.LocalPosition,
+                value => transform.LocalPosition = value,
+                end,
+                seconds
+            );
 
         public Tween TweenLocalX(float end, float seconds) =>
-            Tweens.To(transform.Node, () => transform.LocalPosition.X, x => transform.LocalPosition = transform.LocalPosition with { X = x }, end, seconds);
+            Tweens.To(
+                transform.Node,
+                () => transform.LocalPosition.X,
+                x => transform.LocalPosition = transform.LocalPosition with { X = x },
+                end,
+                seconds
+            );
 
         public Tween TweenAnchoredPosition(Vector2 end, float seconds) =>
-            Tweens.To(transform.Node, () => transform.AnchoredPosition, value => transform.AnchoredPosition = value, end, seconds);
+            Tweens.To(
+                transform.Node,
+                () => transform.AnchoredPosition,
+                value => transform.AnchoredPosition = value,
+                end,
+                seconds
+            );
 
         public Tween TweenHeight(float end, float seconds) =>
             Tweens.To(transform.Node, () => transform.Height, value => transform.Height = value, end, seconds);
@@ -26,10 +44,22 @@ public static class TransformTweens
         public Tween TweenScale(float end, float seconds) => transform.TweenScale(new Vector2(end), seconds);
 
         public Tween TweenScaleX(float end, float seconds) =>
-            Tweens.To(transform.Node, () => transform.LocalScale.X, x => transform.LocalScale = transform.LocalScale with { X = x }, end, seconds);
+            Tweens.To(
+                transform.Node,
+                () => transform.LocalScale.X,
+                x => transform.LocalScale = transform.LocalScale with { X = x },
+                end,
+                seconds
+            );
 
         public Tween TweenScaleY(float end, float seconds) =>
-            Tweens.To(transform.Node, () => transform.LocalScale.Y, y => transform.LocalScale = transform.LocalScale with { Y = y }, end, seconds);
+            Tweens.To(
+                transform.Node,
+                () => transform.LocalScale.Y,
+                y => transform.LocalScale = transform.LocalScale with { Y = y },
+                end,
+                seconds
+            );
 
         /// <summary>One hop to a world point, rising <paramref name="height"/> above the straight way.</summary>
         public Tween TweenJump(Vector2 end, float height, float seconds) =>
@@ -37,7 +67,8 @@ public static class TransformTweens
                 transform.Node,
                 seconds,
                 () => transform.Position,
-                (start, t) => transform.Position = Vector2.Lerp(start, end, t) + new Vector2(0, 4 * height * t * (1 - t))
+                (start, t) =>
+                    transform.Position = Vector2.Lerp(start, end, t) + new Vector2(0, 4 * height * t * (1 - t))
             ).Eased(Ease.Linear);
 
         /// <summary>Swells by <paramref name="amount"/> and swings back to the scale it had.</summary>

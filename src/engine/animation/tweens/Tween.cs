@@ -104,7 +104,6 @@ public abstract class Tween : IWaitable
     /// <summary>Jumps to the end and runs the callbacks that are still due.</summary>
     public void Complete()
     {
-        laps = Math.Min(laps, lap + 1);
         Play();
         Advance(float.PositiveInfinity);
     }
@@ -115,6 +114,8 @@ public abstract class Tween : IWaitable
             Kill();
         if (!IsPlaying || !PassDelay(ref seconds))
             return;
+        if (float.IsInfinity(seconds))
+            lap = laps - 1;
         if (!started)
         {
             started = true;

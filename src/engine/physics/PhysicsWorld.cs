@@ -1,0 +1,58 @@
+namespace Veldrin.Engine;
+
+/// <summary>A world's enabled colliders, in the order of their serials.</summary>
+internal sealed class PhysicsWorld
+{
+    private static readonly Comparer<Collider> BySerial = Comparer<Collider>.Create((a, b) => a.Serial.CompareTo(b.Serial));
+
+    private readonly ContactTracker contacts;
+    private long lastSerial;
+
+    public PhysicsWorld()
+    {
+        contacts = new ContactTracker(Colliders, Layers);
+        World.Current.Every(FramePhase.Physics, Step);
+    }
+
+    public static PhysicsWorld Current => World.Current.Service<PhysicsWorld>();
+
+    public List<Collider> Colliders { get; } = [];
+
+    /// <summary>The colliders that are no triggers.</summary>
+    public List<Collider> Solids { get; } = [];
+
+    public List<Body> Bodies { get; } = [];
+    public LayerMatrix Layers { get; } = new();
+
+    public void Add(Collider collider)
+    {
+        collider.Serial = ++lastSerial;
+        Colliders.Add(collider);
+        Reclassify(collider);
+    }
+
+    public void Remove(Collider collider)
+    {
+        SetListed(Colliders, collider, false);
+        SetListed(Solids, collider, false);
+        ContactTracker.EndAll(collider);
+    }
+
+    public void Reclassify(Collider collider) => SetListed(Solids, collider, !collider.IsTrigger);
+
+    private void Step()
+    {
+        foreach (var body in Bodies)
+            body.PushOut();
+        contacts.Step();
+    }
+
+    private static void SetListed(List<Collider> list, Collider collider, bool listed)
+    {
+        var index = list.BinarySearch(collider, BySerial);
+        if (listed && index < 0)
+            list.Insert(~index, collider);
+        else if (!listed && index >= 0)
+            list.RemoveAt(index);
+    }
+}
