@@ -23,9 +23,17 @@ public sealed class AudioClip(string name, short[] samples, int channels, int sa
     public static AudioClip FromWav(string name, ReadOnlySpan<byte> wav)
     {
         var chunk = Chunk(wav, "fmt "u8);
-        if (!MemoryMarshal.TryRead(chunk, out Format format) || format is not { Encoding: 1, Channels: 1 or 2, SampleRate: > 0, Bits: 16 })
+        if (
+            !MemoryMarshal.TryRead(chunk, out Format format)
+            || format is not { Encoding: 1, Channels: 1 or 2, SampleRate: > 0, Bits: 16 }
+        )
             throw new InvalidDataException($"The sound '{name}' is no mono or stereo 16-bit WAV file.");
-        return new AudioClip(name, [.. MemoryMarshal.Cast<byte, short>(Chunk(wav, "data"u8))], format.Channels, format.SampleRate);
+        return new AudioClip(
+            name,
+            [.. MemoryMarshal.Cast<byte, short>(Chunk(wav, "data"u8))],
+            format.Channels,
+            format.SampleRate
+        );
     }
 
     /// <summary>Left and right, from -1 to 1.</summary>
@@ -45,5 +53,12 @@ public sealed class AudioClip(string name, short[] samples, int channels, int sa
         return [];
     }
 
-    private readonly record struct Format(short Encoding, short Channels, int SampleRate, int ByteRate, short FrameSize, short Bits);
+    private readonly record struct Format(
+        short Encoding,
+        short Channels,
+        int SampleRate,
+        int ByteRate,
+        short FrameSize,
+        short Bits
+    );
 }

@@ -55,7 +55,10 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float volume, bo
         for (var i = 0; i < output.Length && cursor < clip.Frames && !(halted && level == 0); i++)
         {
             var frame = (int)cursor;
-            var next = frame + 1 < clip.Frames ? frame + 1 : loops ? 0 : frame;
+            var next =
+                frame + 1 < clip.Frames ? frame + 1
+                : loops ? 0
+                : frame;
             level = Maths.MoveTowards(level, wantedGain, GainStep);
             output[i] += Vector2.Lerp(clip.At(frame), clip.At(next), (float)(cursor - frame)) * level;
             cursor += step;

@@ -104,7 +104,11 @@ public sealed class Body : Component
             var shape = centresOnly ? Shape.Circle(bounds.Centre, Slack) : own.Shape;
             foreach (var wall in physics.Solids)
             {
-                if (wall.Body is not null || !wall.Bounds.Overlaps(bounds) || !physics.Layers.Meet(own.LayerIndex, wall.LayerIndex))
+                if (
+                    wall.Body is not null
+                    || !wall.Bounds.Overlaps(bounds)
+                    || !physics.Layers.Meet(own.LayerIndex, wall.LayerIndex)
+                )
                     continue;
                 if (wall.Penetration(shape, out var outward) is var depth && depth > deepest)
                     (deepest, away) = (depth, outward);

@@ -136,7 +136,10 @@ public sealed class CircleCollider : Collider
 
     private protected override Shape Outline(in Matrix3x2 matrix)
     {
-        var scale = MathF.Max(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length());
+        var scale = MathF.Max(
+            new Vector2(matrix.M11, matrix.M12).Length(),
+            new Vector2(matrix.M21, matrix.M22).Length()
+        );
         return Shape.Circle(Vector2.Transform(Offset, matrix), Radius * scale);
     }
 }

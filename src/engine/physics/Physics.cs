@@ -42,11 +42,23 @@ public static class Physics
     }
 
     /// <summary>One hit for each collider on the way, nearest first, in <paramref name="reuse"/> if that is given.</summary>
-    public static List<RayHit> RaycastAll(Vector2 origin, Vector2 direction, float length = Unlimited, ContactFilter? filter = null, List<RayHit>? reuse = null) =>
-        CircleCastAll(origin, 0, direction, length, filter, reuse);
+    public static List<RayHit> RaycastAll(
+        Vector2 origin,
+        Vector2 direction,
+        float length = Unlimited,
+        ContactFilter? filter = null,
+        List<RayHit>? reuse = null
+    ) => CircleCastAll(origin, 0, direction, length, filter, reuse);
 
     /// <inheritdoc cref="RaycastAll"/>
-    public static List<RayHit> CircleCastAll(Vector2 origin, float radius, Vector2 direction, float length = Unlimited, ContactFilter? filter = null, List<RayHit>? reuse = null)
+    public static List<RayHit> CircleCastAll(
+        Vector2 origin,
+        float radius,
+        Vector2 direction,
+        float length = Unlimited,
+        ContactFilter? filter = null,
+        List<RayHit>? reuse = null
+    )
     {
         var hits = reuse ?? [];
         hits.Clear();

@@ -3,7 +3,9 @@ namespace Veldrin.Engine;
 /// <summary>A world's enabled colliders, in the order of their serials.</summary>
 internal sealed class PhysicsWorld
 {
-    private static readonly Comparer<Collider> BySerial = Comparer<Collider>.Create((a, b) => a.Serial.CompareTo(b.Serial));
+    private static readonly Comparer<Collider> BySerial = Comparer<Collider>.Create(
+        (a, b) => a.Serial.CompareTo(b.Serial)
+    );
 
     private readonly ContactTracker contacts;
     private long lastSerial;

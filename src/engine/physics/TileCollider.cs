@@ -41,7 +41,8 @@ public sealed class TileCollider : Collider
         return distance < float.MaxValue;
     }
 
-    private protected override Shape Outline(in Matrix3x2 matrix) => Shape.Box(area with { Min = area.Min + Offset }, matrix);
+    private protected override Shape Outline(in Matrix3x2 matrix) =>
+        Shape.Box(area with { Min = area.Min + Offset }, matrix);
 
     private protected override void Refresh()
     {

@@ -42,33 +42,3 @@ public abstract class BehaviourTask
 
     protected abstract BehaviourStatus OnUpdate();
 }
-
-/// <summary>Runs its tasks in turn, as far as they get in each tick, and fails with the first that fails.</summary>
-public sealed class InOrder(params List<BehaviourTask> tasks) : BehaviourTask
-{
-    private int current;
-
-    protected override void OnStart() => current = 0;
-
-    protected override BehaviourStatus OnUpdate()
-    {
-        for (; current < tasks.Count && !IsAborted; current++)
-        {
-            if (tasks[current].Tick(Tree) is var status and not BehaviourStatus.Success)
-                return status;
-        }
-        return BehaviourStatus.Success;
-    }
-}
-
-/// <summary>Runs its tasks in turn without end, starting over after the last or a failure, but never within one tick.</summary>
-public sealed class Forever(params List<BehaviourTask> tasks) : BehaviourTask
-{
-    private readonly InOrder pass = new(tasks);
-
-    protected override BehaviourStatus OnUpdate()
-    {
-        pass.Tick(Tree);
-        return BehaviourStatus.Running;
-    }
-}

@@ -3,41 +3,42 @@ namespace Veldrin.Engine;
 /// <summary>Ticks a tree of tasks once a frame, from its root anew whenever it is enabled or its node is activated.</summary>
 public sealed class BehaviourTree : Component
 {
-    private readonly Dictionary<string, BehaviourTask> handlers = [];
-    private BehaviourTask? handler;
+    private bool aborted;
     private bool finished;
 
+    [Authored]
     public BehaviourTask? Root { get; set; }
+
+    /// <summary>The events that abandon whatever is running in favour of <see cref="OnAbort"/>.</summary>
+    [Authored]
+    public List<string> AbortEvents { get; set; } = [];
+
+    /// <summary>The last task of an aborted run.</summary>
+    [Authored]
+    public BehaviourTask? OnAbort { get; set; }
 
     /// <summary>Changes whenever the running tasks are abandoned, which is how they know to start afresh.</summary>
     internal int Run { get; private set; }
 
-    /// <summary>Names the task that takes the tree over, for the rest of its run, when this event is sent.</summary>
-    public void On(string eventName, BehaviourTask task) => handlers[eventName] = task;
-
-    /// <summary>Its task starts at the next tick. Only a run's first event counts, and none while the tree is off.</summary>
+    /// <summary>The abort task starts at the next tick. Only a run's first event counts, and none while the tree is off.</summary>
     public void SendEvent(string eventName)
     {
-        if (!IsRunning || handler is not null || !handlers.TryGetValue(eventName, out handler))
-            return;
-        finished = false;
-        Run++;
+        if (IsRunning && !aborted && AbortEvents.Contains(eventName))
+            Abandon(forAbortTask: true);
     }
 
-    protected override void OnDisable()
-    {
-        (handler, finished) = (null, false);
-        Run++;
-    }
+    protected override void OnDisable() => Abandon(forAbortTask: false);
 
     protected internal override void Update()
     {
-        if (finished || (handler ?? Root) is not { } task)
+        if (finished || (aborted ? OnAbort : Root) is not { } task)
             return;
         var run = Run;
         var status = task.Tick(this);
         finished = status != BehaviourStatus.Running && run == Run;
     }
+
+    private void Abandon(bool forAbortTask) => (aborted, finished, Run) = (forAbortTask, false, Run + 1);
 }
 
 /// <summary>Enables its node's <see cref="BehaviourTree"/> at every activation, even if the last life ended by disabling it.</summary>

@@ -46,7 +46,8 @@ internal sealed class NodeGrid
 
     /// <summary>Whether a point is just a free step from a node, even if an obstacle's edge blocks the point's own node.</summary>
     public bool Adjoins(int node, Vector2 point) =>
-        Vector2.Distance(CentreOf(node), point) <= 1.5f * nodeSize && Physics.Linecast(CentreOf(node), point, obstacles) is null;
+        Vector2.Distance(CentreOf(node), point) <= 1.5f * nodeSize
+        && Physics.Linecast(CentreOf(node), point, obstacles) is null;
 
     public bool CanWalkStraight(Vector2 from, Vector2 to)
     {
@@ -55,7 +56,10 @@ internal sealed class NodeGrid
         for (var i = 1; i <= tests; i++)
         {
             var point = Vector2.Lerp(from, to, (float)i / tests);
-            var ((left, bottom), (right, top)) = (CellOf(point - new Vector2(margin)), CellOf(point + new Vector2(margin)));
+            var ((left, bottom), (right, top)) = (
+                CellOf(point - new Vector2(margin)),
+                CellOf(point + new Vector2(margin))
+            );
             if (!IsOpen(left, bottom) || !IsOpen(right, bottom) || !IsOpen(left, top) || !IsOpen(right, top))
                 return false;
         }

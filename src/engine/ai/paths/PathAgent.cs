@@ -22,7 +22,8 @@ public sealed class PathAgent : Component
     public bool CanMove { get; set; } = true;
 
     /// <summary>Zero without a path and at its end.</summary>
-    public Vector2 DesiredVelocity => HasPath ? (corners[next] - Transform.Position).Normalized() * MaxSpeed : Vector2.Zero;
+    public Vector2 DesiredVelocity =>
+        HasPath ? (corners[next] - Transform.Position).Normalized() * MaxSpeed : Vector2.Zero;
 
     private bool HasPath => next < corners.Count;
 

@@ -4,7 +4,8 @@ namespace Veldrin.Engine;
 public sealed class PathFinder : Component
 {
     /// <summary>The one that was enabled last, while it runs.</summary>
-    public static PathFinder? Active => World.Current.Service<Slot>().Finder is { IsRunning: true } finder ? finder : null;
+    public static PathFinder? Active =>
+        World.Current.Service<Slot>().Finder is { IsRunning: true } finder ? finder : null;
 
     [Authored]
     public List<GridGraph> Graphs { get; set; } = [];
