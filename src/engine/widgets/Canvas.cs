@@ -1,0 +1,50 @@
+namespace Veldrin.Engine;
+
+/// <summary>
+/// A sheet of widgets over the whole screen. Its world space is the screen's: one unit per pixel, y up, from the bottom
+/// left corner. A canvas inside another keeps its own rectangle and, unless it has a sort order, its place in the tree.
+/// </summary>
+public sealed class Canvas : Component, IVisualGroup
+{
+    public static readonly Vector2 Size = new(720, 1280);
+
+    private bool isNested;
+
+    /// <summary>Higher is in front. Of equal order, the canvas that was created later is in front.</summary>
+    [Authored]
+    public int SortOrder { get; set; }
+
+    public static Rect Screen => new(Vector2.Zero, Size);
+
+    /// <summary>Whether this is drawn and hit in its own turn, instead of by a canvas above it.</summary>
+    internal bool IsSheet => !isNested || SortOrder != 0;
+
+    /// <summary>To fractions of the screen, 0 at the left and at the bottom.</summary>
+    public static Vector2 ToViewport(Vector2 point) => point / Size;
+
+    public static Vector2 FromViewport(Vector2 viewport) => viewport * Size;
+
+    /// <summary>Draws every canvas. The painter's view must map the screen to its surface.</summary>
+    public static void PaintAll(Painter painter)
+    {
+        foreach (var sheet in CanvasStack.Current.BackToFront())
+            WidgetTree.Paint(sheet.Node, painter, 1, grey: false);
+    }
+
+    protected override void OnCreate() => CanvasStack.Current.Add(this);
+
+    protected override void OnEnable() => TakePlace();
+
+    protected override void OnReparented() => TakePlace();
+
+    protected override void OnDestroy() => CanvasStack.Current.Remove(this);
+
+    private void TakePlace()
+    {
+        isNested = Node.Parent?.GetInParents<Canvas>() is not null;
+        if (isNested)
+            return;
+        Transform.Size = Size;
+        Transform.Position = Size * Transform.Pivot;
+    }
+}

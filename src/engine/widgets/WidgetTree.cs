@@ -1,0 +1,109 @@
+namespace Veldrin.Engine;
+
+/// <summary>The two walks over a canvas: drawing from back to front, and hitting from front to back.</summary>
+internal static class WidgetTree
+{
+    public static void Paint(Node node, Painter painter, float opacity, bool grey)
+    {
+        opacity *= node.Running<CanvasGroup>()?.Alpha ?? 1;
+        if (opacity <= 0)
+            return;
+
+        var view = painter.View;
+        var control = node.Running<Control>();
+        var sunk = control is { IsSunk: true };
+        grey |= control is { LooksGrey: true };
+        if (sunk)
+            painter.View = control!.PressMatrix * view;
+
+        PaintVisuals(node, painter, opacity, grey);
+        PaintChildren(node, painter, opacity, grey);
+
+        if (sunk)
+            painter.View = view;
+    }
+
+    /// <summary>Adds the nodes of this subtree that lie under a point of the screen, the foremost first.</summary>
+    public static void Hit(Node node, Vector2 point, List<Node> hits)
+    {
+        if (node.Running<CanvasGroup>() is { TakesPointer: false })
+            return;
+        if (node.Running<Mask>() is not null && !Covers(node, point))
+            return;
+
+        for (var i = node.Children.Count - 1; i >= 0; i--)
+        {
+            if (BelongsToParentSheet(node.Children[i]))
+                Hit(node.Children[i], point, hits);
+        }
+        if (TakesPointer(node) && Covers(node, point))
+            hits.Add(node);
+    }
+
+    /// <summary>The node's first such component that is enabled and active.</summary>
+    public static T? Running<T>(this Node node)
+        where T : class
+    {
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T match && components[i].IsRunning)
+                return match;
+        }
+        return null;
+    }
+
+    private static void PaintVisuals(Node node, Painter painter, float opacity, bool grey)
+    {
+        for (var i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is Widget { IsRunning: true } widget)
+                widget.Paint(painter, opacity, grey);
+            else if (node.Components[i] is Visual { IsRunning: true } visual and not IVisualGroup)
+                visual.Paint(painter, opacity);
+        }
+    }
+
+    private static void PaintChildren(Node node, Painter painter, float opacity, bool grey)
+    {
+        var mask = node.Running<Mask>();
+        if (mask is not null)
+        {
+            var canvas = painter.Canvas(node.Transform.Matrix);
+            canvas.Save();
+            mask.Clip(canvas);
+        }
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            if (BelongsToParentSheet(node.Children[i]))
+                Paint(node.Children[i], painter, opacity, grey);
+        }
+        if (mask is not null)
+            painter.Canvas(node.Transform.Matrix).Restore();
+    }
+
+    private static bool BelongsToParentSheet(Node node)
+    {
+        for (var i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is Canvas canvas)
+                return canvas is { IsRunning: true, IsSheet: false };
+        }
+        return node.Active;
+    }
+
+    private static bool TakesPointer(Node node)
+    {
+        for (var i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is { IsRunning: true } and (IPointerTarget or Widget { TakesPointer: true }))
+                return true;
+        }
+        return false;
+    }
+
+    private static bool Covers(Node node, Vector2 point) =>
+        node.Transform.Rect is { Width: > 0, Height: > 0 } rect
+        && Matrix3x2.Invert(node.Transform.Matrix, out var toLocal)
+        && rect.Contains(Vector2.Transform(point, toLocal));
+}

@@ -1,0 +1,16 @@
+namespace Veldrin.Engine;
+
+/// <summary>A child's wishes towards the layout of its parent.</summary>
+public sealed class LayoutItem : Component
+{
+    /// <summary>It keeps its own anchors and takes no room, like a backdrop or a badge.</summary>
+    [Authored]
+    public bool Ignore { get; set; }
+
+    /// <summary>Above zero, its length in a row or column is this share of what the other children leave.</summary>
+    [Authored]
+    public float Grow { get; set; }
+
+    [Authored]
+    public float MinHeight { get; set; }
+}
