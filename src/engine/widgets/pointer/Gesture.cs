@@ -22,6 +22,8 @@ internal sealed class Gesture
         drag = listener => listener.OnDrag(pointer);
     }
 
+    public PointerEvent Record => pointer;
+
     public void Begin()
     {
         Keyboard.NoticePress(pointer.Hit);

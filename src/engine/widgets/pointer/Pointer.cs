@@ -7,7 +7,9 @@ namespace Veldrin.Engine;
 public static class Pointer
 {
     public static Vector2 Position => Router.Position;
-    public static bool IsDown => Router.IsDown;
+
+    /// <summary>The press that is going on, if any.</summary>
+    public static PointerEvent? Current => Router.Current;
 
     private static PointerRouter Router => World.Current.Service<PointerRouter>();
 

@@ -21,7 +21,7 @@ internal sealed class PointerRouter
     public PointerRouter() => World.Current.Every(FramePhase.Pointer, Route);
 
     public Vector2 Position { get; private set; }
-    public bool IsDown => gesture is not null;
+    public PointerEvent? Current => gesture?.Record;
 
     private static bool IsAttended => World.Current is { HasFocus: true, IsPaused: false };
 

@@ -30,7 +30,7 @@ public sealed partial class Label : Widget
     }
 
     /// <summary>The key of a phrase to show, in whichever language is the current one.</summary>
-    [Authored]
+    [Authored, Phrase]
     public string? Phrase
     {
         get;
