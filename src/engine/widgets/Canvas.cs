@@ -29,6 +29,7 @@ public sealed class Canvas : Component, IVisualGroup
     {
         foreach (var sheet in CanvasStack.Current.BackToFront())
             WidgetTree.Paint(sheet.Node, painter, 1, grey: false);
+        painter.Flush();
     }
 
     protected override void OnCreate() => CanvasStack.Current.Add(this);

@@ -1,7 +1,7 @@
 namespace Veldrin.Engine;
 
 /// <summary>Fades a subtree of widgets, or lets the pointer pass through it.</summary>
-public sealed class CanvasGroup : Component
+public sealed class CanvasGroup : Component, IFadable
 {
     [Authored]
     public float Alpha

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Veldrin.Engine;
 
 /// <summary>The way in which an image's filled part grows.</summary>
@@ -18,7 +16,7 @@ public enum FillMode
 /// <summary>A sprite stretched over a rectangle, in nine slices if it has a border. Without a sprite, a solid colour.</summary>
 public sealed class Image : Widget
 {
-    private static readonly Sprite Solid = MakeSolid();
+    private const int Octants = 8;
 
     public Image() => TakesPointer = true;
 
@@ -44,12 +42,9 @@ public sealed class Image : Widget
     [Authored]
     public FillMode FillMode { get; set; }
 
-    /// <summary>From 0, as painted, to 1, solid white.</summary>
+    /// <summary>Repeats the sprite at its own size instead of stretching it.</summary>
     [Authored]
-    public float Flash { get; set; }
-
-    [Authored]
-    public bool Additive { get; set; }
+    public bool Tiled { get; set; }
 
     public override Rect Extent
     {
@@ -64,7 +59,6 @@ public sealed class Image : Widget
     }
 
     private bool IsSliced => !KeepAspect && Sprite is not null && Sprite.Border != default;
-    private bool IsRadial => FillMode is FillMode.Clockwise or FillMode.CounterClockwise;
 
     /// <summary>Gives the rectangle the size at which the sprite was drawn.</summary>
     public void SetNativeSize() => Transform.Size = Sprite?.Size ?? Transform.Size;
@@ -75,56 +69,43 @@ public sealed class Image : Widget
         if (Fill <= 0 || rect.Width <= 0 || rect.Height <= 0)
             return;
 
-        var brush = new Brush(Color.WithAlpha(Alpha * opacity), Flash, grey, Additive);
-        if (Fill >= 1)
-            Stretch(painter, rect, brush);
-        else if (!IsRadial && (IsSliced || Sprite is null))
-            Stretch(painter, FilledPart(rect), brush);
-        else
+        var brush = BrushAt(opacity) with { Grey = grey };
+        var sprite = Sprite ?? Sprite.White;
+        var part = FilledPart();
+        if (Fill < 1 && FillMode is FillMode.Clockwise or FillMode.CounterClockwise)
+            DrawWedge(painter, sprite, rect, brush);
+        else if (Tiled)
+            painter.DrawTiled(sprite, rect, sprite.Size, Transform.Matrix, brush);
+        else if (IsSliced)
         {
-            ClipToFill(painter.Canvas(Transform.Matrix), rect);
-            Stretch(painter, rect, brush);
-            painter.Canvas(Transform.Matrix).Restore();
+            var bar = new Rect(rect.Min + part.Min * rect.Size, part.Size * rect.Size);
+            painter.DrawSliced(sprite, bar, Transform.Matrix, brush, BorderScale);
         }
-    }
-
-    private static Sprite MakeSolid()
-    {
-        using var bitmap = new SKBitmap(4, 4);
-        bitmap.Erase(SKColors.White);
-        return new Sprite("solid", SKImage.FromBitmap(bitmap), new SKRect(1, 1, 3, 3), Vector2.One);
-    }
-
-    private void Stretch(Painter painter, Rect rect, in Brush brush)
-    {
-        if (IsSliced)
-            painter.DrawSliced(Sprite!, rect, Transform.Matrix, brush, BorderScale);
         else
-            painter.Draw(Sprite ?? Solid, rect, Transform.Matrix, brush);
+            painter.DrawPart(sprite, rect, part, Transform.Matrix, brush);
     }
 
-    private Rect FilledPart(Rect rect)
-    {
-        var size = rect.Size * (FillMode is FillMode.FromLeft or FillMode.FromRight ? new(Fill, 1) : new Vector2(1, Fill));
-        return new Rect(FillMode is FillMode.FromLeft or FillMode.FromBottom ? rect.Min : rect.Max - size, size);
-    }
-
-    private void ClipToFill(SKCanvas canvas, Rect rect)
-    {
-        canvas.Save();
-        var part = IsRadial ? Rect.Around(rect.Centre, new Vector2(2 * rect.Size.Length())) : FilledPart(rect);
-        var box = new SKRect(part.Min.X, part.Min.Y, part.Max.X, part.Max.Y);
-        if (!IsRadial)
+    // In fractions of the rectangle.
+    private Rect FilledPart() =>
+        FillMode switch
         {
-            canvas.ClipRect(box);
-            return;
-        }
+            FillMode.FromRight => new Rect(1 - Fill, 0, Fill, 1),
+            FillMode.FromBottom => new Rect(0, 0, 1, Fill),
+            FillMode.FromTop => new Rect(0, 1 - Fill, 1, Fill),
+            _ => new Rect(0, 0, Fill, 1),
+        };
 
-        using var builder = new SKPathBuilder();
-        builder.MoveTo(rect.Centre.X, rect.Centre.Y);
-        builder.ArcTo(box, 90, (FillMode == FillMode.Clockwise ? -360 : 360) * Fill, forceMoveTo: false);
-        builder.Close();
-        using var wedge = builder.Detach();
-        canvas.ClipPath(wedge, antialias: true);
+    // The fan's rim follows the rectangle, so it needs a point at every corner that the hand has passed.
+    private void DrawWedge(Painter painter, Sprite sprite, Rect rect, in Brush brush)
+    {
+        Span<Vector2> fan = stackalloc Vector2[(int)MathF.Ceiling(Fill * Octants) + 2];
+        fan[0] = new Vector2(0.5f);
+        for (var i = 1; i < fan.Length; i++)
+        {
+            var turn = MathF.Min((i - 1f) / Octants, Fill) * (FillMode == FillMode.Clockwise ? -360 : 360);
+            var hand = Maths.Direction(90 + turn);
+            fan[i] = fan[0] + hand / (2 * MathF.Max(MathF.Abs(hand.X), MathF.Abs(hand.Y)));
+        }
+        painter.DrawFan(sprite, rect, fan, Transform.Matrix, brush);
     }
 }

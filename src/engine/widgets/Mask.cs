@@ -11,16 +11,13 @@ public sealed class Mask : Component
     [Authored]
     public float Radius { get; set; }
 
-    internal void Clip(SKCanvas canvas)
+    internal void PushClip(Painter painter)
     {
         var rect = Transform.Rect;
-        var box = new SKRect(rect.Min.X, rect.Min.Y, rect.Max.X, rect.Max.Y);
+        painter.PushClip(rect, Transform.Matrix);
         if (Radius <= 0)
-        {
-            canvas.ClipRect(box);
             return;
-        }
-        (rounded ??= new SKRoundRect()).SetRect(box, Radius, Radius);
-        canvas.ClipRoundRect(rounded, antialias: true);
+        (rounded ??= new SKRoundRect()).SetRect(new SKRect(rect.Min.X, rect.Min.Y, rect.Max.X, rect.Max.Y), Radius, Radius);
+        painter.Canvas(Transform.Matrix).ClipRoundRect(rounded, antialias: true);
     }
 }

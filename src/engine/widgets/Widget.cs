@@ -14,9 +14,6 @@ public abstract class Widget : Visual
     [Authored]
     public bool TakesPointer { get; set; }
 
-    [Authored]
-    public bool Grey { get; set; }
-
     /// <summary>Where a gleam lies, from 0 (not yet in from the left) to 1 (gone to the right).</summary>
     [Authored]
     public float Shine { get; set; }

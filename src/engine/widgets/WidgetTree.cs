@@ -67,19 +67,14 @@ internal static class WidgetTree
     private static void PaintChildren(Node node, Painter painter, float opacity, bool grey)
     {
         var mask = node.Running<Mask>();
-        if (mask is not null)
-        {
-            var canvas = painter.Canvas(node.Transform.Matrix);
-            canvas.Save();
-            mask.Clip(canvas);
-        }
+        mask?.PushClip(painter);
         for (var i = 0; i < node.Children.Count; i++)
         {
             if (BelongsToParentSheet(node.Children[i]))
                 Paint(node.Children[i], painter, opacity, grey);
         }
         if (mask is not null)
-            painter.Canvas(node.Transform.Matrix).Restore();
+            painter.PopClip();
     }
 
     private static bool BelongsToParentSheet(Node node)

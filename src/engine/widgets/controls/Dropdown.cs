@@ -52,7 +52,7 @@ public sealed class Dropdown : Control, IClickable
 
     private Node MakeRow(string text, int index)
     {
-        var row = RowTemplate.Node.Instantiate(RowTemplate.Node.Parent);
+        var row = Node.Instantiate(RowTemplate.Node, RowTemplate.Node.Parent);
         row.Active = true;
         row.GetInChildren<Label>()?.Text = text;
         row.Require<Button>().Clicked += () => Choose(index);

@@ -32,7 +32,7 @@ public class ItemList : RecyclingList
     public void Redraw(int index) => Refill(index);
 
     /// <summary>Brings an item to <paramref name="offset"/> pixels from the view's leading edge, as far as the ends allow.</summary>
-    public void MoveTo(int index, float offset = 0) => Offset = RestingOffset(index) - offset;
+    public virtual void MoveTo(int index, float offset = 0) => Offset = RestingOffset(index) - offset;
 
     /// <inheritdoc cref="RecyclingList.TakeCell(Node)"/>
     public ListCell TakeCell(string templateName) =>

@@ -60,7 +60,7 @@ public abstract class RecyclingList : ScrollView
         var cell = spare.Find(cell => cell.Template == template);
         if (cell is null)
         {
-            cell = template.Instantiate(Content).GetOrAdd<ListCell>();
+            cell = Node.Instantiate(template, Content).GetOrAdd<ListCell>();
             cell.Template = template;
         }
         spare.Remove(cell);

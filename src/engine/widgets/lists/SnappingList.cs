@@ -24,6 +24,14 @@ public sealed class SnappingList : ItemList
     /// <summary>How far an item lies past the centre: to its right or, in a vertical list, below it.</summary>
     public float DistanceFromCentre(int index) => RestingOffset(index) - Offset;
 
+    /// <summary>Centres an item at once, and raises <see cref="NearestChanged"/> even if it was the nearest before.</summary>
+    public override void MoveTo(int index, float offset = 0)
+    {
+        NearestIndex = -1;
+        base.MoveTo(index, offset);
+        SnapTo(index);
+    }
+
     public override void Stop()
     {
         base.Stop();
