@@ -7,6 +7,10 @@ namespace Veldrin.Engine;
 /// <param name="size">Its size as drawn by the artist, in canvas pixels; the page may be denser.</param>
 public sealed class Sprite(string name, SKImage page, SKRect source, Vector2 size) : IAsset<Sprite>
 {
+    /// <summary>A plain square, for fills and lines.</summary>
+    public static Sprite White { get; } =
+        new("white", SKImage.FromPixelCopy(new SKImageInfo(1, 1), [255, 255, 255, 255]), SKRect.Create(1, 1), new(64));
+
     public string Name => name;
     public SKImage Page => page;
     public SKRect Source => source;

@@ -19,7 +19,7 @@ public enum SortingLayer
 /// Anything that is drawn. Below an <see cref="IVisualGroup"/> it is drawn by that group, in tree order; elsewhere it
 /// stands in the world and is sorted by layer and order.
 /// </summary>
-public abstract class Visual : Component, IFadable
+public abstract class Visual : Component
 {
     [Authored]
     public Color Color { get; set; } = Color.White;
@@ -30,6 +30,21 @@ public abstract class Visual : Component, IFadable
     [Authored]
     public int Order { get; set; }
 
+    /// <summary>Adds light to what is behind instead of covering it.</summary>
+    [Authored]
+    public bool Additive { get; set; }
+
+    [Authored]
+    public bool Grey { get; set; }
+
+    /// <summary>From 0, as painted, to 1, solid white.</summary>
+    [Authored]
+    public float Whiteness { get; set; }
+
+    /// <summary>Keeps its own colours while <see cref="ScreenEffects"/> change the world's.</summary>
+    [Authored]
+    public bool Ungraded { get; set; }
+
     public float Alpha
     {
         get => Color.A;
@@ -38,6 +53,8 @@ public abstract class Visual : Component, IFadable
 
     /// <summary>Draws through the node's world matrix, in <see cref="Color"/> at the opacity that the group hands down.</summary>
     public abstract void Paint(Painter painter, float opacity);
+
+    protected Brush BrushAt(float opacity) => new(Color.WithAlpha(Color.A * opacity), Whiteness, Grey, Additive);
 }
 
 /// <summary>A component that draws the visuals below it itself, such as a canvas.</summary>

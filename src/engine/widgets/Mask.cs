@@ -17,7 +17,11 @@ public sealed class Mask : Component
         painter.PushClip(rect, Transform.Matrix);
         if (Radius <= 0)
             return;
-        (rounded ??= new SKRoundRect()).SetRect(new SKRect(rect.Min.X, rect.Min.Y, rect.Max.X, rect.Max.Y), Radius, Radius);
+        (rounded ??= new SKRoundRect()).SetRect(
+            new SKRect(rect.Min.X, rect.Min.Y, rect.Max.X, rect.Max.Y),
+            Radius,
+            Radius
+        );
         painter.Canvas(Transform.Matrix).ClipRoundRect(rounded, antialias: true);
     }
 }

@@ -29,9 +29,6 @@ public sealed partial class Rig : Visual
     [Authored]
     public bool Flipped { get; set; }
 
-    [Authored]
-    public bool Grey { get; set; }
-
     /// <summary>1 facing right, -1 facing left.</summary>
     public float ScaleX
     {
@@ -101,7 +98,7 @@ public sealed partial class Rig : Visual
             ref readonly var bone = ref skeleton[Data.Slots[i].Bone];
             if (pictures[i] is not { } picture || bone.Alpha <= 0)
                 continue;
-            var brush = new Brush(Color.WithAlpha(Alpha * opacity * bone.Alpha), flashLeft / FlashSeconds, Grey);
+            var brush = BrushAt(opacity * bone.Alpha) with { Flash = Math.Max(Whiteness, flashLeft / FlashSeconds) };
             painter.Draw(picture, picture.Bounds, bone.Matrix * figure, brush);
         }
     }

@@ -24,7 +24,8 @@ public abstract class Layout : Component
     public Vector2 ContentSize => Arrange();
 
     /// <summary>The rectangle inside the padding, in local space.</summary>
-    private protected Rect Room => new(Transform.Rect.Min + new Vector2(Padding.Left, Padding.Bottom), Transform.Size - PaddingSize);
+    private protected Rect Room =>
+        new(Transform.Rect.Min + new Vector2(Padding.Left, Padding.Bottom), Transform.Size - PaddingSize);
 
     /// <summary>The share of the spare room that goes to the left of the content and above it.</summary>
     private protected Vector2 Bias => new(Align.FromLeft(), VerticalAlign.FromTop());

@@ -79,7 +79,8 @@ public class ScrollView : Component, IDraggable, IWheelable
 
     public float ViewLength => Along(Viewport.Transform.Size);
 
-    private protected virtual (float Min, float Max) Limits => (0, MathF.Max(0, Along(Content.Transform.Size) - ViewLength));
+    private protected virtual (float Min, float Max) Limits =>
+        (0, MathF.Max(0, Along(Content.Transform.Size) - ViewLength));
 
     // Where the content goes as the offset grows.
     private Vector2 Forward => Horizontal ? -Vector2.UnitX : Vector2.UnitY;

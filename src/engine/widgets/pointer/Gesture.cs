@@ -9,7 +9,6 @@ internal sealed class Gesture
     private Listeners<IPressable>? pressed;
     private Node? clicked;
 
-    
     private Node? over;
 
     public Gesture(Vector2 at)
@@ -38,7 +37,11 @@ internal sealed class Gesture
         pointer.Position = to;
         MoveOver(Pointer.HitAt(to));
 
-        if (!pointer.IsDragging && dragged.All is [var first, ..] && Vector2.Distance(to, pointer.PressPosition) > first.Slack)
+        if (
+            !pointer.IsDragging
+            && dragged.All is [var first, ..]
+            && Vector2.Distance(to, pointer.PressPosition) > first.Slack
+        )
             BeginDrag();
         if (pointer.IsDragging)
             dragged.Tell(drag);

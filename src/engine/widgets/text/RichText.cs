@@ -16,7 +16,12 @@ internal static class RichText
         var boldDepth = bold ? 1 : 0;
         while (!text.IsEmpty)
         {
-            if (readTags && text[0] == '<' && text.IndexOf('>') is var end and > 0 && Apply(text[1..end], colors.Items, ref boldDepth))
+            if (
+                readTags
+                && text[0] == '<'
+                && text.IndexOf('>') is var end and > 0
+                && Apply(text[1..end], colors.Items, ref boldDepth)
+            )
             {
                 text = text[(end + 1)..];
                 continue;

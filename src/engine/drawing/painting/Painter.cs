@@ -1,0 +1,119 @@
+using SkiaSharp;
+
+namespace Veldrin.Engine;
+
+/// <summary>
+/// Draws onto a surface in world coordinates, y up. Sprites are held back and drawn together for as long as the page
+/// and the brush, apart from its tint, stay the same.
+/// </summary>
+public sealed partial class Painter(SKCanvas surface)
+{
+    private static readonly Rect Whole = new(0, 0, 1, 1);
+
+    private readonly QuadBatch batch = new();
+    private readonly Rect surfaceBounds = new(0, 0, surface.DeviceClipBounds.Right, surface.DeviceClipBounds.Bottom);
+    private (SKImage? Page, float Flash, bool Grey, bool Additive) batched;
+    private ColorMap grading;
+
+    /// <summary>From world space to the surface's pixels.</summary>
+    public Matrix3x2 View { get; set; } = Matrix3x2.Identity;
+
+    /// <summary>Changes the colours of every sprite from here on, except additive ones: light stays light.</summary>
+    public ColorMap Grading
+    {
+        get => grading;
+        set
+        {
+            if (grading == value)
+                return;
+            Flush();
+            (grading, batched) = (value, default);
+        }
+    }
+
+    /// <summary>Stretches a sprite over a rectangle of the local space that <paramref name="matrix"/> places.</summary>
+    public void Draw(Sprite sprite, in Rect target, in Matrix3x2 matrix, in Brush brush) =>
+        Stretch(sprite, Whole, target, matrix * View, brush);
+
+    /// <summary>As <see cref="Draw"/>, but shows only a portion, given in fractions from the bottom left.</summary>
+    public void DrawPart(Sprite sprite, in Rect target, in Rect portion, in Matrix3x2 matrix, in Brush brush)
+    {
+        var shown = new Rect(target.Min + portion.Min * target.Size, portion.Size * target.Size);
+        Stretch(sprite, portion, shown, matrix * View, brush);
+    }
+
+    public void Fill(in Rect target, in Matrix3x2 matrix, in Brush brush) => Draw(Sprite.White, target, matrix, brush);
+
+    /// <summary>Keeps what follows inside a rectangle, until <see cref="PopClip"/>.</summary>
+    public void PushClip(in Rect area, in Matrix3x2 matrix)
+    {
+        var canvas = Canvas(matrix);
+        canvas.Save();
+        canvas.ClipRect(new SKRect(area.Min.X, area.Min.Y, area.Max.X, area.Max.Y));
+    }
+
+    public void PopClip()
+    {
+        Flush();
+        surface.Restore();
+    }
+
+    /// <summary>The bare surface in a local space, for text and paths. Valid until the next call of this painter.</summary>
+    public SKCanvas Canvas(in Matrix3x2 matrix)
+    {
+        Flush();
+        var m = matrix * View;
+        surface.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        return surface;
+    }
+
+    /// <summary>Draws what is still held back.</summary>
+    public void Flush() => batch.Flush(surface);
+
+    private static Vector2 Texel(Sprite sprite, Vector2 fraction)
+    {
+        var source = sprite.Source;
+        return new Vector2(source.Left + fraction.X * source.Width, source.Bottom - fraction.Y * source.Height);
+    }
+
+    private void Stretch(Sprite sprite, in Rect portion, in Rect target, in Matrix3x2 toSurface, in Brush brush)
+    {
+        var (min, max) = (target.Min, target.Max);
+        var (from, to) = (Texel(sprite, portion.Min), Texel(sprite, portion.Max));
+        var tint = brush.Tint.ToSkia();
+        Quad(
+            sprite,
+            brush,
+            new Vertex(Vector2.Transform(min, toSurface), from, tint),
+            new Vertex(Vector2.Transform(new Vector2(max.X, min.Y), toSurface), new Vector2(to.X, from.Y), tint),
+            new Vertex(Vector2.Transform(max, toSurface), to, tint),
+            new Vertex(Vector2.Transform(new Vector2(min.X, max.Y), toSurface), new Vector2(from.X, to.Y), tint)
+        );
+    }
+
+    private void Quad(Sprite sprite, in Brush brush, in Vertex a, in Vertex b, in Vertex c, in Vertex d)
+    {
+        var min = Vector2.Min(Vector2.Min(a.Position, b.Position), Vector2.Min(c.Position, d.Position));
+        var max = Vector2.Max(Vector2.Max(a.Position, b.Position), Vector2.Max(c.Position, d.Position));
+        // This also drops a quad with a corner that is no number, which would take its whole batch with it.
+        if (brush.Tint.A <= 0 || !surfaceBounds.Overlaps(new Rect(min, max - min)))
+            return;
+
+        var state = (sprite.Page, brush.Flash, brush.Grey, brush.Additive);
+        if (state != batched || batch.IsFull)
+        {
+            Flush();
+            batched = state;
+            batch.Use(sprite.Page, ColorsOf(brush), brush.Additive);
+        }
+        batch.Add(a);
+        batch.Add(b);
+        batch.Add(c);
+        batch.Add(d);
+    }
+
+    private ColorMap ColorsOf(in Brush brush) =>
+        (brush.Grey ? ColorMap.Grey : default)
+            .Then(brush.Additive ? default : grading)
+            .Then(ColorMap.White.At(brush.Flash));
+}

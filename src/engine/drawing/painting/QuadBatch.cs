@@ -1,0 +1,103 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Veldrin.Engine;
+
+/// <summary>A corner of a quad: where it is on the surface, where on the page, and its tint.</summary>
+internal readonly record struct Vertex(Vector2 Position, Vector2 Texel, SKColor Tint);
+
+/// <summary>Gathers quads that share a page and a way of colouring, and draws them in one call.</summary>
+internal sealed class QuadBatch
+{
+    private const int Capacity = 4096;
+    private const int MaxFilters = 64;
+    private const string SkiaLibrary = "libSkiaSharp";
+
+    // The raster surface keeps the reduced copies of pages here; the default would hold only a few.
+    private const long RasterCacheBytes = 512L << 20;
+
+    private static readonly ConditionalWeakTable<SKImage, SKShader> Shaders = [];
+    private static readonly ushort[] Indices =
+    [
+        .. Enumerable
+            .Range(0, Capacity)
+            .SelectMany(quad => new[] { 0, 1, 2, 0, 2, 3 }.Select(i => (ushort)(4 * quad + i))),
+    ];
+
+    private readonly Vector2[] positions = new Vector2[4 * Capacity];
+    private readonly Vector2[] texels = new Vector2[4 * Capacity];
+    private readonly SKColor[] tints = new SKColor[4 * Capacity];
+    private readonly Dictionary<ColorMap, SKColorFilter> filters = [];
+    private readonly SKPaint paint = new();
+    private int count;
+
+    static QuadBatch() => SKGraphics.SetResourceCacheTotalByteLimit(RasterCacheBytes);
+
+    public bool IsFull => count == positions.Length;
+
+    /// <summary>Sets how the next quads are drawn. The batch must be empty.</summary>
+    public void Use(SKImage page, in ColorMap colors, bool additive)
+    {
+        paint.Shader = Shaders.GetValue(page, Unpack);
+        paint.ColorFilter = colors == default ? null : FilterOf(colors);
+        paint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+    }
+
+    public void Add(in Vertex vertex)
+    {
+        positions[count] = vertex.Position;
+        texels[count] = vertex.Texel;
+        tints[count++] = vertex.Tint;
+    }
+
+    public void Flush(SKCanvas canvas)
+    {
+        if (count == 0)
+            return;
+        canvas.ResetMatrix();
+        var vertices = MakeVertices(SKVertexMode.Triangles, count, positions, texels, tints, count / 4 * 6, Indices);
+        DrawVertices(canvas.Handle, vertices, SKBlendMode.Modulate, paint.Handle);
+        ReleaseVertices(vertices);
+        count = 0;
+    }
+
+    private static SKShader Unpack(SKImage page) =>
+        page.ToRasterImage(ensurePixelData: true)
+            .ToShader(
+                SKShaderTileMode.Clamp,
+                SKShaderTileMode.Clamp,
+                new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Nearest)
+            );
+
+    private SKColorFilter FilterOf(in ColorMap colors)
+    {
+        if (filters.TryGetValue(colors, out var filter))
+            return filter;
+        if (filters.Count == MaxFilters)
+        {
+            foreach (var old in filters.Values)
+                old.Dispose();
+            filters.Clear();
+        }
+        return filters[colors] = colors.ToSkia();
+    }
+
+    // The managed wrappers take only whole arrays and allocate on each call; these take a count.
+    [DllImport(SkiaLibrary, EntryPoint = "sk_vertices_make_copy")]
+    private static extern nint MakeVertices(
+        SKVertexMode mode,
+        int count,
+        Vector2[] positions,
+        Vector2[] texels,
+        SKColor[] tints,
+        int indexCount,
+        ushort[] indices
+    );
+
+    [DllImport(SkiaLibrary, EntryPoint = "sk_canvas_draw_vertices")]
+    private static extern void DrawVertices(nint canvas, nint vertices, SKBlendMode mode, nint paint);
+
+    [DllImport(SkiaLibrary, EntryPoint = "sk_vertices_unref")]
+    private static extern void ReleaseVertices(nint vertices);
+}
