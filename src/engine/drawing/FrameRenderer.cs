@@ -1,0 +1,114 @@
+using SkiaSharp;
+
+namespace Veldrin.Engine;
+
+/// <summary>Draws the current world onto a surface: what the camera sees, its blur, then the screen's canvases.</summary>
+/// <param name="area">The pixels that the screen covers.</param>
+public sealed class FrameRenderer(SKSurface surface, SKRectI area)
+{
+    private readonly Painter painter = new(surface.Canvas);
+    private readonly List<Visual> visuals = [];
+    private readonly List<Place> places = [];
+
+    public void Draw()
+    {
+        var canvas = surface.Canvas;
+        var saved = canvas.Save();
+        canvas.ClipRect(area);
+        var scale = new Vector2(area.Width, -area.Height) / Canvas.Size;
+        var toSurface = new Matrix3x2(scale.X, 0, 0, scale.Y, area.Left, area.Bottom);
+
+        if (Camera.Main is { } camera)
+            DrawWorld(camera, toSurface);
+        else
+            canvas.Clear(SKColors.Black);
+        painter.View = toSurface;
+        painter.Grading = default;
+        Log.Guard(Canvas.PaintAll, painter);
+        painter.Flush();
+        canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>Lists the running visuals on and below a node in tree order; a group stands for all that it holds.</summary>
+    internal static void Gather(Node node, List<Visual> found, IVisualGroup? inside = null)
+    {
+        if (!node.ActiveInHierarchy)
+            return;
+        var first = found.Count;
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (ReferenceEquals(component, inside))
+                continue;
+            if (component is IVisualGroup)
+                found.RemoveRange(first, found.Count - first);
+            if (component is Visual { IsRunning: true } visual)
+                found.Add(visual);
+            if (component is IVisualGroup)
+                return;
+        }
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            Gather(children[i], found);
+    }
+
+    private void DrawWorld(Camera camera, in Matrix3x2 toSurface)
+    {
+        var grading = ScreenEffects.Current.Grading;
+        surface.Canvas.Clear(grading.Apply(camera.Background).ToSkia());
+        painter.View = camera.ToScreen * toSurface;
+        Sort();
+        Paint(grading);
+        if (camera.Node.Get<RadialBlur>() is { IsRunning: true } blur)
+        {
+            surface.Canvas.ResetMatrix();
+            blur.Apply(surface, area);
+        }
+    }
+
+    private void Sort()
+    {
+        visuals.Clear();
+        places.Clear();
+        foreach (var root in World.Current.RootList)
+            Gather(root, visuals);
+
+        for (var i = 0; i < visuals.Count; i++)
+        {
+            var visual = visuals[i];
+            places.Add(new Place(visual.SortingLayer, visual.Order, Depth(visual), i));
+        }
+        places.Sort();
+
+        static float Depth(Visual visual) => visual.SortingLayer == SortingLayer.Default ? -visual.Transform.Position.Y : 0;
+    }
+
+    private void Paint(in ColorMap grading)
+    {
+        foreach (var place in places)
+        {
+            var visual = visuals[place.Index];
+            painter.Grading = visual.Ungraded ? default : grading;
+            try
+            {
+                visual.Paint(painter, 1);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+        }
+        painter.Flush();
+    }
+
+    /// <summary>A visual's turn to be drawn. Its index in the tree's order settles ties.</summary>
+    private readonly record struct Place(SortingLayer Layer, int Order, float Depth, int Index) : IComparable<Place>
+    {
+        public int CompareTo(Place other) =>
+            Layer != other.Layer ? Layer - other.Layer
+            : Order != other.Order ? Order.CompareTo(other.Order)
+            : Depth != other.Depth ? Depth.CompareTo(other.Depth)
+            : Index - other.Index;
+    }
+}

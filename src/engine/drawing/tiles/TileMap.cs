@@ -1,0 +1,61 @@
+namespace Veldrin.Engine;
+
+/// <summary>What a cell of a tile map holds. Without a sprite it is unseen, but still there.</summary>
+public class Tile
+{
+    [Authored]
+    public Sprite? Sprite { get; set; }
+}
+
+/// <summary>A grid of tiles, one local unit each.</summary>
+public sealed class TileMap : Visual, ITileGrid
+{
+    private readonly Dictionary<Cell, Tile> tiles = [];
+    private CellBox? bounds;
+
+    /// <summary>The smallest block that holds every tile.</summary>
+    public CellBox Bounds => bounds ??= Measure();
+
+    public Rect Area => Bounds.Rect;
+
+    /// <summary>Null is an empty cell.</summary>
+    public Tile? this[Cell cell]
+    {
+        get => tiles.GetValueOrDefault(cell);
+        set
+        {
+            bounds = null;
+            if (value is null)
+                tiles.Remove(cell);
+            else
+                tiles[cell] = value;
+        }
+    }
+
+    public bool HasTile(int x, int y) => tiles.ContainsKey(new Cell(x, y));
+
+    public Cell WorldToCell(Vector2 point) => Cell.At(Transform.ToLocal(point));
+
+    public void Clear()
+    {
+        bounds = null;
+        tiles.Clear();
+    }
+
+    public override void Paint(Painter painter, float opacity)
+    {
+        foreach (var (cell, tile) in tiles)
+        {
+            if (tile.Sprite is { } sprite)
+                painter.Draw(sprite, new Rect(cell.X, cell.Y, 1, 1), Transform.Matrix, BrushAt(opacity));
+        }
+    }
+
+    private CellBox Measure()
+    {
+        var cells = tiles.Keys;
+        return cells.Count == 0
+            ? default
+            : new CellBox(cells.Min(c => c.X), cells.Min(c => c.Y), cells.Max(c => c.X) + 1, cells.Max(c => c.Y) + 1);
+    }
+}

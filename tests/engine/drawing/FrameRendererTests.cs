@@ -1,0 +1,68 @@
+namespace Veldrin.Tests;
+
+public sealed class FrameRendererTests : EngineTest
+{
+    private static readonly Color Red = new(1, 0, 0);
+    private static readonly Color Blue = new(0, 0, 1);
+
+    public FrameRendererTests() => new Node("Camera").Add<Camera>();
+
+    private static Color Centre => Picture.At(Canvas.Size / 2);
+
+    [Theory]
+    [InlineData(SortingLayer.Default, 0, 0, false)]
+    [InlineData(SortingLayer.Default, 0, -0.2f, true)]
+    [InlineData(SortingLayer.Default, 1, 0.2f, true)]
+    [InlineData(SortingLayer.Foreground, -5, 0.2f, true)]
+    [InlineData(SortingLayer.Floor, 5, -0.2f, false)]
+    public void SortsByLayerThenOrderThenHeightThenTree(SortingLayer layer, int order, float y, bool firstIsInFront)
+    {
+        var first = Square(Red);
+        (first.SortingLayer, first.Order, first.Transform.Position) = (layer, order, new Vector2(0, y));
+        Square(Blue);
+
+        Assert.Equal(firstIsInFront ? Red : Blue, Centre);
+    }
+
+    [Theory]
+    [InlineData(1, false, false, "#FFFFFF")]
+    [InlineData(0, true, false, "#1C1C1C")]
+    [InlineData(0, false, true, "#FF00FF")]
+    public void ABrushAppliesToItsOwnSpriteInABatch(float whiteness, bool grey, bool additive, string expected)
+    {
+        Square(Red);
+        var top = Square(Blue);
+        (top.Whiteness, top.Grey, top.Additive) = (whiteness, grey, additive);
+
+        Assert.Equal(Color.Parse(expected), Centre);
+    }
+
+    [Fact]
+    public void InversionTurnsBlackWhiteButSparesUngradedVisualsAndCanvases()
+    {
+        ScreenEffects.Current.Inversion = 1;
+        var square = Square(Color.Black);
+        Assert.Equal(Color.White, Centre);
+
+        square.Ungraded = true;
+        Assert.Equal(Color.Black, Centre);
+
+        var panel = new Node("Panel", new Node("Canvas").Add<Canvas>().Node).Add(new Image { Color = Red });
+        panel.Transform.Fill();
+        Assert.Equal(Red, Centre);
+    }
+
+    [Fact]
+    public void ATileMapsBoundsShrinkWithIt()
+    {
+        var map = new Node("Map").Add<TileMap>();
+        map[new Cell(-3, -2)] = map[new Cell(4, 5)] = new Tile();
+        Assert.Equal(new CellBox(-3, -2, 5, 6), map.Bounds);
+
+        map[map.WorldToCell(new Vector2(-2.1f, -1.1f))] = null;
+        Assert.Equal(new CellBox(4, 5, 5, 6), map.Bounds);
+    }
+
+    private static SpriteRenderer Square(Color color) =>
+        new Node("Square").Add(new SpriteRenderer { Sprite = Sprite.White, Color = color });
+}
