@@ -81,7 +81,8 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area)
         }
         places.Sort();
 
-        static float Depth(Visual visual) => visual.SortingLayer == SortingLayer.Default ? -visual.Transform.Position.Y : 0;
+        static float Depth(Visual visual) =>
+            visual.SortingLayer == SortingLayer.Default ? -visual.Transform.Position.Y : 0;
     }
 
     private void Paint(in ColorMap grading)

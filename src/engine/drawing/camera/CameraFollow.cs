@@ -51,7 +51,8 @@ public sealed class CameraFollow : Component
 
     private Vector2 Goal()
     {
-        Vector2 sum = default, weight = default;
+        Vector2 sum = default,
+            weight = default;
         foreach (var target in Targets)
         {
             if (target.Transform is not { } transform || !transform.Node.IsAlive())

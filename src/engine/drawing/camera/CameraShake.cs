@@ -32,10 +32,19 @@ public sealed class CameraShake : Component
     public void Shake(int index) => Shake(Presets[index]);
 
     public void Shake(string name) =>
-        Shake(Presets.Find(preset => preset.Name == name) ?? throw new ArgumentException($"No shake is called '{name}'."));
+        Shake(
+            Presets.Find(preset => preset.Name == name) ?? throw new ArgumentException($"No shake is called '{name}'.")
+        );
 
     public void Shake(float duration, Vector2 strength, int vibrato) =>
-        Shake(new ShakePreset { Duration = duration, Strength = strength, Vibrato = vibrato });
+        Shake(
+            new ShakePreset
+            {
+                Duration = duration,
+                Strength = strength,
+                Vibrato = vibrato,
+            }
+        );
 
     protected override void OnDisable()
     {

@@ -35,7 +35,9 @@ public sealed class RadialBlur : Component
         if (Mix <= 0 || Strength <= 0)
             return;
         var info = new SKImageInfo(Math.Max(1, area.Width >> Halvings), Math.Max(1, area.Height >> Halvings));
-        using var scratch = surface.Context is { } gpu ? SKSurface.Create(gpu, budgeted: true, info) : SKSurface.Create(info);
+        using var scratch = surface.Context is { } gpu
+            ? SKSurface.Create(gpu, budgeted: true, info)
+            : SKSurface.Create(info);
         using (var sharp = surface.Snapshot())
             scratch.Canvas.DrawImage(sharp, area, info.Rect, Smooth);
         Streak(scratch, info.Rect);

@@ -146,7 +146,12 @@ public sealed partial class ParticleSystem : Visual
             EmitterShape.Ring => heading / 2,
             _ => heading / 2 * MathF.Sqrt(luck.NextSingle()),
         };
-        var space = MovesWithNode ? Matrix3x2.Identity : Transform.Matrix with { Translation = Transform.Position + worldOffset };
+        var space = MovesWithNode
+            ? Matrix3x2.Identity
+            : Transform.Matrix with
+            {
+                Translation = Transform.Position + worldOffset,
+            };
         var scale = MathF.Sqrt(MathF.Abs(space.GetDeterminant()));
         particles.Add(
             new Particle

@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using static SDL.SDL3;
+
+namespace Veldrin.Desktop;
+
+/// <summary>Runs the game in a window, sixty frames a second, until it is closed.</summary>
+internal sealed class DesktopHost(GameWindow window) : IHost
+{
+    private const string FirstScene = "Boot";
+
+    // Some motions count frames, so a faster display must not make more of them.
+    private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1 / 60.0);
+
+    private bool quitting;
+
+    public string DataFolder { get; } = MakeDataFolder();
+    public string StreamingFolder => AppContext.BaseDirectory;
+    public string SystemLanguage { get; } = Locales.SystemLanguage();
+    public TimeProvider Calendar => TimeProvider.System;
+
+    public void RequestQuit() => quitting = true;
+
+    public void Run()
+    {
+        Log.Written += Report;
+        var world = new World(this, seed: Random.Shared.Next());
+        var events = new WindowEvents(window, world);
+        using var speaker = Speaker.Open(world.Service<Mixer>());
+        Scenes.Load(FirstScene);
+
+        var clock = Stopwatch.StartNew();
+        TimeSpan last = default,
+            due = default;
+        while (!quitting)
+        {
+            var now = clock.Elapsed;
+            events.Deliver();
+            world.Step((now - last).TotalSeconds);
+            if (!world.IsPaused)
+                window.Present();
+
+            // A late frame is not made up for by hurrying the next ones.
+            (last, due) = (now, due + FrameTime);
+            if (due - clock.Elapsed is { Ticks: > 0 } spare)
+                SDL_DelayNS((ulong)spare.TotalNanoseconds);
+            else
+                due = clock.Elapsed;
+        }
+        world.Quit();
+    }
+
+    private static string MakeDataFolder()
+    {
+        var home = Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData,
+            Environment.SpecialFolderOption.DoNotVerify
+        );
+        return Directory.CreateDirectory(Path.Combine(home, GameWindow.Title)).FullName;
+    }
+
+    private static void Report(LogEntry entry)
+    {
+        if (entry.Type >= LogType.Error)
+            Console.Error.WriteLine($"{entry.Type}: {(entry.Type == LogType.Exception ? entry.Stack : entry.Message)}");
+    }
+}
