@@ -14,6 +14,7 @@ internal sealed class Figure
 
     private readonly SvgFile drawing;
     private readonly SvgFile? shared;
+    private readonly HashSet<XElement> inUse = [];
     private Piece? openPiece;
 
     public Figure(SvgFile drawing, SvgFile? shared, float shadowRadius)
@@ -57,23 +58,21 @@ internal sealed class Figure
             Read(element, bone, style);
     }
 
-    private void Read(XElement element, int bone, SvgStyle inherited, bool isUsed = false)
+    private void Read(XElement element, int bone, SvgStyle inherited)
     {
         var style = inherited.Under(element);
         switch (element.Name.LocalName)
         {
             case "defs" or "title" or "desc":
                 break;
-            case "g" when !isUsed && element.Text("id") is { } name:
+            case "g" when inUse.Count == 0 && element.Text("id") is { } name:
                 ReadBone(element, name, bone, style with { Opacity = inherited.Opacity });
                 break;
             case "g":
                 ReadChildren(element, bone, style);
                 break;
             case "use":
-                var id = element.Text("href")?.TrimStart('#');
-                var target = drawing.Find(id) ?? shared?.Find(id) ?? throw element.Error($"nothing has the id '{id}'");
-                Read(target, bone, style.Shifted(element.Number("x"), element.Number("y")), isUsed: true);
+                ReadUse(element, bone, style);
                 break;
             default:
                 if (openPiece is null)
@@ -81,6 +80,16 @@ internal sealed class Figure
                 openPiece.Cutouts.AddRange(style.Cut(element));
                 break;
         }
+    }
+
+    private void ReadUse(XElement use, int bone, SvgStyle style)
+    {
+        var id = use.Text("href")?.TrimStart('#');
+        var target = drawing.Find(id) ?? shared?.Find(id) ?? throw use.Error($"no definition has the id '{id}'");
+        if (!inUse.Add(target))
+            throw use.Error($"'{id}' uses itself");
+        Read(target, bone, style.Shifted(use.Number("x"), use.Number("y")));
+        inUse.Remove(target);
     }
 
     private void ReadBone(XElement group, string name, int parent, SvgStyle style)

@@ -9,11 +9,11 @@ internal sealed class PaperPainter(SKCanvas canvas, float ink)
     private const float InnerInkShare = 0.55f;
 
     /// <summary>The width of the shaded side, as a share of the cutout's thickness.</summary>
-    private const float ShadeShare = 0.2f;
+    private const float ShadeShare = 0.16f;
     private const float WidestShade = 13;
     private const float LightShare = 0.36f;
 
-    private static readonly SKColor Shade = new(0xFFBDB0D6);
+    private static readonly SKColor Shade = new(0xFFD0B7CF);
     private static readonly SKColor CastShadow = Palette.Ink.WithAlpha(46);
     private static readonly SKColor Light = new(0x58FFF6DC);
 

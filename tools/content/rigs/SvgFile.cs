@@ -22,7 +22,9 @@ internal sealed class SvgFile
 
     public XElement Root { get; }
 
-    public XElement? Find(string? id) => Root.Descendants().FirstOrDefault(each => each.Text("id") == id);
+    /// <summary>Looks among the definitions only, so a bone may share its name with what it shows.</summary>
+    public XElement? Find(string? id) =>
+        Root.Elements(Root.Name.Namespace + "defs").Elements().FirstOrDefault(each => each.Text("id") == id);
 }
 
 /// <summary>Reads the attributes of the elements of a <see cref="SvgFile"/>.</summary>
