@@ -37,6 +37,15 @@ public abstract class EngineTest : IHost, IDisposable
 
     protected void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds * 60));
 
+    /// <summary>Readies the game's asset loader, as its start-up does, with this host's folders.</summary>
+    protected arko.ManifestRequest OpenCatalogue()
+    {
+        arko.Assets.basePath = arko.Assets.updatePath = "";
+        var request = arko.Assets.Initialize();
+        Step(2);
+        return request;
+    }
+
     private void Record(LogEntry entry)
     {
         if (entry.Type >= LogType.Error)

@@ -7,6 +7,7 @@ internal static class BundleWriter
     {
         var sorted = assets.OrderBy(asset => asset.Path, StringComparer.Ordinal).ToList();
         var files = sorted.GroupBy(FileOf).ToDictionary(bundle => bundle.Key, Pack);
+        files[arko.ManifestRequest.BundleName] = CatalogueWriter.Pack(sorted, files);
         files[AssetLibrary.IndexFile] = BundleFormat.Write([
             .. sorted.Select(asset => new BundleEntry(asset.Path, FileOf(asset), [])),
         ]);
