@@ -1,0 +1,24 @@
+namespace Veldrin.Playtest;
+
+public sealed partial class Driver
+{
+    public int ScreensChecked { get; private set; }
+
+    /// <summary>Draws the present frame to NAME.png, if the command line asked for screenshots.</summary>
+    public void Shot(string name)
+    {
+        if (Options.Shots is not { } folder)
+            return;
+        Directory.CreateDirectory(folder);
+        Screenshot.Save(Path.Combine(folder, $"{name}.png"));
+    }
+
+    /// <summary>Takes a screenshot, and fails if the screen shows broken text or a missing picture.</summary>
+    public void CheckScreen(string name)
+    {
+        Shot(name);
+        ScreensChecked++;
+        if (ScreenCheck.Faults() is { Count: > 0 } faults)
+            throw new PlaytestFailure($"Screen '{name}':\n  {string.Join("\n  ", faults)}");
+    }
+}

@@ -1,0 +1,96 @@
+using System.Text.RegularExpressions;
+
+namespace Veldrin.Playtest;
+
+/// <summary>Looks over the widgets on the screen for what a player would call broken.</summary>
+public static partial class ScreenCheck
+{
+    // Fainter text is fading in or out; a fainter image hides nothing.
+    private const float Solid = 0.45f;
+
+    // In font sizes: the air around a label's letters, in which another label may stand.
+    private const float Air = 0.2f;
+
+    public static List<string> Faults()
+    {
+        List<Seen> seen = [];
+        foreach (var canvas in Node.FindAll<Canvas>().Where(IsSheet).OrderBy(canvas => canvas.SortOrder))
+            Collect(canvas.Node, new Frame(1, Canvas.Screen, Scrolls: false), seen);
+
+        var own = seen.Select(item => FaultOf(item) is { } fault ? $"{item.Widget.Node} {fault}" : null);
+        return [.. own.OfType<string>(), .. Overlaps(seen)];
+    }
+
+    private static bool IsSheet(Canvas canvas) =>
+        canvas.IsRunning && (canvas.SortOrder != 0 || canvas.Node.Parent?.GetInParents<Canvas>() is null);
+
+    private static void Collect(Node node, Frame frame, List<Seen> seen)
+    {
+        if (node.Get<CanvasGroup>() is { IsRunning: true } group)
+            frame = frame with { Opacity = frame.Opacity * group.Alpha };
+
+        foreach (var widget in node.Components.OfType<Widget>().Where(w => w.IsRunning && w.Alpha * frame.Opacity > Solid))
+        {
+            var extent = widget is Label label ? label.Extent.Grown(-Air * label.FittedSize) : widget.Extent;
+            var box = extent.Transformed(node.Transform.Matrix);
+            if (box.Overlaps(frame.Clip))
+                seen.Add(new Seen(widget, box, frame));
+        }
+
+        if (node.Get<Mask>() is { IsRunning: true })
+        {
+            var scrolls = frame.Scrolls || node.GetInParents<ScrollView>() is not null;
+            frame = frame with { Clip = Intersect(frame.Clip, node.Transform.WorldRect), Scrolls = scrolls };
+        }
+        foreach (var child in node.Children)
+        {
+            if (child.Active && (child.Get<Canvas>() is not { } canvas || (canvas.IsRunning && !IsSheet(canvas))))
+                Collect(child, frame, seen);
+        }
+    }
+
+    private static string? FaultOf(Seen item) =>
+        item.Widget switch
+        {
+            Image { Sprite: null, Fill: > 0 } image when image.Color == Color.White && MathF.Min(item.Box.Width, item.Box.Height) > 8 => "is a white box without a sprite",
+            Label { Phrase.Length: > 0, Text: "" } label => $"has no text for the phrase {label.Phrase}",
+            Label { Text: "" } => null,
+            Label { Overflows: true } label => $"fits \"{label.Text}\" only at {label.FittedSize:0.#} px",
+            Label { LacksGlyphs: true } label => $"has no font for some of \"{label.Text}\"",
+            Label label when KeyOrPlaceholder().IsMatch(label.Text) => $"shows the raw text \"{label.Text}\"",
+            Label label when !item.Frame.Scrolls && !Holds(item.Frame.Clip, item.Box) => $"is cut off: \"{label.Text}\"",
+            _ => null,
+        };
+
+    // Two labels may share a place if a picture lies between them, as under a dialog.
+    private static IEnumerable<string> Overlaps(List<Seen> seen)
+    {
+        for (var back = 0; back < seen.Count; back++)
+        {
+            for (var front = back + 1; front < seen.Count && seen[back].IsText; front++)
+            {
+                var (a, b) = (seen[back], seen[front]);
+                if (!b.IsText || !a.Shown.Overlaps(b.Shown))
+                    continue;
+                var middle = Intersect(a.Shown, b.Shown).Centre;
+                if (!seen.Skip(back + 1).Any(cover => cover.Widget is Image && cover.Shown.Contains(middle)))
+                    yield return $"{a.Widget.Node} \"{((Label)a.Widget).Text}\" overlaps {b.Widget.Node} \"{((Label)b.Widget).Text}\"";
+            }
+        }
+    }
+
+    private static bool Holds(Rect outer, Rect inner) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
+
+    private static Rect Intersect(Rect a, Rect b) => Rect.Between(a.Clamp(b.Min), a.Clamp(b.Max));
+
+    [GeneratedRegex(@"\{\d+(:[^}]*)?\}|^[A-Z][A-Za-z]{3,}(/[A-Za-z]\w{3,})+$")]
+    private static partial Regex KeyOrPlaceholder();
+
+    private readonly record struct Frame(float Opacity, Rect Clip, bool Scrolls);
+
+    private readonly record struct Seen(Widget Widget, Rect Box, Frame Frame)
+    {
+        public Rect Shown => Intersect(Frame.Clip, Box);
+        public bool IsText => Widget is Label { Text.Length: > 0 };
+    }
+}
