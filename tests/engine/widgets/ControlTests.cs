@@ -20,7 +20,15 @@ public sealed class ControlTests : WidgetTest
     public void AGroupKeepsExactlyOneToggleOn()
     {
         var group = Screen.Add<ToggleGroup>();
-        var first = Box(Screen, 90, 90).Add(new Toggle { IsOn = true, Group = group, Mark = Box(Screen, 0, 0) });
+        var first = Box(Screen, 90, 90)
+            .Add(
+                new Toggle
+                {
+                    IsOn = true,
+                    Group = group,
+                    Mark = Box(Screen, 0, 0),
+                }
+            );
         var second = Box(Screen, 90, 90, x: 100).Add(new Toggle { Group = group });
         var changes = new List<string>();
         first.Changed += on => changes.Add($"first {on}");
@@ -47,7 +55,8 @@ public sealed class ControlTests : WidgetTest
     [Fact]
     public void AnInputTakesTypingOnlyUntilATapElsewhere()
     {
-        var input = Box(Screen, 200, 60).Add(new TextInput { Label = Box(Screen, 200, 60).Add<Label>(), MaxLength = 4 });
+        var input = Box(Screen, 200, 60)
+            .Add(new TextInput { Label = Box(Screen, 200, 60).Add<Label>(), MaxLength = 4 });
 
         Tap(input);
         Keyboard.Type("a\n灯😀b");
@@ -64,7 +73,14 @@ public sealed class ControlTests : WidgetTest
         var node = Box(Screen, 200, 60);
         var panel = Box(node, 200, 120, y: -90).Add<ColumnLayout>().Node;
         var row = Box(panel, 200, 60).Add<Label>().Node.Add<Button>();
-        var dropdown = node.Add(new Dropdown { Caption = node.Add<Label>(), Panel = panel, RowTemplate = row });
+        var dropdown = node.Add(
+            new Dropdown
+            {
+                Caption = node.Add<Label>(),
+                Panel = panel,
+                RowTemplate = row,
+            }
+        );
         Box(Screen, 200, 120, y: -90).Add<Image>();
         dropdown.SetOptions(["one", "two"]);
 

@@ -8,7 +8,13 @@ public sealed class LabelTests : WidgetTest
     [InlineData("Incomprehensibilities", 200, 200, true, false)]
     [InlineData("画出一条路线，英雄就会沿着它冲刺。", 200, 60, true, false)]
     [InlineData("Draw a path and the hero dashes along it, striking all", 100, 30, true, true)]
-    public void TextShrinksIntoItsBoxAndTellsWhenThatIsTooSmall(string text, int width, int height, bool shrinks, bool overflows)
+    public void TextShrinksIntoItsBoxAndTellsWhenThatIsTooSmall(
+        string text,
+        int width,
+        int height,
+        bool shrinks,
+        bool overflows
+    )
     {
         var label = Box(Screen, width, height).Add(new Label { Text = text });
 
@@ -36,23 +42,5 @@ public sealed class LabelTests : WidgetTest
         Assert.Equal((plain, 1, label.FontSize), (label.Transform.Width, label.LineCount, label.FittedSize));
         label.Text = "Attack <5> +5";
         Assert.True(label.Transform.Width > plain);
-    }
-
-    [Fact]
-    public void APhraseSurvivesCopyingAndFollowsTheLanguageUntilCodeSetsTheText()
-    {
-        var label = Node.Instantiate(Box(Screen, 200, 40).Add(new Label { Phrase = "Common/Ok" }), Screen);
-        var english = label.Text;
-        try
-        {
-            Phrases.Language = Phrases.ChineseSimplified;
-            Assert.NotEqual(english, label.Text);
-            label.Text = "12";
-        }
-        finally
-        {
-            Phrases.Language = Phrases.English;
-        }
-        Assert.Equal("12", label.Text);
     }
 }

@@ -5,7 +5,15 @@ public sealed class LayoutTests : WidgetTest
     [Fact]
     public void ARowFollowsSiblingOrderAndSkipsHiddenAndIgnoredChildren()
     {
-        var row = Box(Screen, 0, 100).Add(new RowLayout { Spacing = 10, Padding = new(5, 0, 15, 0), FitWidth = true });
+        var row = Box(Screen, 0, 100)
+            .Add(
+                new RowLayout
+                {
+                    Spacing = 10,
+                    Padding = new(5, 0, 15, 0),
+                    FitWidth = true,
+                }
+            );
         var wide = Box(row.Node, 100, 40);
         Box(row.Node, 500, 40).Active = false;
         var badge = Box(row.Node, 30, 30, x: 7).Add(new LayoutItem { Ignore = true });
@@ -36,7 +44,8 @@ public sealed class LayoutTests : WidgetTest
     public void NestedSizesAreKnownWithoutAFrame()
     {
         var column = Box(Screen, 320, 0).Add(new ColumnLayout { Stretch = true });
-        var text = Box(column.Node, 0, 0).Add(new Label { Text = "Words enough to need a second line", FitHeight = true });
+        var text = Box(column.Node, 0, 0)
+            .Add(new Label { Text = "Words enough to need a second line", FitHeight = true });
         var grid = Box(column.Node, 0, 0).Add(new GridLayout { Spacing = new Vector2(10), FitHeight = true });
         var cells = Enumerable.Range(0, 4).Select(_ => Box(grid.Node, 0, 0).Transform).ToList();
 

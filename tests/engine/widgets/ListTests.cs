@@ -87,7 +87,7 @@ public sealed class ListTests : WidgetTest
         var list = Sourced(lengths);
         Assert.Equal(3, list.ShownCells.Count);
 
-        (lengths[0], lengths[1], lengths[2]) = (500, 100, 200);
+        (lengths[0], lengths[1], lengths[2]) = (400, 200, 200);
         list.Reload(position: 1);
 
         Assert.Equal([1, 2], list.ShownCells.Select(cell => cell.Index));

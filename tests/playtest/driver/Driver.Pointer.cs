@@ -19,7 +19,8 @@ public sealed partial class Driver
         var centre = CentreOf(node);
         if (!node.ActiveInHierarchy || !Canvas.Screen.Contains(centre) || Pointer.HitAt(centre) is not { } hit)
             return false;
-        return hit.IsWithin(node) || (Pointer.Listener<IClickable>(node) is { } control && control == Pointer.Listener<IClickable>(hit));
+        return hit.IsWithin(node)
+            || (Pointer.Listener<IClickable>(node) is { } control && control == Pointer.Listener<IClickable>(hit));
     }
 
     /// <inheritdoc cref="FindAll"/>
@@ -105,7 +106,12 @@ public sealed partial class Driver
     private static ScrollView? ViewHiding(Node control)
     {
         var view = control.Parent?.GetInParents<ScrollView>();
-        return view is { IsRunning: true } && !view.Viewport.Transform.WorldRect.Contains(CentreOf(control)) && CanTap(view.Node) ? view : null;
+        return
+            view is { IsRunning: true }
+            && !view.Viewport.Transform.WorldRect.Contains(CentreOf(control))
+            && CanTap(view.Node)
+            ? view
+            : null;
     }
 
     private Vector2 Reach(Func<List<Node>> find, string what)
@@ -120,7 +126,10 @@ public sealed partial class Driver
                 if (CanTap(control) && Vector2.Distance(before, CentreOf(control)) <= SteadyPace)
                     return CentreOf(control);
             }
-            else if (candidates.Find(node => ViewHiding(node) is not null) is { } hidden && ViewHiding(hidden) is { } view)
+            else if (
+                candidates.Find(node => ViewHiding(node) is not null) is { } hidden
+                && ViewHiding(hidden) is { } view
+            )
                 Pull(view, CentreOf(view.Viewport) - CentreOf(hidden));
             else
                 Step();

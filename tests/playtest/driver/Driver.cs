@@ -29,7 +29,10 @@ public sealed partial class Driver : IDisposable
     public HeadlessHost Host { get; }
     public World World { get; }
 
-    public static void Expect([DoesNotReturnIf(false)] bool condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public static void Expect(
+        [DoesNotReturnIf(false)] bool condition,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    )
     {
         if (!condition)
             throw new PlaytestFailure($"Expected: {what}");
@@ -51,7 +54,11 @@ public sealed partial class Driver : IDisposable
 
     public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds * FramesPerSecond));
 
-    public void WaitUntil(Func<bool> condition, float seconds = Patience, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void WaitUntil(
+        Func<bool> condition,
+        float seconds = Patience,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    )
     {
         if (!TryWaitUntil(condition, seconds))
             throw new PlaytestFailure($"Stuck for {seconds} s, waiting for: {what}");
@@ -92,7 +99,10 @@ public sealed partial class Driver : IDisposable
         IEnumerable<Node> scopes = World.Current.Roots;
         foreach (var name in path.Split('/'))
         {
-            found = scopes.SelectMany(scope => scope.Descendants()).Where(node => node.Name == name || node.Name == $"{name}(Clone)").Distinct();
+            found = scopes
+                .SelectMany(scope => scope.Descendants())
+                .Where(node => node.Name == name || node.Name == $"{name}(Clone)")
+                .Distinct();
             scopes = found.SelectMany(node => node.Children);
         }
         return [.. found];

@@ -29,7 +29,9 @@ public static partial class ScreenCheck
         if (node.Get<CanvasGroup>() is { IsRunning: true } group)
             frame = frame with { Opacity = frame.Opacity * group.Alpha };
 
-        foreach (var widget in node.Components.OfType<Widget>().Where(w => w.IsRunning && w.Alpha * frame.Opacity > Solid))
+        foreach (
+            var widget in node.Components.OfType<Widget>().Where(w => w.IsRunning && w.Alpha * frame.Opacity > Solid)
+        )
         {
             var extent = widget is Label label ? label.Extent.Grown(-Air * label.FittedSize) : widget.Extent;
             var box = extent.Transformed(node.Transform.Matrix);
@@ -52,13 +54,16 @@ public static partial class ScreenCheck
     private static string? FaultOf(Seen item) =>
         item.Widget switch
         {
-            Image { Sprite: null, Fill: > 0 } image when image.Color == Color.White && MathF.Min(item.Box.Width, item.Box.Height) > 8 => "is a white box without a sprite",
+            Image { Sprite: null, Fill: > 0 } image
+                when image.Color == Color.White && MathF.Min(item.Box.Width, item.Box.Height) > 8 =>
+                "is a white box without a sprite",
             Label { Phrase.Length: > 0, Text: "" } label => $"has no text for the phrase {label.Phrase}",
             Label { Text: "" } => null,
             Label { Overflows: true } label => $"fits \"{label.Text}\" only at {label.FittedSize:0.#} px",
             Label { LacksGlyphs: true } label => $"has no font for some of \"{label.Text}\"",
             Label label when KeyOrPlaceholder().IsMatch(label.Text) => $"shows the raw text \"{label.Text}\"",
-            Label label when !item.Frame.Scrolls && !Holds(item.Frame.Clip, item.Box) => $"is cut off: \"{label.Text}\"",
+            Label label when !item.Frame.Scrolls && !Holds(item.Frame.Clip, item.Box) =>
+                $"is cut off: \"{label.Text}\"",
             _ => null,
         };
 

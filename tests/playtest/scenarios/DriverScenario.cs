@@ -24,7 +24,11 @@ public sealed class DriverScenario : Scenario
         driver.Tap("Screen/Row2");
         Driver.Expect(tapped is [25, 2]);
 
-        ExpectRefusal(Box("Cover", screen, Canvas.Size).Add(new Image { Color = Color.Black }), () => driver.Tap("Row2"), "hits Screen/Cover");
+        ExpectRefusal(
+            Box("Cover", screen, Canvas.Size).Add(new Image { Color = Color.Black }),
+            () => driver.Tap("Row2"),
+            "hits Screen/Cover"
+        );
         ExpectFault(driver, new Label { Text = string.Concat(Enumerable.Repeat("far too long ", 40)) }, "only at");
         ExpectFault(driver, new Label { Text = "Stage {0}" }, "raw text");
         ExpectFault(driver, new Label { Text = "Edge" }, "cut off", new Vector2(Canvas.Size.X, 40));
@@ -34,7 +38,8 @@ public sealed class DriverScenario : Scenario
         return $"{driver.Taps} taps arrived, {refusals} faults noticed";
     }
 
-    private static Node Box(string name, Node parent, Vector2 size) => new(name, parent) { Transform = { Size = size } };
+    private static Node Box(string name, Node parent, Vector2 size) =>
+        new(name, parent) { Transform = { Size = size } };
 
     private void BuildList(Action<int> tapped)
     {

@@ -16,8 +16,7 @@ public sealed class Slider : Control, IDraggable
             if (field == Maths.Clamp01(value))
                 return;
             field = Maths.Clamp01(value);
-            if (Node is not null)
-                Show();
+            Show();
             Changed?.Invoke(field);
         }
     }

@@ -34,10 +34,6 @@ public class Toggle : Control, IClickable
     public void SetQuietly(bool on)
     {
         isOn = on;
-
-        // While a template is being built, the other members may not be set yet.
-        if (Node is null)
-            return;
         Mark?.Active = on;
         if (on)
             Group?.Choose(this);

@@ -20,9 +20,7 @@ public sealed partial class Label : Widget
         }
         set
         {
-            // A label that is still being authored or copied takes both members, in either order.
-            if (Node is not null)
-                Phrase = null;
+            Phrase = null;
             text = value ?? "";
             if (IsRunning)
                 FitRectangle();
