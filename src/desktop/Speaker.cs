@@ -25,6 +25,9 @@ internal sealed unsafe class Speaker : IDisposable
     /// <summary>Null when the machine has no sound device: the game then plays on in silence.</summary>
     public static Speaker? Open(Mixer mixer)
     {
+        // Without a sound card only a sound server can help, and asking ALSA would fill the terminal with complaints.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return null;
         var format = new SDL_AudioSpec
