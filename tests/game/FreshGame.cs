@@ -1,0 +1,40 @@
+using System.Reflection;
+using System.Runtime.Loader;
+
+namespace Veldrin.Tests;
+
+/// <summary>
+/// Runs a test against its own copy of the game's assemblies, because the client is built on singletons that nothing
+/// resets. The body gets a world without a scene, and must be a static lambda.
+/// </summary>
+public sealed class FreshGame : EngineTest
+{
+    private FreshGame() => GameCulture.Apply();
+
+    public new List<string> Errors => base.Errors;
+
+    public static void Run(Action<FreshGame> body)
+    {
+        var tests = new OwnAssemblies().LoadFromAssemblyName(typeof(FreshGame).Assembly.GetName());
+        var enter = tests.GetType(typeof(FreshGame).FullName!)!.GetMethod(nameof(Enter), BindingFlags.NonPublic | BindingFlags.Static)!;
+        enter.CreateDelegate<Action<int>>()(body.Method.MetadataToken);
+    }
+
+    public new void Step(int frames = 1) => base.Step(frames);
+
+    public new void StepSeconds(float seconds) => base.StepSeconds(seconds);
+
+    private static void Enter(int methodToken)
+    {
+        var body = (MethodInfo)typeof(FreshGame).Module.ResolveMethod(methodToken)!;
+        var game = new FreshGame();
+        body.CreateDelegate<Action<FreshGame>>(Activator.CreateInstance(body.DeclaringType!))(game);
+        game.Dispose();
+    }
+
+    private sealed class OwnAssemblies : AssemblyLoadContext
+    {
+        protected override Assembly? Load(AssemblyName name) =>
+            name.Name!.StartsWith("Veldrin") ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll")) : null;
+    }
+}
