@@ -67,7 +67,7 @@ public sealed class PlayerTests
     public void APriceThatNamesAnItemTwiceIsPaidWholeOrNotAtAll() =>
         FreshGame.Run(static _ =>
         {
-            ConfigHelper.tableConfig = TableConfig.Load(Resources.Load<byte[]>(ConstDefine.ConfigDefinePath)!);
+            ConfigHelper.Init();
             NetWorkRespond.Instance.CachePlayerData = new PlayerData();
             SystemControl.SystemInit();
             var store = SystemControl.Get<PropertySystem>();

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using arko;
 
 /// <summary>Compact JSON with public fields. Empty text reads as null; malformed text throws.</summary>
 public static class JsonUtil
@@ -15,7 +14,7 @@ public static class JsonUtil
     public static Dictionary<string, string>? ReadJsonFileToDictionary(string assetPath) =>
         ReadJsonFileToDeserializeObject<Dictionary<string, string>>(assetPath);
 
-    public static T? ReadJsonFileToDeserializeObject<T>(string assetPath) => Parse<T>(Assets.LoadAsset<string>(assetPath, out _), assetPath);
+    public static T? ReadJsonFileToDeserializeObject<T>(string assetPath) => Parse<T>(Resources.Load<string>(assetPath), assetPath);
 
     public static T? ReadResourcesJsonFileToDeserializeObject<T>(string resourcePath) => Parse<T>(Resources.Load<string>(resourcePath), resourcePath);
 
