@@ -16,9 +16,13 @@ public sealed class FreshGame : EngineTest
     public static void Run(Action<FreshGame> body)
     {
         var tests = new OwnAssemblies().LoadFromAssemblyName(typeof(FreshGame).Assembly.GetName());
-        var enter = tests.GetType(typeof(FreshGame).FullName!)!.GetMethod(nameof(Enter), BindingFlags.NonPublic | BindingFlags.Static)!;
+        var enter = tests
+            .GetType(typeof(FreshGame).FullName!)!
+            .GetMethod(nameof(Enter), BindingFlags.NonPublic | BindingFlags.Static)!;
         enter.CreateDelegate<Action<int>>()(body.Method.MetadataToken);
     }
+
+    public new void OpenCatalogue() => base.OpenCatalogue();
 
     public new void Step(int frames = 1) => base.Step(frames);
 
@@ -35,6 +39,8 @@ public sealed class FreshGame : EngineTest
     private sealed class OwnAssemblies : AssemblyLoadContext
     {
         protected override Assembly? Load(AssemblyName name) =>
-            name.Name!.StartsWith("Veldrin") ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll")) : null;
+            name.Name!.StartsWith("Veldrin")
+                ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll"))
+                : null;
     }
 }

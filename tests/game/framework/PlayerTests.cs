@@ -5,14 +5,27 @@ public sealed class PlayerTests
     [Fact]
     public void TheProgressRecordSurvivesItsBytesAndRefusesDamagedOnes()
     {
-        var progress = new StageSaveProgressData { skills = { 7, 3 }, currentHealth = 90, exp = 12, adLeftLife = -1 };
+        var progress = new StageSaveProgressData
+        {
+            skills = { 7, 3 },
+            currentHealth = 90,
+            exp = 12,
+            adLeftLife = -1,
+        };
         progress.totalPropertyModifier.Atk_Multiplier = 0.1f;
         var bytes = progress.ToBytes();
 
         Assert.Equal(29 + 4 * 2 + 8 * 28, bytes.Length);
         Assert.Equal([1, 2, 0, 0, 0, 7, 0, 0, 0], bytes[..9]);
         Assert.Equal(bytes, StageSaveProgressData.GenerateFromBytes(bytes)!.ToBytes());
-        byte[][] damaged = [[], bytes[..^1], [.. bytes, 0], [2, .. bytes[1..]], [1, 255, 255, 255, 255]];
+        byte[][] damaged =
+        [
+            [],
+            bytes[..^1],
+            [.. bytes, 0],
+            [2, .. bytes[1..]],
+            [1, 255, 255, 255, 255],
+        ];
         Assert.All(damaged, block => Assert.Null(StageSaveProgressData.GenerateFromBytes(block)));
     }
 
@@ -53,7 +66,14 @@ public sealed class PlayerTests
         FreshGame.Run(static _ =>
         {
             Localization.SetLanguage((int)LanguageType.ChineseSimplified);
-            (ulong, string)[] cases = [(5005, "5005"), (10009, "1万"), (11300, "1.13万"), (123456, "12.34万"), (99999999, "9999.99万")];
+            (ulong, string)[] cases =
+            [
+                (5005, "5005"),
+                (10009, "1万"),
+                (11300, "1.13万"),
+                (123456, "12.34万"),
+                (99999999, "9999.99万"),
+            ];
             foreach (var (count, text) in cases)
                 Assert.Equal((count, text), (new TokenNum(count).ToCount(), new TokenNum(count).TokenCountText));
 
@@ -65,8 +85,9 @@ public sealed class PlayerTests
 
     [Fact]
     public void APriceThatNamesAnItemTwiceIsPaidWholeOrNotAtAll() =>
-        FreshGame.Run(static _ =>
+        FreshGame.Run(static game =>
         {
+            game.OpenCatalogue();
             ConfigHelper.Init();
             NetWorkRespond.Instance.CachePlayerData = new PlayerData();
             SystemControl.SystemInit();

@@ -21,7 +21,23 @@ public sealed class Layer
 
     private Layer(Yaml layer)
     {
-        layer.Only("wave", "pitch", "gain", "at", "attack", "decay", "sweep", "hold", "vibrato", "tremolo", "fm", "low", "band", "high", "q");
+        layer.Only(
+            "wave",
+            "pitch",
+            "gain",
+            "at",
+            "attack",
+            "decay",
+            "sweep",
+            "hold",
+            "vibrato",
+            "tremolo",
+            "fm",
+            "low",
+            "band",
+            "high",
+            "q"
+        );
         wave = layer["wave"].Enum<Wave>();
         pitch = layer.Find("pitch")?.Vector ?? Vector2.One;
         vibrato = layer.Find("vibrato")?.Vector ?? Vector2.Zero;
@@ -82,7 +98,8 @@ public sealed class Layer
         return samples;
     }
 
-    private static float Glide(Vector2 range, float progress) => range.X == range.Y ? range.X : range.X * MathF.Pow(range.Y / range.X, progress);
+    private static float Glide(Vector2 range, float progress) =>
+        range.X == range.Y ? range.X : range.X * MathF.Pow(range.Y / range.X, progress);
 
     private static float Sine(double turns) => (float)Math.Sin(turns * Math.Tau);
 

@@ -64,7 +64,13 @@ public sealed partial class Score(Yaml recipe)
         return Semitone(chord) + degrees[(degree - 1) % degrees.Length] + Octave * octave;
     }
 
-    private static int Semitone(string name) => Scale.IndexOf(name[0]) + (name.Contains('#') ? 1 : name.Contains('b') ? -1 : 0);
+    private static int Semitone(string name) =>
+        Scale.IndexOf(name[0])
+        + (
+            name.Contains('#') ? 1
+            : name.Contains('b') ? -1
+            : 0
+        );
 
     private static string[] Words(string text) => text.Split([' ', '|', '\n'], StringSplitOptions.RemoveEmptyEntries);
 

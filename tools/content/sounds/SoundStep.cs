@@ -21,7 +21,12 @@ public sealed class SoundStep : ContentStep
             .SelectMany(source => source.ReadYaml().Entries)
             .ToDictionary(entry => entry.Key, entry => Layer.ReadAll(entry.Value));
         foreach (var (name, recipe) in file.ReadYaml().Entries)
-            output.Add<AudioClip>(AssetPaths.Sound(name), BundleOf(file), Recipe.Render(recipe, instruments).ToWav(), recipe.Where);
+            output.Add<AudioClip>(
+                AssetPaths.Sound(name),
+                BundleOf(file),
+                Recipe.Render(recipe, instruments).ToWav(),
+                recipe.Where
+            );
     }
 
     private static string BundleOf(SourceFile file) => $"sounds-{file.Id.Replace('/', '-')}";

@@ -74,7 +74,9 @@ public sealed class Track
     public byte[] ToWav() =>
         Binary.Write(writer =>
         {
-            const short Pcm = 1, Channels = 1, Bytes = sizeof(short);
+            const short Pcm = 1,
+                Channels = 1,
+                Bytes = sizeof(short);
             writer.Write("RIFF"u8);
             writer.Write(36 + samples.Length * Bytes);
             writer.Write("WAVEfmt "u8);

@@ -35,7 +35,9 @@ public sealed class HeroInfo
 
     public void UpdateHeroInfo(int heroID)
     {
-        _heroDefine = ConfigHelper.tableConfig.GetHeroCharactersByID(heroID) ?? throw new ArgumentException($"There is no hero {heroID}.");
+        _heroDefine =
+            ConfigHelper.tableConfig.GetHeroCharactersByID(heroID)
+            ?? throw new ArgumentException($"There is no hero {heroID}.");
         Unlock = SystemControl.Get<PlayerSystem>().IsHeroUnlock(heroID, out var role);
         serverRoleInfo = role;
     }

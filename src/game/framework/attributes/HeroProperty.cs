@@ -24,7 +24,32 @@ public sealed class HeroProperty
     public float OneHitKill;
     public float MoveSpeed;
 
-    public static HeroProperty At(HeroLevelDefine level) => new() { MaxHp = level.Hp, MaxPower = level.Power, Atk = level.Atk, CritChance = level.CritChance, CritDamage = level.CritDamage, ShortDamageReduction = level.ShortDamageReduction, LongDamageReduction = level.LongDamageReduction, BossDamageReduction = level.BossDamageReduction, ShortDamageBonus = level.ShortDamageBonus, LongDamageBonus = level.LongDamageBonus, RecoveryRatio = level.RecoveryRatio, Evasion = level.Evasion, PowerCostPerDistance = level.PowerCostPerDistance, PowerRecoverSpeed = level.PowerRecoverSpeed, BaseProperty = level.BaseProperty, EquipmentMultiplier = level.EquipmentMultiplier, HPRecoverPerLevelUp = level.HPRecoverPerLevelUp, AllDamageReduction = level.AllDamageReduction, BossDamageBonus = level.BossDamageBonus, AllDamageBonus = level.AllDamageBonus, OneHitKill = level.OneHitKill, MoveSpeed = level.MoveSpeed, };
+    public static HeroProperty At(HeroLevelDefine level) =>
+        new()
+        {
+            MaxHp = level.Hp,
+            MaxPower = level.Power,
+            Atk = level.Atk,
+            CritChance = level.CritChance,
+            CritDamage = level.CritDamage,
+            ShortDamageReduction = level.ShortDamageReduction,
+            LongDamageReduction = level.LongDamageReduction,
+            BossDamageReduction = level.BossDamageReduction,
+            ShortDamageBonus = level.ShortDamageBonus,
+            LongDamageBonus = level.LongDamageBonus,
+            RecoveryRatio = level.RecoveryRatio,
+            Evasion = level.Evasion,
+            PowerCostPerDistance = level.PowerCostPerDistance,
+            PowerRecoverSpeed = level.PowerRecoverSpeed,
+            BaseProperty = level.BaseProperty,
+            EquipmentMultiplier = level.EquipmentMultiplier,
+            HPRecoverPerLevelUp = level.HPRecoverPerLevelUp,
+            AllDamageReduction = level.AllDamageReduction,
+            BossDamageBonus = level.BossDamageBonus,
+            AllDamageBonus = level.AllDamageBonus,
+            OneHitKill = level.OneHitKill,
+            MoveSpeed = level.MoveSpeed,
+        };
 
     public HeroProperty Clone() => (HeroProperty)MemberwiseClone();
 }

@@ -66,7 +66,11 @@ public sealed class HeroPropertySystem
         current.MaxHp = PreviewHpResult(0);
         current.MaxPower = Round((1 + total.MaxPower_Multiplier) * (own.MaxPower + total.MaxPower_Adder));
         current.MoveSpeed = (own.MoveSpeed + total.MoveSpeed_Adder) * (1 + total.MoveSpeed_Multiplier);
-        current.PowerCostPerDistance = Math.Clamp(own.PowerCostPerDistance + total.PowerCostPerDistanceMinus, 0, HighestPowerCost);
+        current.PowerCostPerDistance = Math.Clamp(
+            own.PowerCostPerDistance + total.PowerCostPerDistanceMinus,
+            0,
+            HighestPowerCost
+        );
         current.PowerRecoverSpeed = own.PowerRecoverSpeed + total.PowerRecoverSpeedAdder;
         current.EquipmentMultiplier = own.EquipmentMultiplier + total.EquipBaseMultiplier;
         current.HPRecoverPerLevelUp = own.HPRecoverPerLevelUp + total.HPRecoverPerLevelUpAdder;

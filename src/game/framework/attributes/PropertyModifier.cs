@@ -7,9 +7,13 @@ public sealed class PropertyModifier
     // Sums of floats that ought to cancel leave less than this behind.
     private const float Residue = 1e-5f;
 
-    private static readonly AttributeType[] Summed = [.. Enum.GetValues<AttributeType>().Where(key => key != AttributeType.Skill)];
+    private static readonly AttributeType[] Summed =
+    [
+        .. Enum.GetValues<AttributeType>().Where(key => key != AttributeType.Skill),
+    ];
 
-    public readonly Dictionary<AttributeType, float> modifierDict = Enum.GetValues<AttributeType>().ToDictionary(key => key, _ => 0f);
+    public readonly Dictionary<AttributeType, float> modifierDict = Enum.GetValues<AttributeType>()
+        .ToDictionary(key => key, _ => 0f);
 
     // csharpier-ignore-start
     public int MaxHp_Adder { get => (int)this[AttributeType.HP]; set => this[AttributeType.HP] = value; }
@@ -63,5 +67,7 @@ public sealed class PropertyModifier
     }
 
     private float Read(AttributeType key) =>
-        key is AttributeType.HP or AttributeType.Power or AttributeType.Atk or AttributeType.MaxLevel_Adder ? (int)this[key] : this[key];
+        key is AttributeType.HP or AttributeType.Power or AttributeType.Atk or AttributeType.MaxLevel_Adder
+            ? (int)this[key]
+            : this[key];
 }

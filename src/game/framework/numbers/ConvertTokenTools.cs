@@ -31,7 +31,8 @@ public static class ConvertTokenTools
 
     /// <summary>At most two decimals, cut rather than rounded, and the unit's name.</summary>
     public static string ResetString(double value, int unit) =>
-        FloatTools.ConvertToDouble(value, ConstDefine.Decimals).ToString("G15") + Localization.Get("Unit/" + (TokenUnit)unit);
+        FloatTools.ConvertToDouble(value, ConstDefine.Decimals).ToString("G15")
+        + Localization.Get("Unit/" + (TokenUnit)unit);
 
     public static string ConverToString(int number) => InUnitForm(number);
 

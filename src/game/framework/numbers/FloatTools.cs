@@ -2,9 +2,11 @@
 public static class FloatTools
 {
     /// <summary>Floors to a whole number for 0 decimals, and otherwise to two decimals.</summary>
-    public static double ConvertToDouble(double value, int decimals) => decimals == 0 ? Floor(value) : Floor(value * 100) / 100;
+    public static double ConvertToDouble(double value, int decimals) =>
+        decimals == 0 ? Floor(value) : Floor(value * 100) / 100;
 
-    public static double ConverToDouble(float value, int decimals) => Math.Round(value, decimals, MidpointRounding.ToEven);
+    public static double ConverToDouble(float value, int decimals) =>
+        Math.Round(value, decimals, MidpointRounding.ToEven);
 
     public static string StandardizedPercentValue(float value) => $"{value:P0}";
 

@@ -9,7 +9,8 @@ public sealed class TokenNum
 
     public TokenNum() { }
 
-    public TokenNum(double value, int unit) => (tokenUnit, tokenValue) = ConvertTokenTools.StandardizedValue(unit, value);
+    public TokenNum(double value, int unit) =>
+        (tokenUnit, tokenValue) = ConvertTokenTools.StandardizedValue(unit, value);
 
     public TokenNum(int number)
         : this(number, 0) { }
@@ -20,7 +21,9 @@ public sealed class TokenNum
     public TokenNum(string text) => ReassignValue(text);
 
     public string TokenCountText =>
-        tokenUnit == 0 ? $"{FloatTools.ConvertToDouble(tokenValue, 0):0}" : ConvertTokenTools.ResetString(tokenValue, tokenUnit);
+        tokenUnit == 0
+            ? $"{FloatTools.ConvertToDouble(tokenValue, 0):0}"
+            : ConvertTokenTools.ResetString(tokenValue, tokenUnit);
 
     public static implicit operator TokenNum(int number) => new(number);
 
@@ -36,7 +39,8 @@ public sealed class TokenNum
 
     public static TokenNum operator *(TokenNum a, int factor) => a * (double)factor;
 
-    public static TokenNum operator *(TokenNum a, TokenNum b) => new(a.tokenValue * b.tokenValue, a.tokenUnit + b.tokenUnit);
+    public static TokenNum operator *(TokenNum a, TokenNum b) =>
+        new(a.tokenValue * b.tokenValue, a.tokenUnit + b.tokenUnit);
 
     public static TokenNum operator /(TokenNum a, float divisor) => new(a.tokenValue / divisor, a.tokenUnit);
 
@@ -65,12 +69,14 @@ public sealed class TokenNum
     }
 
     /// <summary>How many times <paramref name="price"/> fits into this amount.</summary>
-    public int CalculateAvailableNum(TokenNum price) => (int)Math.Min(FloatTools.ConvertToDouble(Over(price), 0), int.MaxValue);
+    public int CalculateAvailableNum(TokenNum price) =>
+        (int)Math.Min(FloatTools.ConvertToDouble(Over(price), 0), int.MaxValue);
 
     /// <summary>This amount as a fraction of <paramref name="whole"/>; 1 when it is of a higher unit.</summary>
     public float CalcuatePercentage(TokenNum whole) => tokenUnit > whole.tokenUnit ? 1 : (float)Over(whole);
 
-    public ulong ToCount() => (ulong)FloatTools.ConvertToDouble(tokenValue * Math.Pow(ConstDefine.CarryMark, tokenUnit), 0);
+    public ulong ToCount() =>
+        (ulong)FloatTools.ConvertToDouble(tokenValue * Math.Pow(ConstDefine.CarryMark, tokenUnit), 0);
 
     public override string ToString() => TokenCountText;
 

@@ -13,7 +13,11 @@ public sealed partial class PlayerSystem : IOnApplicationFocus
 
     public int StaminaMax =>
         StaminaRules.Int_Arg0
-        + (Player.HighCard ? ConfigHelper.tableConfig.GetSubscriptionShopByIndex(ConstDefine.HighCard)!.MaxStrengthAdd : 0);
+        + (
+            Player.HighCard
+                ? ConfigHelper.tableConfig.GetSubscriptionShopByIndex(ConstDefine.HighCard)!.MaxStrengthAdd
+                : 0
+        );
 
     /// <summary>Seconds until the next point. A value above 0 restarts the countdown.</summary>
     public int StaminaNext
@@ -27,7 +31,8 @@ public sealed partial class PlayerSystem : IOnApplicationFocus
         }
     }
 
-    private static GeneralDefine StaminaRules => ConfigHelper.tableConfig.GetGeneralByGeneral_Type(GeneralType.Strength)!;
+    private static GeneralDefine StaminaRules =>
+        ConfigHelper.tableConfig.GetGeneralByGeneral_Type(GeneralType.Strength)!;
 
     public int GetPlayerStamina() => Player.Stamina;
 

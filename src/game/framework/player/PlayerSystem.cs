@@ -39,7 +39,8 @@ public sealed partial class PlayerSystem
 
     public List<EquipInfo> GetBagEquipByQuality() => SortBag(piece => -GetWeight(piece, SortType.Quality));
 
-    public List<EquipInfo> GetBagEquipByQualityGreaterLevel() => SortBag(piece => -GetWeight(piece, SortType.QualityGreaterLevel));
+    public List<EquipInfo> GetBagEquipByQualityGreaterLevel() =>
+        SortBag(piece => -GetWeight(piece, SortType.QualityGreaterLevel));
 
     public uint GetWeight(EquipInfo piece, SortType order) =>
         order switch
@@ -55,7 +56,8 @@ public sealed partial class PlayerSystem
 
     public void SetCurrentHero(int heroID) => Player.CurrentHeroID = heroID;
 
-    public bool IsHeroUnlock(int heroID, [NotNullWhen(true)] out RoleInfo? info) => (info = FindHero(heroID)) is not null;
+    public bool IsHeroUnlock(int heroID, [NotNullWhen(true)] out RoleInfo? info) =>
+        (info = FindHero(heroID)) is not null;
 
     public void UpdateHeroLevel(uint index, uint level) => FindHero(index)?.Level = level;
 

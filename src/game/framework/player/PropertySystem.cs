@@ -101,7 +101,9 @@ public sealed class PropertySystem
             _ => null,
         };
         if (notice is null)
-            MyLog.LogError("未知的道具类型 请检查Item表的 @types中 ItemType  出错误的ItemID:" + itemID + " ItemType:" + type);
+            MyLog.LogError(
+                "未知的道具类型 请检查Item表的 @types中 ItemType  出错误的ItemID:" + itemID + " ItemType:" + type
+            );
         else
             EventCenter.Broadcast(notice.Value);
     }

@@ -12,6 +12,7 @@ public static class EncryptTool
     {
         public const string BaseStr = "abcdefghijklmnopqrstuvwxyz0123456789";
 
-        public static string GetRandomStringByLength(int length) => RandomNumberGenerator.GetString(BaseStr, Math.Max(length, 0));
+        public static string GetRandomStringByLength(int length) =>
+            RandomNumberGenerator.GetString(BaseStr, Math.Max(length, 0));
     }
 }

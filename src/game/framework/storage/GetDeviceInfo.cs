@@ -25,7 +25,9 @@ public static class GetDeviceInfo
     public static void GetAndSaveUserUniqueID()
     {
         // Remembered only once it is stored: progress under an identifier that is forgotten would be lost.
-        var fresh = GetUuid() is { Length: > 0 } given ? given : EncryptTool.RandomStringGenerator.GetRandomStringByLength(MadeUpLength);
+        var fresh = GetUuid() is { Length: > 0 } given
+            ? given
+            : EncryptTool.RandomStringGenerator.GetRandomStringByLength(MadeUpLength);
         SaveUuid(fresh);
         uuid = fresh;
     }
@@ -33,14 +35,16 @@ public static class GetDeviceInfo
     // TODO: ask the analytics service
     public static string GetUuid() => "";
 
-    public static void SaveUuid(string identifier) => DataStore.Write(DS_Identifier.UUID, new UserUniqueID { uuid = identifier });
+    public static void SaveUuid(string identifier) =>
+        DataStore.Write(DS_Identifier.UUID, new UserUniqueID { uuid = identifier });
 
     public static string GetMacAddress() =>
         NetworkInterface
             .GetAllNetworkInterfaces()
             .Select(card => (card.Description, Address: card.GetPhysicalAddress().ToString()))
             .FirstOrDefault(card => card.Description == "en0" || card.Address.Length > 0)
-            .Address ?? "";
+            .Address
+        ?? "";
 
     public static string Md5Sum(string text) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
 

@@ -8,7 +8,8 @@ public static class IOTool
 
     public static bool PathExists(string path) => Directory.Exists(path);
 
-    public static void WriteFile(string path, string content) => AtomicFile.Write(path, System.Text.Encoding.UTF8.GetBytes(content));
+    public static void WriteFile(string path, string content) =>
+        AtomicFile.Write(path, System.Text.Encoding.UTF8.GetBytes(content));
 
     /// <summary>Whether the folder was there already.</summary>
     public static bool CheckAndCreateFloder(string path)

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using arko;
 
 /// <summary>Compact JSON with public fields. Empty text reads as null; malformed text throws.</summary>
 public static class JsonUtil
@@ -7,16 +8,19 @@ public static class JsonUtil
 
     public static string SerializeObject(object? value) => JsonSerializer.Serialize(value, Options);
 
-    public static T? DeserializeObject<T>(string text) => string.IsNullOrWhiteSpace(text) ? default : JsonSerializer.Deserialize<T>(text, Options);
+    public static T? DeserializeObject<T>(string text) =>
+        string.IsNullOrWhiteSpace(text) ? default : JsonSerializer.Deserialize<T>(text, Options);
 
     public static void WriteJsonToFile(string path, object? value) => IOTool.WriteFile(path, SerializeObject(value));
 
     public static Dictionary<string, string>? ReadJsonFileToDictionary(string assetPath) =>
         ReadJsonFileToDeserializeObject<Dictionary<string, string>>(assetPath);
 
-    public static T? ReadJsonFileToDeserializeObject<T>(string assetPath) => Parse<T>(Resources.Load<string>(assetPath), assetPath);
+    public static T? ReadJsonFileToDeserializeObject<T>(string assetPath) =>
+        Parse<T>(Assets.LoadAsset<string>(assetPath), assetPath);
 
-    public static T? ReadResourcesJsonFileToDeserializeObject<T>(string resourcePath) => Parse<T>(Resources.Load<string>(resourcePath), resourcePath);
+    public static T? ReadResourcesJsonFileToDeserializeObject<T>(string resourcePath) =>
+        Parse<T>(Resources.Load<string>(resourcePath), resourcePath);
 
     public static T? Editor_ReadJsonFileByPath<T>(string path)
     {

@@ -7,7 +7,8 @@ public sealed class Localization : Component
     public static string Get(string key) => Phrases.Get(key)!;
 
     /// <summary>A phrase with its placeholders filled.</summary>
-    public static string Format(string key, params ReadOnlySpan<object?> values) => string.Format(Phrases.Get(key) ?? "", values);
+    public static string Format(string key, params ReadOnlySpan<object?> values) =>
+        string.Format(Phrases.Get(key) ?? "", values);
 
     public static string GetConfigString(LocalItem? item) =>
         Row(item) is { } row ? InLanguage(row.Chinese, row.ChineseTraditional, row.English) ?? "" : "";
@@ -16,7 +17,9 @@ public sealed class Localization : Component
         Row(item) is { } row ? InLanguage(row.ChineseStrings, row.ChineseTraditionalStrings, row.EnglishStrings) : [];
 
     public static List<KeyInt_ValueString>? GetConfigKeyIntValueStrings(LocalItem? item) =>
-        Row(item) is { } row ? InLanguage(row.ChineseKeyValue, row.ChineseTraditionalKeyValue, row.EnglishKeyValue) : [];
+        Row(item) is { } row
+            ? InLanguage(row.ChineseKeyValue, row.ChineseTraditionalKeyValue, row.EnglishKeyValue)
+            : [];
 
     /// <summary>Takes a <see cref="LanguageType"/> number; every language that we have no texts for reads English.</summary>
     public static void SetLanguage(int index) =>

@@ -3,11 +3,13 @@ public static class ItemTool
 {
     public static ItemDefine? GetItemDefineByItemID(int itemID) => ConfigHelper.tableConfig.GetItemById(itemID);
 
-    public static ItemType GetItemTypeByItemID(int itemID) => GetItemDefineByItemID(itemID)?.ItemTypeID ?? ItemType.Other;
+    public static ItemType GetItemTypeByItemID(int itemID) =>
+        GetItemDefineByItemID(itemID)?.ItemTypeID ?? ItemType.Other;
 
     public static AtlasStructure? GetAtlasStructureByItemID(int itemID) => GetItemDefineByItemID(itemID)?.icon;
 
-    public static Sprite? GetSpriteByItemID(int itemID) => AtlasManager.Instance.LoadSpriteByAtlas(GetAtlasStructureByItemID(itemID));
+    public static Sprite? GetSpriteByItemID(int itemID) =>
+        AtlasManager.Instance.LoadSpriteByAtlas(GetAtlasStructureByItemID(itemID));
 }
 
 /// <summary>The frames that show an item's quality.</summary>
@@ -17,7 +19,8 @@ public static class ItemQualityColorTool
 
     public static Sprite? GetItemQualityColorSprite_Circle(int quality) => Frame(quality, row => row.QualitySprite2);
 
-    public static Sprite? SignInEquipQualityColorSprite_Rectangle(int quality) => Frame(quality, row => row.SignInEquip);
+    public static Sprite? SignInEquipQualityColorSprite_Rectangle(int quality) =>
+        Frame(quality, row => row.SignInEquip);
 
     private static Sprite? Frame(int quality, Func<EquipQualityDefine, AtlasStructure> column) =>
         ConfigHelper.tableConfig.GetEquipQualityByQuality((EquipQualityType)quality) is { } row

@@ -7,7 +7,8 @@ public static class TimeUtil
     /// <summary>Wraps at a day.</summary>
     public static string ConvertToHMS(int seconds) => Span(seconds).ToString(@"hh\:mm\:ss");
 
-    public static string ConvertToHMSAcrossDay(int seconds) => $"{(int)Span(seconds).TotalHours:00}:{ConvertToMS(Math.Max(seconds, 0) % ConstDefine.OneHourSeconds)}";
+    public static string ConvertToHMSAcrossDay(int seconds) =>
+        $"{(int)Span(seconds).TotalHours:00}:{ConvertToMS(Math.Max(seconds, 0) % ConstDefine.OneHourSeconds)}";
 
     public static string ConvertToDHMAcrossDay(int seconds)
     {
@@ -18,7 +19,8 @@ public static class TimeUtil
     public static string ConvertToH(int seconds) => ((int)Span(seconds).TotalHours).ToString();
 
     /// <summary>Seconds from now until that moment.</summary>
-    public static float TimeInterval(int unixSeconds) => (float)(DateTimeOffset.FromUnixTimeSeconds(unixSeconds) - Time.UtcNow).TotalSeconds;
+    public static float TimeInterval(int unixSeconds) =>
+        (float)(DateTimeOffset.FromUnixTimeSeconds(unixSeconds) - Time.UtcNow).TotalSeconds;
 
     /// <inheritdoc cref="TimeInterval(int)"/>
     public static int TimeInterval(long unixSeconds) => (int)(unixSeconds - GetTimeStampSecond());
