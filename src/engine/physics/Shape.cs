@@ -52,7 +52,7 @@ internal readonly record struct Shape(Vector2 Centre, Vector2 Axis, Vector2 Half
     public bool Stops(in Sweep sweep, out float distance, out Vector2 normal)
     {
         (distance, normal) = (0, -sweep.Direction);
-        if (DistanceTo(sweep.Origin, out _) < sweep.Radius)
+        if (DistanceTo(sweep.Origin, out _) <= sweep.Radius)
             return true;
 
         var (origin, direction) = (ToLocal(sweep.Origin - Centre), ToLocal(sweep.Direction));

@@ -1,0 +1,79 @@
+namespace Veldrin.Tests;
+
+public sealed class MixerTests : EngineTest
+{
+    private readonly AudioSource source;
+
+    public MixerTests() => source = new Node("Speaker").Add<AudioSource>();
+
+    [Fact]
+    public void One_shots_add_up_under_the_source_volume_and_fall_silent_when_muted_or_stopped()
+    {
+        source.Volume = 0.5f;
+        source.PlayOneShot(Level(0.5f));
+        source.PlayOneShot(Level(0.5f), 0.5f);
+        Assert.Equal(0.375f, Listen(), 0.001f);
+        source.Mute = true;
+        Assert.Equal(0, Listen());
+        source.Mute = false;
+        Assert.Equal(0.375f, Listen(), 0.001f);
+        source.Stop();
+        Assert.Equal(0, Listen());
+    }
+
+    [Fact]
+    public void The_same_clip_sounds_once_a_frame_and_a_loud_sum_is_turned_down()
+    {
+        var hit = Level(0.5f);
+        source.PlayOneShot(hit);
+        source.PlayOneShot(hit);
+        Assert.Equal(0.5f, Listen(), 0.001f);
+        source.PlayOneShot(hit);
+        source.PlayOneShot(Level(0.9f));
+        Assert.InRange(Listen(), 0.8f, 1);
+    }
+
+    [Fact]
+    public void Without_a_device_sounds_keep_real_time_by_their_pitch_and_wait_out_a_pause()
+    {
+        (Time.Scale, source.Pitch, source.Clip) = (0, 2, Level(0.5f));
+        source.Play();
+        StepSeconds(0.4f);
+        source.Pause();
+        StepSeconds(3);
+        source.Play();
+        StepSeconds(0.05f);
+        Assert.True(source.IsPlaying);
+        StepSeconds(0.1f);
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
+    public void A_loop_goes_on_past_its_end()
+    {
+        (source.Clip, source.Loop) = (Level(0.5f), true);
+        source.Play();
+        Assert.All(Enumerable.Range(0, 120), _ => Assert.Equal(0.5f, Listen(), 0.001f));
+    }
+
+    [Fact]
+    public void A_wav_file_is_read_past_unknown_chunks_and_a_cut_one_is_refused()
+    {
+        byte[] format = [16, 0, 0, 0, 1, 0, 2, 0, 4, 0, 0, 0, 16, 0, 0, 0, 4, 0, 16, 0];
+        byte[] wav = [.. "RIFF....WAVEfmt "u8, .. format, .. "note"u8, 1, 0, 0, 0, 7, 0, .. "data"u8, 8, 0, 0, 0, .. new byte[8]];
+        Assert.Equal(0.5f, AudioClip.FromWav("Beep", wav).Length);
+        Assert.Throws<InvalidDataException>(() => AudioClip.FromWav("Beep", wav.AsSpan(0, 30)));
+    }
+
+    /// <summary>One second of a constant signal.</summary>
+    private static AudioClip Level(float level) => new("Level", [.. Enumerable.Repeat((short)(level * 32768), 8000)], 1, 8000);
+
+    /// <summary>The last sample of the next frame.</summary>
+    private float Listen()
+    {
+        Step();
+        var samples = new float[Mixer.SampleRate / 60 * Mixer.Channels];
+        World.Service<Mixer>().Read(samples);
+        return samples[^1];
+    }
+}

@@ -1,0 +1,42 @@
+namespace Veldrin.Tests;
+
+public sealed class BodyTests : RoomTest
+{
+    public BodyTests() => Walls("########", "#......#", "#......#", "#......#", "########");
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_body_slides_along_a_wall_without_catching_on_seams_and_never_passes_it(bool round)
+    {
+        Collider collider = round ? new CircleCollider { Radius = 0.3f } : new BoxCollider { Size = new Vector2(0.6f) };
+        var body = Place(collider, 2, 2).Node.Add<Body>();
+        for (var i = 0; i < 40; i++)
+            body.MoveTo(body.Transform.Position + new Vector2(0.1f, -0.1f));
+        AssertAt(6, 1.3f, body.Transform.Position);
+
+        body.TweenMove(new Vector2(30, 1.3f), 0.05f);
+        StepSeconds(0.1f);
+        AssertAt(6.7f, 1.3f, body.Transform.Position);
+    }
+
+    [Fact]
+    public void A_body_put_deep_into_a_wall_leaves_it_towards_the_room()
+    {
+        var body = Place(new CircleCollider { Radius = 0.3f }, 4, 0.1f).Node.Add(new Body { Home = new Vector2(4, 2.5f) });
+        Step(2);
+        AssertAt(4, 1.3f, body.Transform.Position);
+    }
+
+    [Fact]
+    public void Walls_block_a_trigger_body_only_while_its_solid_child_is_on()
+    {
+        var body = Place(new BoxCollider { IsTrigger = true }, 4, 2).Node.Add<Body>();
+        var feet = new Node("Feet", body.Node).Add<CircleCollider>();
+        body.MoveTo(new Vector2(4, -3));
+        AssertAt(4, 1.5f, body.Transform.Position);
+        feet.Node.Active = false;
+        body.MoveTo(new Vector2(4, -3));
+        AssertAt(4, -3, body.Transform.Position);
+    }
+}
