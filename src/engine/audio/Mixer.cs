@@ -41,8 +41,7 @@ public sealed class Mixer
         lock (gate)
         {
             // Ten hits in one frame should sound like one hit, not like one ten times as loud.
-            if (voice.IsFreshOneShot && voices.Exists(other => other.IsFreshOneShot && other.Clip == voice.Clip))
-                voice.Stop();
+            voice.IsEcho = voices.Exists(voice.Doubles);
             voice.Follow(0, EffectsMuted);
             voices.Add(voice);
         }

@@ -14,6 +14,7 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float volume, bo
     private readonly float pitch = Math.Max(LowestPitch, source.Pitch);
     private float elapsed;
     private float overFor;
+    private bool stopped;
 
     // Written by the game and read by the device, under the mixer's lock.
     private float wantedGain;
@@ -27,17 +28,22 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float volume, bo
     public AudioClip Clip => clip;
     public bool IsOver { get; private set; }
     public bool IsSpent => overFor > DeviceLag;
-    private bool IsStopped { get; set; }
-    public bool IsFreshOneShot => isOneShot && elapsed == 0 && !IsStopped;
 
-    public void Stop() => IsOver = IsStopped = true;
+    /// <summary>It keeps time like any other, but is not heard.</summary>
+    public bool IsEcho { get; set; }
+
+    public void Stop() => IsOver = stopped = true;
+
+    /// <summary>Whether this new voice would only repeat one that began audibly in the same frame.</summary>
+    public bool Doubles(Voice other) =>
+        !source.Loop && other is { elapsed: 0, stopped: false, wantedGain: > 0 } && other.Clip == clip;
 
     /// <summary>Passes the frame's time and takes over the source's settings.</summary>
     public void Follow(float seconds, bool effectsMuted)
     {
         loops = !isOneShot && source.Loop && !IsOver;
-        halted = IsStopped || source.IsPaused;
-        var silent = halted || source.Mute || (effectsMuted && source.IsEffect);
+        halted = stopped || source.IsPaused;
+        var silent = halted || IsEcho || source.Mute || (effectsMuted && source.IsEffect);
         wantedGain = silent ? 0 : Maths.Clamp01(source.Volume) * volume;
         if (IsOver)
             overFor += seconds;

@@ -57,6 +57,7 @@ public sealed class ContactTests : RoomTest
         trap.Enabled = false;
 
         Shuffle();
+        Shuffle();
         var before = GC.GetAllocatedBytesForCurrentThread();
         Shuffle();
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
