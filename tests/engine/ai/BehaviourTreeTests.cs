@@ -12,7 +12,14 @@ public sealed class BehaviourTreeTests : EngineTest
     {
         (born, move, dead) = (new Deed("born", trace), new Deed("move", trace), new Deed("dead", trace));
         var root = new InOrder { Tasks = [born, new Forever { Tasks = [move, new Deed("attack", trace)] }] };
-        tree = new Node("Enemy").Add(new BehaviourTree { Root = root, AbortEvents = ["Slain"], OnAbort = dead });
+        tree = new Node("Enemy").Add(
+            new BehaviourTree
+            {
+                Root = root,
+                AbortEvents = ["Slain"],
+                OnAbort = dead,
+            }
+        );
     }
 
     [Fact]

@@ -8,7 +8,12 @@ public sealed class PathTests : RoomTest
     public PathTests()
     {
         walls = Walls("#########", "#.....#.#", "#..#..#.#", "#..#..#.#", "#########");
-        var grid = new GridGraph { Centre = new Vector2(4.5f, 2.5f), Width = 9, Depth = 5 };
+        var grid = new GridGraph
+        {
+            Centre = new Vector2(4.5f, 2.5f),
+            Width = 9,
+            Depth = 5,
+        };
         new Node("Paths").Add(new PathFinder { Graphs = [grid] }).Scan();
         agent = new Node("Walker").Add(new PathAgent { MaxSpeed = 2 });
         agent.Transform.Position = new Vector2(1.5f);
@@ -19,7 +24,12 @@ public sealed class PathTests : RoomTest
     [InlineData(3.9f, 1.5f, 4.5f, 1.5f)] // inside it
     [InlineData(7.5f, 2.5f, 5.5f, 2.5f)] // walled off
     [InlineData(4.5f, -20, 4.5f, 1.5f)] // off the grid
-    public void An_agent_asked_every_frame_walks_round_walls_to_the_nearest_it_can_reach(float x, float y, float endX, float endY)
+    public void An_agent_asked_every_frame_walks_round_walls_to_the_nearest_it_can_reach(
+        float x,
+        float y,
+        float endX,
+        float endY
+    )
     {
         WalkTo(new Vector2(x, y));
         AssertAt(endX, endY, agent.Transform.Position);
@@ -43,7 +53,9 @@ public sealed class PathTests : RoomTest
         {
             agent.RequestPath(goal);
             Step();
-            Assert.Null(Physics.Linecast(agent.Transform.Position, agent.Transform.Position, ContactFilter.Solid("Obstacles")));
+            Assert.Null(
+                Physics.Linecast(agent.Transform.Position, agent.Transform.Position, ContactFilter.Solid("Obstacles"))
+            );
         }
     }
 }

@@ -19,7 +19,14 @@ public sealed class ClipTests : EngineTest
         var icon = new Node("Icon", new Node("Panel", window)).Transform;
         var enter = Clip("Enter", "Icon.scale 0=0 0.5=1");
         (enter.Trigger, enter.Next) = ("OnEnter", "Idle");
-        var animator = window.Add(new Animator { RealTime = true, Start = "Idle", Clips = [enter, Clip("Idle")] });
+        var animator = window.Add(
+            new Animator
+            {
+                RealTime = true,
+                Start = "Idle",
+                Clips = [enter, Clip("Idle")],
+            }
+        );
         Time.Scale = 0;
 
         animator.SetTrigger("OnEnter");

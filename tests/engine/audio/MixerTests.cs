@@ -60,13 +60,31 @@ public sealed class MixerTests : EngineTest
     public void A_wav_file_is_read_past_unknown_chunks_and_a_cut_one_is_refused()
     {
         byte[] format = [16, 0, 0, 0, 1, 0, 2, 0, 4, 0, 0, 0, 16, 0, 0, 0, 4, 0, 16, 0];
-        byte[] wav = [.. "RIFF....WAVEfmt "u8, .. format, .. "note"u8, 1, 0, 0, 0, 7, 0, .. "data"u8, 8, 0, 0, 0, .. new byte[8]];
+        byte[] wav =
+        [
+            .. "RIFF....WAVEfmt "u8,
+            .. format,
+            .. "note"u8,
+            1,
+            0,
+            0,
+            0,
+            7,
+            0,
+            .. "data"u8,
+            8,
+            0,
+            0,
+            0,
+            .. new byte[8],
+        ];
         Assert.Equal(0.5f, AudioClip.FromWav("Beep", wav).Length);
         Assert.Throws<InvalidDataException>(() => AudioClip.FromWav("Beep", wav.AsSpan(0, 30)));
     }
 
     /// <summary>One second of a constant signal.</summary>
-    private static AudioClip Level(float level) => new("Level", [.. Enumerable.Repeat((short)(level * 32768), 8000)], 1, 8000);
+    private static AudioClip Level(float level) =>
+        new("Level", [.. Enumerable.Repeat((short)(level * 32768), 8000)], 1, 8000);
 
     /// <summary>The last sample of the next frame.</summary>
     private float Listen()

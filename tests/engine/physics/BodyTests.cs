@@ -23,7 +23,8 @@ public sealed class BodyTests : RoomTest
     [Fact]
     public void A_body_put_deep_into_a_wall_leaves_it_towards_the_room()
     {
-        var body = Place(new CircleCollider { Radius = 0.3f }, 4, 0.1f).Node.Add(new Body { Home = new Vector2(4, 2.5f) });
+        var body = Place(new CircleCollider { Radius = 0.3f }, 4, 0.1f)
+            .Node.Add(new Body { Home = new Vector2(4, 2.5f) });
         Step(2);
         AssertAt(4, 1.3f, body.Transform.Position);
     }

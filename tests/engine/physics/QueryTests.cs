@@ -38,7 +38,10 @@ public sealed class QueryTests : RoomTest
     [Theory]
     [InlineData(0.5f, 0.5f)]
     [InlineData(1, 0.5f)]
-    public void A_line_of_no_length_inside_a_wall_hits_at_its_origin_but_a_ray_without_direction_never_hits(float x, float y)
+    public void A_line_of_no_length_inside_a_wall_hits_at_its_origin_but_a_ray_without_direction_never_hits(
+        float x,
+        float y
+    )
     {
         Walls("##");
         var point = new Vector2(x, y);

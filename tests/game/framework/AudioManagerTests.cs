@@ -78,5 +78,12 @@ public sealed class AudioManagerTests : EngineTest
     }
 
     private static AudioConfigDefine Row(string name, AudioType type, float volume = 1, bool preload = false) =>
-        new() { formName = name, audioClipPath = name, soundType = type, volumeScale = volume, isPreLoad = preload };
+        new()
+        {
+            formName = name,
+            audioClipPath = name,
+            soundType = type,
+            volumeScale = volume,
+            isPreLoad = preload,
+        };
 }

@@ -1,3 +1,5 @@
+using arko;
+
 /// <summary>Plays music, effects and spoken lines by their names in the audio table. Unknown names are ignored.</summary>
 public sealed partial class AudioManager : MonoSingleton<AudioManager>
 {
@@ -8,7 +10,7 @@ public sealed partial class AudioManager : MonoSingleton<AudioManager>
     /// <summary>The first row of each name.</summary>
     private readonly Dictionary<string, AudioConfigDefine> _audioConfig = [];
 
-    private Func<string, AudioClip?> loadClip = Resources.Load<AudioClip>;
+    private Func<string, AudioClip?> loadClip = static path => Assets.LoadAsset<AudioClip>(path);
 
     /// <summary>The music. A volume of 0 means that the music is off, and no switch of music raises it.</summary>
     public AudioSource AudioSource { get; private set; } = null!;
