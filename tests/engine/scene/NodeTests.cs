@@ -15,7 +15,7 @@ public sealed class NodeTests : EngineTest
         parent.Active = true;
         Heard("create enable");
         Step(2);
-        Heard("pause start update late fixed update late");
+        Heard("pause start fixed update late fixed update late");
 
         parent.Active = false;
         parent.Active = true;
