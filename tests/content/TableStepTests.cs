@@ -66,4 +66,21 @@ public sealed class TableStepTests : ContentTest
         Assert.StartsWith($"{table}.yaml(2): ", error);
         Assert.Contains(message, error);
     }
+
+    [Fact]
+    public void TheGameDoesNotStartOnADamagedFile()
+    {
+        Compile(new DamagedTableStep());
+        OpenCatalogue();
+
+        Assert.Contains("WrongMarker", Assert.Throws<InvalidDataException>(ConfigHelper.Init).Message);
+        Assert.EndsWith("combine file crack!", Assert.Single(Errors).Split('\n')[0]);
+        Errors.Clear();
+    }
+
+    private sealed class DamagedTableStep : ContentStep
+    {
+        public override void Run(ContentBuild build) =>
+            build.Add<byte[]>(ConstDefine.ConfigDefinePath, "tables", [0, 0, 0, 0], new Location(""));
+    }
 }

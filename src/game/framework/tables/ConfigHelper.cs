@@ -14,7 +14,7 @@ public static class ConfigHelper
     public static void Init()
     {
         var reader = new TableDataReader(
-            Resources.Load<byte[]>(ConstDefine.ConfigDefinePath)
+            arko.Assets.LoadAsset<byte[]>(ConstDefine.ConfigDefinePath)
                 ?? throw new InvalidDataException($"{ConstDefine.ConfigDefinePath} is missing")
         );
         var header = reader.ReadHeader();
