@@ -43,4 +43,22 @@ public sealed class LabelTests : WidgetTest
         label.Text = "Attack <5> +5";
         Assert.True(label.Transform.Width > plain);
     }
+
+    [Fact]
+    public void APhraseSurvivesCopyingAndFollowsTheLanguageUntilCodeSetsTheText()
+    {
+        var label = Node.Instantiate(Box(Screen, 200, 40).Add(new Label { Phrase = "Unit/W" }), Screen);
+        var english = label.Text;
+        try
+        {
+            Phrases.Language = Phrases.ChineseSimplified;
+            Assert.NotEqual(english, label.Text);
+            label.Text = "12";
+        }
+        finally
+        {
+            Phrases.Language = Phrases.English;
+        }
+        Assert.Equal("12", label.Text);
+    }
 }
