@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using static SDL.SDL3;
 
 namespace Veldrin.Desktop;
@@ -11,7 +12,7 @@ internal sealed class DesktopHost(GameWindow window) : IHost
     // Some motions count frames, so a faster display must not make more of them.
     private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1 / 60.0);
 
-    private bool quitting;
+    private volatile bool quitting;
 
     public string DataFolder { get; } = MakeDataFolder();
     public string StreamingFolder => AppContext.BaseDirectory;
@@ -23,6 +24,8 @@ internal sealed class DesktopHost(GameWindow window) : IHost
     public void Run()
     {
         Log.Written += Report;
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInstead);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInstead);
         var world = new World(this, seed: Random.Shared.Next());
         var events = new WindowEvents(window, world);
         using var speaker = Speaker.Open(world.Service<Mixer>());
@@ -47,6 +50,13 @@ internal sealed class DesktopHost(GameWindow window) : IHost
                 due = clock.Elapsed;
         }
         world.Quit();
+    }
+
+    // The first signal closes the game as its window would; a second one ends a game that hangs.
+    private void QuitInstead(PosixSignalContext signal)
+    {
+        signal.Cancel = !quitting;
+        RequestQuit();
     }
 
     private static string MakeDataFolder()

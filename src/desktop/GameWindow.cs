@@ -57,11 +57,6 @@ internal sealed unsafe class GameWindow : IDisposable
         set => _ = value ? SDL_StartTextInput(handle) : SDL_StopTextInput(handle);
     }
 
-    /// <summary>What the next frame is drawn on.</summary>
-    public SKSurface Surface => CurrentTarget.Surface;
-
-    public FrameRenderer Renderer => CurrentTarget.Renderer;
-
     private SKSizeI Pixels
     {
         get
@@ -95,8 +90,9 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>Draws the current world and shows it.</summary>
     public void Present()
     {
-        Surface.Canvas.Clear(SKColors.Black);
-        Renderer.Draw();
+        var current = CurrentTarget;
+        current.Surface.Canvas.Clear(SKColors.Black);
+        current.Renderer.Draw();
         gpu.Flush();
         SDL_GL_SwapWindow(handle);
     }

@@ -5,14 +5,7 @@ namespace Veldrin.Playtest;
 /// <summary>One run of the game, in a process of its own. A subclass FirstRunScenario is found as "first-run".</summary>
 public abstract class Scenario
 {
-    public static IReadOnlyList<Scenario> All { get; } =
-    [
-        .. typeof(Scenario)
-            .Assembly.GetTypes()
-            .Where(type => type.IsSubclassOf(typeof(Scenario)) && !type.IsAbstract)
-            .Select(type => (Scenario)Activator.CreateInstance(type)!)
-            .OrderBy(scenario => scenario.Name, StringComparer.Ordinal),
-    ];
+    public static IReadOnlyList<Scenario> All { get; } = Subclasses.Of<Scenario>();
 
     public string Name => JsonNamingPolicy.KebabCaseLower.ConvertName(GetType().Name.Replace(nameof(Scenario), ""));
 
