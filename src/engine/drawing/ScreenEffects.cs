@@ -6,14 +6,14 @@ public sealed class ScreenEffects
     // A negative in ink: black turns white, and the ground's middle tones turn dusk blue rather than glaring.
     private static readonly ColorMap Negative = ColorMap.Duotone(
         black: new Color(1, 1, 1),
-        white: new Color(-1.1f, -1, -0.3f),
+        white: new Color(-0.9f, -0.85f, -0.1f),
         hue: 0.3f
     );
 
     private static readonly ColorMap Menace = ColorMap.Duotone(
-        black: new Color(0.08f, 0, 0.06f),
-        white: new Color(1.25f, 0.72f, 0.78f),
-        hue: 0.55f
+        black: new Color(0.04f, -0.04f, 0.05f),
+        white: new Color(1.08f, 0.82f, 0.9f),
+        hue: 0.75f
     );
 
     public static ScreenEffects Current => World.Current.Service<ScreenEffects>();

@@ -56,7 +56,17 @@ internal sealed class QuadBatch
         if (count == 0)
             return;
         canvas.ResetMatrix();
-        var vertices = MakeVertices(SKVertexMode.Triangles, count, positions, texels, tints, count / 4 * 6, Indices);
+        // Leaving out tints that change nothing halves the time on the raster surface.
+        var tinted = MemoryMarshal.Cast<SKColor, uint>(tints.AsSpan(0, count)).ContainsAnyExcept(uint.MaxValue);
+        var vertices = MakeVertices(
+            SKVertexMode.Triangles,
+            count,
+            positions,
+            texels,
+            tinted ? tints : null,
+            count / 4 * 6,
+            Indices
+        );
         DrawVertices(canvas.Handle, vertices, SKBlendMode.Modulate, paint.Handle);
         ReleaseVertices(vertices);
         count = 0;
@@ -90,7 +100,7 @@ internal sealed class QuadBatch
         int count,
         Vector2[] positions,
         Vector2[] texels,
-        SKColor[] tints,
+        SKColor[]? tints,
         int indexCount,
         ushort[] indices
     );
