@@ -1,0 +1,153 @@
+using System.Security.Authentication;
+using Microsoft.Data.Sqlite;
+using protoDef;
+using Veldrin.Protocol;
+using Veldrin.Server;
+
+namespace Veldrin.Tests.Server;
+
+/// <summary>The socket, the certificate and the database.</summary>
+public sealed class HostingTests : ServerTest
+{
+    private string Database => Path.Combine(Folder, "accounts.db");
+
+    [Fact]
+    public void Tls_is_1_2_and_holds_only_for_this_certificate_and_name()
+    {
+        using var stranger = ServerCertificate.LoadOrCreate(Directory.CreateDirectory($"{Folder}/other").FullName, DateTimeOffset.UtcNow);
+        Assert.Equal(SslProtocols.Tls12, Client.Stream.SslProtocol);
+        Assert.False(Host.Certificate.HasPrivateKey);
+        Assert.Throws<AuthenticationException>(() => new WireClient(Host, hostName: "elsewhere.example"));
+        Assert.Throws<AuthenticationException>(() => new WireClient(Host, root: stranger));
+        LogIn();
+    }
+
+    [Fact]
+    public void The_certificate_is_private_and_kept_until_it_nears_its_end_or_is_damaged()
+    {
+        var (first, file) = (Host.Certificate, Path.Combine(Folder, ServerCertificate.FileName));
+        Restart();
+        Assert.Equal(first.Thumbprint, Host.Certificate.Thumbprint);
+
+        var renewed = ServerCertificate.LoadOrCreate(Folder, first.NotAfter.AddDays(-7));
+        Assert.True(renewed.NotAfter > first.NotAfter);
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+
+        File.WriteAllText(file, "torn");
+        Restart();
+    }
+
+    [Fact]
+    public void A_taken_folder_or_port_and_damaged_tables_are_told_in_one_line()
+    {
+        var elsewhere = Options with { DataFolder = $"{Folder}/other" };
+        CannotStart(Options, "already running");
+        CannotStart(elsewhere with { Port = Host.Port }, $"port {Host.Port}");
+        CannotStart(elsewhere with { TableBytes = [1, 2, 3] }, "tables are damaged");
+        new GameServer(elsewhere).Dispose();
+    }
+
+    [Theory]
+    [InlineData("emptied")]
+    [InlineData("cut")]
+    [InlineData("overwritten")]
+    [InlineData("PRAGMA user_version = 2")]
+    [InlineData("UPDATE accounts SET state = '{\"Items\": null}'")]
+    public void A_damaged_database_is_reported_and_left_untouched(string damage)
+    {
+        Stop();
+        var whole = File.ReadAllBytes(Database);
+        if (damage.Contains(' '))
+        {
+            using var database = new SqliteConnection($"Data Source={Database};Pooling=false");
+            database.Open();
+            using var command = new SqliteCommand(damage, database);
+            command.ExecuteNonQuery();
+        }
+        else
+        {
+            var kept = whole[..(damage == "emptied" ? 0 : 5000)];
+            File.WriteAllBytes(Database, damage == "overwritten" ? [.. kept.Reverse()] : kept);
+        }
+
+        var damaged = File.ReadAllBytes(Database);
+        CannotStart(Options, "left untouched");
+        Assert.Equal(damaged, File.ReadAllBytes(Database));
+    }
+
+    [Fact]
+    public void An_answered_request_survives_a_crash_and_the_device_is_not_stored_in_the_clear()
+    {
+        var gold = Ask<ResCoinChange>(new CoinChange { Add = true, Change = 77 }).Coin;
+
+        // The files as a killed process would leave them.
+        var crashed = Directory.CreateDirectory($"{Folder}/crashed").FullName;
+        foreach (var file in new[] { Database, Database + "-wal" })
+        {
+            File.Copy(file, Path.Combine(crashed, Path.GetFileName(file)));
+            Assert.DoesNotContain(Device, File.ReadAllText(Path.Combine(crashed, Path.GetFileName(file))));
+        }
+        using var revived = new GameServer(Options with { DataFolder = crashed });
+        Assert.Equal(gold, revived.LoadAccount(Device).Items[ConstDefine.Coin]);
+    }
+
+    [Fact]
+    public void Whatever_comes_before_a_good_login_gets_one_error_and_the_connection_stays_open()
+    {
+        using var newcomer = new WireClient(Host);
+        (byte[] Bytes, ErrCode Code)[] cases =
+        [
+            (Frame.Encode(new GetEquips(), 1), ErrCode.UnLogin),
+            (Frame.Encode(new Login { Uuid = "other", ClientVersion = "0.9" }, 1), ErrCode.VersionError),
+            (Frame.Encode(WireClient.LoginOf(""), 1), ErrCode.ParamError),
+            (Convert.FromHexString("0006" + "7777" + "00000000"), ErrCode.ParamError),
+            (Convert.FromHexString("0008" + "0100" + "1205" + "00000000"), ErrCode.ParamError),
+            (Frame.Encode(new SignIn(), 1), ErrCode.UnLogin),
+        ];
+        newcomer.Stream.Write([.. cases.SelectMany(sent => sent.Bytes)]);
+        Assert.Equal(cases.Select(sent => sent.Code), newcomer.Drain().Cast<Error>().Select(error => error.Code));
+
+        newcomer.Send(WireClient.LoginOf("other"));
+        Assert.NotEqual(LogIn().PlayerID, Assert.IsType<ResLogin>(newcomer.Receive()).PlayerID);
+    }
+
+    [Fact]
+    public void Bytes_that_are_no_frame_close_only_their_connection()
+    {
+        using var vandal = new WireClient(Host);
+        vandal.Stream.Write([0, 2, 1, 1]);
+        Assert.Null(vandal.Receive());
+        Refused(ErrCode.ParamError, new ResLogin(), new SkillBuy());
+    }
+
+    [Fact]
+    public void A_second_login_closes_the_first_connection()
+    {
+        using var second = new WireClient(Host);
+        second.Send(WireClient.LoginOf(Device));
+        Assert.IsType<ResLogin>(Assert.Single(second.Drain()));
+        Assert.IsType<RpcOffline>(Client.Receive());
+        Assert.Null(Client.Receive());
+    }
+
+    [Fact]
+    public void The_server_is_idle_only_once_every_request_is_answered()
+    {
+        var sent = Host.FramesSent;
+        for (var burst = 1; burst <= 40; burst++)
+        {
+            for (var i = 0; i < burst; i++, sent++)
+                Client.Send(new GetStrength());
+            Assert.True(SpinWait.SpinUntil(() => Host.IsIdle, TimeSpan.FromSeconds(30)));
+            Assert.Equal(sent, Host.FramesSent);
+        }
+    }
+
+    private static void CannotStart(ServerOptions options, string reason)
+    {
+        var message = Assert.Throws<ServerStartException>(() => new GameServer(options)).Message;
+        Assert.Contains(reason, message);
+        Assert.DoesNotContain('\n', message);
+    }
+}

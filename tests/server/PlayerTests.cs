@@ -1,0 +1,135 @@
+using protoDef;
+
+namespace Veldrin.Tests.Server;
+
+/// <summary>Login, gold, stamina, the patrol and the change of day.</summary>
+public sealed class PlayerTests : ServerTest
+{
+    private static readonly GeneralDefine Stamina = Setting(GeneralType.Strength);
+    private static readonly GeneralDefine Patrol = Setting(GeneralType.QuickPatrol);
+    private static readonly OfflineDefine Income = Tables.GetOfflineByChapter(1)!;
+
+    [Fact]
+    public void A_new_account_has_all_that_a_first_start_reads()
+    {
+        var login = LogIn();
+        var kit = Setting(GeneralType.InitEquip);
+        Assert.Equal((1u, 0, false, true), (login.ChapterUnlock, login.LanguageID, login.Maze, login.AdSwitch));
+        Assert.Equal(new Strength { Now = (uint)Stamina.Int_Arg0 }, login.Strength);
+        Assert.Equal(new RoleInfo { Index = login.Role, Level = 1 }, Assert.Single(login.Roles));
+        Assert.Equal(Sum(kit.RewardList_Arg0), Sum(login.Items));
+        Assert.Equal(kit.IntList_Arg0, login.Equip.Equips.Select(piece => (int)piece.Type));
+        Assert.All(new object[] { login.Talents, login.MazeChallenge, login.Subscriptions }, Assert.NotNull);
+        Assert.NotEmpty(login.Skills.Skills);
+    }
+
+    [Fact]
+    public void The_language_is_kept()
+    {
+        Assert.Equal(2, Ask<ResSetLanguage>(new SetLanguage { LanguageID = 2 }).LanguageID);
+        Refused(ErrCode.ParamError, new SetLanguage { LanguageID = -1 }, new SetLanguage { LanguageID = 9 });
+        Assert.Equal(2, Restart().LanguageID);
+    }
+
+    [Fact]
+    public void Gold_neither_overflows_nor_goes_negative()
+    {
+        Edit(account => account.Items[ConstDefine.Coin] = 10);
+        Refused(ErrCode.ItemNotEnough, new CoinChange { Change = 11 });
+        Refused(ErrCode.ParamError, new CoinChange { Add = true, Change = unchecked((ulong)-5) });
+        Assert.Equal(0ul, Ask<ResCoinChange>(new CoinChange { Change = 10 }).Coin);
+
+        Edit(account => account.Items[ConstDefine.Coin] = ulong.MaxValue - 1);
+        Assert.Equal(ulong.MaxValue, Ask<ResCoinChange>(new CoinChange { Add = true, Change = 9 }).Coin);
+    }
+
+    [Fact]
+    public void Stamina_returns_point_by_point_and_not_while_it_is_full()
+    {
+        var (limit, period, cost) = (Stamina.Int_Arg0, Stamina.Int_Arg1, Patrol.Int_Arg2);
+        Pass(period * 5 + 3);
+        Ask<ResOfflineIncome>(new OfflineIncome { QuickByStrength = true });
+        Assert.Equal((limit - cost, period), Strength());
+        Pass(period + 1);
+        Assert.Equal((limit - cost + 1, period - 1), Strength());
+        PassDays(30);
+        Assert.Equal((limit, 0), Strength());
+    }
+
+    [Fact]
+    public void The_patrol_pays_whole_cycles_up_to_its_cap()
+    {
+        Pass(Income.BaseCycle - 1);
+        Refused(ErrCode.ParamError, new OfflineIncome(), new OfflineIncome { QuickByAd = true, QuickByStrength = true });
+
+        Pass(Patrol.Int_Arg0);
+        var full = Ask<ResGetOfflineIncome>(new GetOfflineIncome());
+        Assert.Equal((Patrol.Int_Arg0, true), (full.MaxSeconds, full.Max));
+
+        var claim = Ask<ResOfflineIncome>(new OfflineIncome());
+        Gained(Sum(claim.OfflineIncome));
+        Assert.Equal(GoldOf(Patrol.Int_Arg0), Sum(claim.OfflineIncome)[ConstDefine.Coin]);
+        Assert.Equal(ResOfflineIncome.QuickOneofCase.None, claim.QuickCase);
+        Assert.Equal(0, Ask<ResGetOfflineIncome>(new GetOfflineIncome()).MaxSeconds);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Quick_patrols_count_down_to_zero_and_return_next_day(bool byAdvert)
+    {
+        var patrol = new OfflineIncome { QuickByAd = byAdvert, QuickByStrength = !byAdvert };
+        var allowed = byAdvert ? Tables.GetAdByAdType(AdType.PatrolGoldCoin)!.AdTimes : Patrol.Int_Arg1;
+        for (var left = allowed - 1; left >= 0; left--)
+        {
+            var answer = Ask<ResOfflineIncome>(patrol);
+            Assert.Equal(byAdvert ? 4 : 3, (int)answer.QuickCase);
+            Assert.Equal(left, answer.QuickByStrength?.QuickByStrengthTimes ?? answer.QuickByAdTimes);
+            Assert.Equal(GoldOf(Patrol.Int_Arg5), Sum(answer.OfflineIncome)[ConstDefine.Coin]);
+        }
+        Refused(ErrCode.QuickPatrolLimit, patrol);
+        PassDays(1);
+        Ask<ResOfflineIncome>(patrol);
+    }
+
+    [Fact]
+    public void Each_local_midnight_is_pushed_once_unasked()
+    {
+        Pass(12 * 3600 - 1);
+        Assert.Empty(Client.Drain());
+        Pass(1);
+        Assert.IsType<NewDay>(Client.Receive());
+        PassDays(3);
+        Assert.Equal([new NewDay(), new NewDay(), new NewDay()], Client.Drain());
+    }
+
+    [Fact]
+    public void A_clock_set_back_grants_nothing_twice()
+    {
+        PassDays(1);
+        Ask<ResSignIn>(new SignIn());
+        Ask<ResOfflineIncome>(new OfflineIncome());
+        Ask<ResOfflineIncome>(new OfflineIncome { QuickByStrength = true });
+        var stamina = Strength();
+        Pushes.Clear();
+
+        SetClockBack(TimeSpan.FromDays(1));
+        for (var day = 0; day < 2; day++)
+        {
+            Restart();
+            Refused(ErrCode.SignInToday, new SignIn());
+            Refused(ErrCode.ParamError, new OfflineIncome());
+            Assert.Equal(stamina, Strength());
+            Assert.Empty(Pushes);
+            PassDays(1 - day);
+        }
+    }
+
+    private static long GoldOf(int seconds) => (long)Income.BaseRewards[0].ItemNumber * (seconds / Income.BaseCycle);
+
+    private (int Now, int Next) Strength()
+    {
+        var strength = Ask<ResGetStrength>(new GetStrength()).Strength;
+        return ((int)strength.Now, (int)strength.Next);
+    }
+}
