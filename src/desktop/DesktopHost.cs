@@ -14,7 +14,17 @@ internal sealed class DesktopHost(GameWindow window) : IHost
 
     private volatile bool quitting;
 
-    public string DataFolder { get; } = MakeDataFolder();
+    /// <summary>Where this user's saves, settings and logs are kept.</summary>
+    public static string UserFolder =>
+        Path.Combine(
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
+            GameWindow.Title
+        );
+
+    public string DataFolder { get; } = Directory.CreateDirectory(UserFolder).FullName;
     public string StreamingFolder => AppContext.BaseDirectory;
     public string SystemLanguage { get; } = Locales.SystemLanguage();
     public TimeProvider Calendar => TimeProvider.System;
@@ -57,15 +67,6 @@ internal sealed class DesktopHost(GameWindow window) : IHost
     {
         signal.Cancel = !quitting;
         RequestQuit();
-    }
-
-    private static string MakeDataFolder()
-    {
-        var home = Environment.GetFolderPath(
-            Environment.SpecialFolder.LocalApplicationData,
-            Environment.SpecialFolderOption.DoNotVerify
-        );
-        return Directory.CreateDirectory(Path.Combine(home, GameWindow.Title)).FullName;
     }
 
     private static void Report(LogEntry entry)

@@ -14,29 +14,109 @@ public sealed class ProtocolTests
         new()
         {
             { "", new MazeExit() },
-            { "1A03312E30", new Login { ClientVersion = "1.0" } },
-            { "0A0170120175", new Login { Uuid = "u", ProtoVersion = "p" } },
-            { "8201020102", new ResLogin { RewardedChapter = { 1, 2 } } },
-            { "920100B00101", new ResLogin { MazeChallenge = new(), AdSwitch = true } },
-            { "08021203616263", new Error { Code = ErrCode.UnLogin, Msg = "abc" } },
-            { "088708", new Error { Code = ErrCode.MazeClearRewarded } },
+            {
+                "1A03312E30",
+                new Login { ClientVersion = "1.0" }
+            },
+            {
+                "0A0170120175",
+                new Login { Uuid = "u", ProtoVersion = "p" }
+            },
+            {
+                "8201020102",
+                new ResLogin { RewardedChapter = { 1, 2 } }
+            },
+            {
+                "920100B00101",
+                new ResLogin { MazeChallenge = new(), AdSwitch = true }
+            },
+            {
+                "08021203616263",
+                new Error { Code = ErrCode.UnLogin, Msg = "abc" }
+            },
+            {
+                "088708",
+                new Error { Code = ErrCode.MazeClearRewarded }
+            },
             { "08914E10FA01", Gold },
-            { "080110E807", new CoinChange { Add = true, Change = 1000 } },
-            { "088080808010", new ResCoinChange { Coin = 1UL << 32 } },
-            { "0A00", new ResGetStrength { Strength = new() } },
-            { "0A05080510AC02", new ResGetStrength { Strength = new() { Now = 5, Next = 300 } } },
-            { "2000", new ResOfflineIncome { QuickByAdTimes = 0 } },
-            { "1001", new MazeExit { Exit = true } },
-            { "12020801", new ResMazeEntry { CheckPoint = new() { CheckPoint = 1 } } },
-            { "080310021801", new MazeSpecialPass { SpecialType = 3, Stage = 2, Clear = true } },
-            { "08E9071002", new MazeHeroEntry { RoleId = 1001, Stage = 2 } },
-            { "0A020102", new ResGetMazeClearReward { RewardedChapter = { 1, 2 } } },
-            { "0A0408011002", new ResMazeGetChallenge { Passed = { new MazeChallengeInfo { Chapter = 1, Difficulty = 2 } } } },
-            { "10031814", new DailyTaskReward { Days = 3, Activity = 20 } },
-            { "1A0608914E10FA01", new ResEquipSynthesis { Rewards = { Gold } } },
-            { "1A0608914E10FA01", new ResEquipDowngrade { Change = { Gold } } },
-            { "22003200", new ResShopBuy { Info = new(), Strength = new() } },
-            { "08FFFFFFFFFFFFFFFFFF01", new SkillInfo { SkillId = -1 } },
+            {
+                "080110E807",
+                new CoinChange { Add = true, Change = 1000 }
+            },
+            {
+                "088080808010",
+                new ResCoinChange { Coin = 1UL << 32 }
+            },
+            {
+                "0A00",
+                new ResGetStrength { Strength = new() }
+            },
+            {
+                "0A05080510AC02",
+                new ResGetStrength
+                {
+                    Strength = new() { Now = 5, Next = 300 },
+                }
+            },
+            {
+                "2000",
+                new ResOfflineIncome { QuickByAdTimes = 0 }
+            },
+            {
+                "1001",
+                new MazeExit { Exit = true }
+            },
+            {
+                "12020801",
+                new ResMazeEntry { CheckPoint = new() { CheckPoint = 1 } }
+            },
+            {
+                "080310021801",
+                new MazeSpecialPass
+                {
+                    SpecialType = 3,
+                    Stage = 2,
+                    Clear = true,
+                }
+            },
+            {
+                "08E9071002",
+                new MazeHeroEntry { RoleId = 1001, Stage = 2 }
+            },
+            {
+                "0A020102",
+                new ResGetMazeClearReward { RewardedChapter = { 1, 2 } }
+            },
+            {
+                "0A0408011002",
+                new ResMazeGetChallenge
+                {
+                    Passed =
+                    {
+                        new MazeChallengeInfo { Chapter = 1, Difficulty = 2 },
+                    },
+                }
+            },
+            {
+                "10031814",
+                new DailyTaskReward { Days = 3, Activity = 20 }
+            },
+            {
+                "1A0608914E10FA01",
+                new ResEquipSynthesis { Rewards = { Gold } }
+            },
+            {
+                "1A0608914E10FA01",
+                new ResEquipDowngrade { Change = { Gold } }
+            },
+            {
+                "22003200",
+                new ResShopBuy { Info = new(), Strength = new() }
+            },
+            {
+                "08FFFFFFFFFFFFFFFFFF01",
+                new SkillInfo { SkillId = -1 }
+            },
         };
 
     [Theory]
@@ -56,7 +136,10 @@ public sealed class ProtocolTests
             var record = ProtoBufConfigUtil.GetProtoBufByType(id, []);
             Assert.Equal((name, id), (record.GetType().Name, ProtoBufConfigUtil.GetTypeByProtoBuf(record)));
             if ((int)id < 0x9000 && id != ProtoBufType.HeartBeat)
-                Assert.Equal(id == ProtoBufType.GetTime ? 0x9002 : (int)id + 0x9000, (int)Enum.Parse<ProtoBufType>($"Res{id}"));
+                Assert.Equal(
+                    id == ProtoBufType.GetTime ? 0x9002 : (int)id + 0x9000,
+                    (int)Enum.Parse<ProtoBufType>($"Res{id}")
+                );
         }
     }
 
@@ -65,13 +148,19 @@ public sealed class ProtocolTests
     {
         var huge = new MazeNextCheckPoint { Cache = ByteString.CopyFrom(new byte[Frame.MaxBodySize]) };
         Assert.Contains("Item", Assert.Throws<ArgumentException>(() => Frame.Encode(Gold, 1)).Message);
-        Assert.Contains("257", Assert.Throws<ArgumentException>(() => new Frame((ProtoBufType)257, []).Parse()).Message);
+        Assert.Contains(
+            "257",
+            Assert.Throws<ArgumentException>(() => new Frame((ProtoBufType)257, []).Parse()).Message
+        );
         Assert.Throws<ArgumentException>(() => Frame.Encode(huge, 1));
     }
 
     [Fact]
     public void A_frame_is_length_id_body_and_counter() =>
-        Assert.Equal("0008" + "0104" + "0801" + "02010000", Convert.ToHexString(Frame.Encode(new MazeEntry { Chapter = 1 }, 258)));
+        Assert.Equal(
+            "0008" + "0104" + "0801" + "02010000",
+            Convert.ToHexString(Frame.Encode(new MazeEntry { Chapter = 1 }, 258))
+        );
 
     [Fact]
     public void Frames_come_out_whole_however_the_stream_is_cut() =>
@@ -79,7 +168,10 @@ public sealed class ProtocolTests
             .Sample(
                 (caches, readSize) =>
                 {
-                    List<IMessage> sent = [.. caches.Select(cache => new MazeNextCheckPoint { Cache = ByteString.CopyFrom(cache) })];
+                    List<IMessage> sent =
+                    [
+                        .. caches.Select(cache => new MazeNextCheckPoint { Cache = ByteString.CopyFrom(cache) }),
+                    ];
                     var stream = sent.SelectMany(Frame.Encode).Chunk(readSize);
                     Assert.Equal(sent, ReadAll(stream));
                 }
@@ -87,12 +179,25 @@ public sealed class ProtocolTests
 
     [Fact]
     public void A_frame_that_is_too_short_is_skipped_and_the_next_is_read() =>
-        Assert.Equal([new NewDay()], ReadAll([[0, 5, 1, 2, 3, 4, 5, 0, 0, .. Frame.Encode(new NewDay(), 1)]]));
+        Assert.Equal(
+            [new NewDay()],
+            ReadAll([
+                [0, 5, 1, 2, 3, 4, 5, 0, 0, .. Frame.Encode(new NewDay(), 1)],
+            ])
+        );
 
     [Fact]
     public void A_damaged_stream_gives_only_the_documented_errors()
     {
-        var frame = Frame.Encode(new ResLogin { Items = { Gold, Gold }, Strength = new() { Now = 5 }, RewardedChapter = { 1 } }, 1);
+        var frame = Frame.Encode(
+            new ResLogin
+            {
+                Items = { Gold, Gold },
+                Strength = new() { Now = 5 },
+                RewardedChapter = { 1 },
+            },
+            1
+        );
         Gen.Select(Gen.Int[0, frame.Length * 3 - 1], Gen.Byte)
             .Array[1, 8]
             .Sample(
@@ -127,7 +232,11 @@ public sealed class ProtocolTests
                 received.Add(frame.Parse());
             }
             catch (Exception error)
-                when (error is InvalidDataException or InvalidProtocolBufferException or ArgumentException { ParamName: "id" })
+                when (error
+                        is InvalidDataException
+                            or InvalidProtocolBufferException
+                            or ArgumentException { ParamName: "id" }
+                )
             {
                 // Dropped, as a client would.
             }

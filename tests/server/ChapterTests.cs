@@ -14,8 +14,16 @@ public sealed class ChapterTests : ServerTest
         Assert.Equal(Enumerable.Range(1, stages.Count), stages.Select(stage => stage.CheckPoint));
         foreach (var (stage, row) in stages.Zip(RowsOf(1)))
         {
-            Assert.All(row.DropRewards, drop => Assert.InRange(Sum(stage.Rewards).GetValueOrDefault(drop.ItemID), drop.Min, drop.Max));
-            Assert.Equal(row.TurnTable.Count > 0, row.TurnTable.Any(prize => prize.ItemID == stage.Turntable?.ItemID && prize.ItemNumber == stage.Turntable.ItemNumber));
+            Assert.All(
+                row.DropRewards,
+                drop => Assert.InRange(Sum(stage.Rewards).GetValueOrDefault(drop.ItemID), drop.Min, drop.Max)
+            );
+            Assert.Equal(
+                row.TurnTable.Count > 0,
+                row.TurnTable.Any(prize =>
+                    prize.ItemID == stage.Turntable?.ItemID && prize.ItemNumber == stage.Turntable.ItemNumber
+                )
+            );
         }
         Refused(ErrCode.MazeChapterError, new MazeNextCheckPoint());
 
@@ -23,9 +31,18 @@ public sealed class ChapterTests : ServerTest
         Gained(YieldOf(stages), exit.Rewards);
         Assert.Equal((1u, (uint)stages.Count, 2u), (exit.MaxChapter, exit.MaxStage, exit.ChapterUnlock));
         Assert.NotEmpty(exit.Equips);
-        Assert.Equal(stages.Where(stage => stage.Equip is not null).Select(stage => stage.Equip.Type), exit.Equips.Select(piece => piece.Type));
+        Assert.Equal(
+            stages.Where(stage => stage.Equip is not null).Select(stage => stage.Equip.Type),
+            exit.Equips.Select(piece => piece.Type)
+        );
         Assert.Equal(exit.Equips, Ask<ResGetEquips>(new GetEquips()).Bag);
-        Refused(ErrCode.MazeNotStart, new MazeExit(), new MazeNextCheckPoint(), new MazeReEntry(), new MazeReEntryClear());
+        Refused(
+            ErrCode.MazeNotStart,
+            new MazeExit(),
+            new MazeNextCheckPoint(),
+            new MazeReEntry(),
+            new MazeReEntryClear()
+        );
 
         var reward = Ask<ResMazeClearReward>(new MazeClearReward { Chapter = 1 });
         Gained(Sum(Tables.GetChapterInfoByChapter(1)!.FirstRewardItems), reward.Reward);
@@ -57,7 +74,10 @@ public sealed class ChapterTests : ServerTest
         Refused(ErrCode.ParamError, new MazeNextCheckPoint { Cache = ByteString.CopyFrom(new byte[65_000]) });
         Assert.True(Restart().Maze);
         var resumed = Ask<ResMazeReEntry>(new MazeReEntry());
-        Assert.Equal((1, stages[^1], "after 2"), (resumed.Entry.Chapter, resumed.CheckPoint, resumed.Cache.ToStringUtf8()));
+        Assert.Equal(
+            (1, stages[^1], "after 2"),
+            (resumed.Entry.Chapter, resumed.CheckPoint, resumed.Cache.ToStringUtf8())
+        );
 
         Play(1, upToStage: 1);
         Assert.Empty(Ask<ResMazeReEntry>(new MazeReEntry()).Cache);
@@ -72,7 +92,10 @@ public sealed class ChapterTests : ServerTest
         Refused(ErrCode.MazeChapterLocked, new MazeEntry { Chapter = 2 });
         Refused(ErrCode.MazeChapterError, new MazeEntry { Chapter = 0 }, new MazeEntry { Chapter = -1 });
         MakeRich();
-        Refused(ErrCode.MazeChapterLocked, new MazeEntry { Chapter = Tables.ChapterInfo.First(row => row.Open == 0).Chapter });
+        Refused(
+            ErrCode.MazeChapterLocked,
+            new MazeEntry { Chapter = Tables.ChapterInfo.First(row => row.Open == 0).Chapter }
+        );
 
         Edit(account => account.Stamina = cost);
         Assert.Equal(0u, Ask<ResMazeEntry>(new MazeEntry { Chapter = 2 }).Strength.Now);
@@ -90,12 +113,20 @@ public sealed class ChapterTests : ServerTest
             while (account.Equipment.Count < 2000)
                 account.AddPiece(Tables.EquipType[^1].Type, EquipQualityType.Rare);
         });
-        Refused(ErrCode.ParamError, new ShopBuy { ItemIndex = (uint)Tables.Shop.First(row => row.ItemType == ShopItemType.EquipBox).ShopIndex });
+        Refused(
+            ErrCode.ParamError,
+            new ShopBuy { ItemIndex = (uint)Tables.Shop.First(row => row.ItemType == ShopItemType.EquipBox).ShopIndex }
+        );
         Play(1);
         Assert.Empty(Ask<ResMazeExit>(new MazeExit { Clear = true }).Equips);
 
         var groups = LogIn().Equip.Bag.Select(piece => piece.Uuid).Chunk(3).Where(group => group.Length == 3);
-        Ask<ResEquipSynthesisAll>(new EquipSynthesisAll { Synthesis = { groups.Select(group => new EquipSynthesis { EquipsUuid = { group } }) } });
+        Ask<ResEquipSynthesisAll>(
+            new EquipSynthesisAll
+            {
+                Synthesis = { groups.Select(group => new EquipSynthesis { EquipsUuid = { group } }) },
+            }
+        );
     }
 
     [Theory]
@@ -141,7 +172,11 @@ public sealed class ChapterTests : ServerTest
     {
         List<ResMazeNextCheckPoint> stages = [Ask<ResMazeEntry>(new MazeEntry { Chapter = chapter }).CheckPoint];
         while (stages.Count < (upToStage ?? RowsOf(chapter).Count))
-            stages.Add(Ask<ResMazeNextCheckPoint>(new MazeNextCheckPoint { Cache = ByteString.CopyFromUtf8($"after {stages.Count}") }));
+            stages.Add(
+                Ask<ResMazeNextCheckPoint>(
+                    new MazeNextCheckPoint { Cache = ByteString.CopyFromUtf8($"after {stages.Count}") }
+                )
+            );
         return stages;
     }
 }

@@ -9,7 +9,9 @@ public sealed class EquipmentTests : ServerTest
     private const EquipQualityType Normal = EquipQualityType.Normal;
     private const EquipQualityType Mythic = EquipQualityType.Mythic;
 
-    private static readonly List<EquipTypeDefine> Hats = Tables.EquipType.FindAll(row => row.Location == EquipLocation.Hat);
+    private static readonly List<EquipTypeDefine> Hats = Tables.EquipType.FindAll(row =>
+        row.Location == EquipLocation.Hat
+    );
 
     public EquipmentTests() => Edit(account => account.Equipment.Clear());
 
@@ -34,7 +36,9 @@ public sealed class EquipmentTests : ServerTest
     {
         var uuid = Add();
         var (one, all) = (new EquipLevelUp { Uuid = uuid }, new EquipLevelUpToMax { Uuid = uuid });
-        Edit(account => account.Items = new(Sum(Level(4).TotalConsume).ToDictionary(item => item.Key, item => (ulong)item.Value)));
+        Edit(account =>
+            account.Items = new(Sum(Level(4).TotalConsume).ToDictionary(item => item.Key, item => (ulong)item.Value))
+        );
         Assert.Equal(2u, Ask<ResEquipLevelUp>(one).Equip.Level);
         Paid(Sum(Level(2).LevelUpConsume));
         Assert.Equal(4u, Ask<ResEquipLevelUpToMax>(all).Equip.Level);
@@ -63,9 +67,21 @@ public sealed class EquipmentTests : ServerTest
     {
         var (a, b, c) = (Add(), Add(), Add());
         var sound = Compound(a, b, c);
-        Refused(ErrCode.ParamError, Compound(), Compound(a, b), Compound(a, a, b), Compound(a, b, c, Add()), CompoundAll(), CompoundAll(sound, sound));
+        Refused(
+            ErrCode.ParamError,
+            Compound(),
+            Compound(a, b),
+            Compound(a, a, b),
+            Compound(a, b, c, Add()),
+            CompoundAll(),
+            CompoundAll(sound, sound)
+        );
         Refused(ErrCode.EquipNotExist, Compound(a, b, Unknown));
-        Refused(ErrCode.EquipSynthesisDifferent, Compound(a, b, Add(type: 1)), Compound(a, b, Add(EquipQualityType.Rare)));
+        Refused(
+            ErrCode.EquipSynthesisDifferent,
+            Compound(a, b, Add(type: 1)),
+            Compound(a, b, Add(EquipQualityType.Rare))
+        );
         Refused(ErrCode.EquipSynthesisMax, CompoundAll(sound, Compound(Add(Mythic), Add(Mythic), Add(Mythic))));
     }
 
@@ -97,7 +113,10 @@ public sealed class EquipmentTests : ServerTest
         Tables.EquipLocationLevel.First(row => row.Location == EquipLocation.Hat && row.Level == level);
 
     private static IEnumerable<(int, long)> RefundOf(int level) =>
-        Level(level).TotalConsume.Select(item => (item.ItemID, (long)(Quality(Normal).TotalConsumReturnRatio * item.ItemNumber)));
+        Level(level)
+            .TotalConsume.Select(item =>
+                (item.ItemID, (long)(Quality(Normal).TotalConsumReturnRatio * item.ItemNumber))
+            );
 
     private uint Add(EquipQualityType quality = Normal, int level = 1, int type = 0)
     {

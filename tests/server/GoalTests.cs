@@ -16,7 +16,11 @@ public sealed class GoalTests : ServerTest
         var day = Day.Days;
         var chests = Tables.TaskRewards.FindAll(row => row.Day == day);
         Refused(ErrCode.DailyTaskActivityLimit, new DailyTaskReward { Days = day, Activity = chests[0].Activity });
-        Refused(ErrCode.ParamError, new DailyTaskReward { Days = day, Activity = 1 }, new DailyTaskComplete { TaskType = 99 });
+        Refused(
+            ErrCode.ParamError,
+            new DailyTaskReward { Days = day, Activity = 1 },
+            new DailyTaskComplete { TaskType = 99 }
+        );
 
         var activity = 0;
         foreach (var task in Tables.TaskConfig.Where(row => row.Day == day))
@@ -37,7 +41,11 @@ public sealed class GoalTests : ServerTest
         foreach (var chest in chests)
         {
             var open = new DailyTaskReward { Days = day, Activity = chest.Activity };
-            var gold = new RewardItem { ItemID = ConstDefine.Coin, ItemNumber = income.BaseRewards[0].ItemNumber * (ulong)(chest.OfflineTime / income.BaseCycle) };
+            var gold = new RewardItem
+            {
+                ItemID = ConstDefine.Coin,
+                ItemNumber = income.BaseRewards[0].ItemNumber * (ulong)(chest.OfflineTime / income.BaseCycle),
+            };
             var rewards = Ask<ResDailyTaskReward>(open).Rewards;
             Gained(Sum([.. chest.Rewards, gold]), rewards);
             Refused(ErrCode.DailyTaskReceived, open);
@@ -82,7 +90,10 @@ public sealed class GoalTests : ServerTest
         foreach (var (gold, pushes) in new[] { (missing - 1, 0), (1, 1), (1, 1) })
         {
             Ask<ResCoinChange>(new CoinChange { Add = true, Change = (ulong)gold });
-            Assert.Equal(pushes, Pushes.Count(new PushAchieved { AchievementType = (int)AchievementsType.Coins }.Equals));
+            Assert.Equal(
+                pushes,
+                Pushes.Count(new PushAchieved { AchievementType = (int)AchievementsType.Coins }.Equals)
+            );
         }
     }
 
@@ -97,12 +108,21 @@ public sealed class GoalTests : ServerTest
     {
         var step = StepsOf(kind)[0];
         var counted = step.RequireEx > 0 || step.RequireQualityAndCount;
-        var level = step.RequireQuality > 0 ? 1 : counted ? step.RequireEx : step.Require;
+        var level =
+            step.RequireQuality > 0 ? 1
+            : counted ? step.RequireEx
+            : step.Require;
         var claim = new Achieved { AchievementType = (int)kind };
         for (var left = counted ? step.Require : 1; left > 0; left--)
         {
             Edit(account => account.AddPiece(Tables.EquipType.First(row => row.Location == EquipLocation.Glove).Type));
-            Edit(account => account.AddPiece(TypeFor(slot), step.RequireQuality > 0 ? step.RequireQuality - 1 : 0, Math.Max(level - 1, 1)));
+            Edit(account =>
+                account.AddPiece(
+                    TypeFor(slot),
+                    step.RequireQuality > 0 ? step.RequireQuality - 1 : 0,
+                    Math.Max(level - 1, 1)
+                )
+            );
             Refused(ErrCode.AchievementNotAchieved, claim);
             Edit(account => account.AddPiece(TypeFor(slot), step.RequireQuality, level));
         }
@@ -123,7 +143,10 @@ public sealed class GoalTests : ServerTest
             Assert.Equal((true, day.Day), (answer.Signed, answer.Days));
             if (day.RewardList.Count == 0)
             {
-                Assert.Equal((day.Equip.Type, day.Equip.Quality), ((int)answer.Equip.Type, (EquipQualityType)answer.Equip.Quality));
+                Assert.Equal(
+                    (day.Equip.Type, day.Equip.Quality),
+                    ((int)answer.Equip.Type, (EquipQualityType)answer.Equip.Quality)
+                );
                 Assert.Contains(answer.Equip, LogIn().Equip.Bag);
             }
             Refused(ErrCode.SignInToday, new SignIn());
@@ -131,14 +154,20 @@ public sealed class GoalTests : ServerTest
         }
     }
 
-    private static List<AchievementsDefine> StepsOf(AchievementsType kind) => Tables.Achievements.FindAll(row => row.Achievement == kind);
+    private static List<AchievementsDefine> StepsOf(AchievementsType kind) =>
+        Tables.Achievements.FindAll(row => row.Achievement == kind);
 
     private static int TypeFor(EquipLocation slot) => Tables.EquipType.First(row => row.Location == slot).Type;
 
     private static ShopBuy Buy(ShopItemType goods) =>
-        new() { ItemIndex = (uint)Tables.Shop.First(row => row.ItemType == goods && row.ShopType == ShopType.ItemExchange).ShopIndex };
+        new()
+        {
+            ItemIndex = (uint)
+                Tables.Shop.First(row => row.ItemType == goods && row.ShopType == ShopType.ItemExchange).ShopIndex,
+        };
 
-    private AchievementInfo Chain(AchievementsType kind) => Chains.Achievements.Single(chain => chain.AchievementType == (int)kind);
+    private AchievementInfo Chain(AchievementsType kind) =>
+        Chains.Achievements.Single(chain => chain.AchievementType == (int)kind);
 
     private IMessage RequestFor(DailyTaskType deed) =>
         deed switch

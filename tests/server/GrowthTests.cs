@@ -12,7 +12,13 @@ public sealed class GrowthTests : ServerTest
     {
         var hero = Tables.HeroCharacters.First(row => row.ID != Saved.CurrentHero);
         var id = (uint)hero.ID;
-        Refused(ErrCode.RoleNotExist, new SelectRole { Index = id }, new UpgradeRole { Index = id }, new AwakeRole { Index = id }, new UnlockRole());
+        Refused(
+            ErrCode.RoleNotExist,
+            new SelectRole { Index = id },
+            new UpgradeRole { Index = id },
+            new AwakeRole { Index = id },
+            new UnlockRole()
+        );
         Refused(ErrCode.ItemNotEnough, new UnlockRole { Index = id });
         MakeRich();
         Assert.Equal(new RoleInfo { Index = id, Level = 1 }, Ask<ResUnlockRole>(new UnlockRole { Index = id }).Role);
@@ -77,7 +83,10 @@ public sealed class GrowthTests : ServerTest
         Refused(ErrCode.SkillGradeErr, Edited((a, _) => (a.White, a.Final) = (a.Final, a.White)));
         Refused(ErrCode.SkillRepeat, Edited((a, b) => a.White = b.White));
         Refused(ErrCode.SkillIncomplete, Edited((a, _) => a.Final = null), new SaveSkills());
-        Refused(ErrCode.SkillLocked, Edited((a, _) => a.White.SkillId = Tables.GetSkillBySkillID(a.White.SkillId)!.NextLvlID));
+        Refused(
+            ErrCode.SkillLocked,
+            Edited((a, _) => a.White.SkillId = Tables.GetSkillBySkillID(a.White.SkillId)!.NextLvlID)
+        );
 
         var swap = Edited((a, b) => (a.Black, b.BlackEx) = (b.BlackEx, a.Black));
         Ask<ResSaveSkills>(swap);

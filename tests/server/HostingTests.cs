@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Security.Authentication;
 using Microsoft.Data.Sqlite;
 using protoDef;
@@ -14,7 +16,10 @@ public sealed class HostingTests : ServerTest
     [Fact]
     public void Tls_is_1_2_and_holds_only_for_this_certificate_and_name()
     {
-        using var stranger = ServerCertificate.LoadOrCreate(Directory.CreateDirectory($"{Folder}/other").FullName, DateTimeOffset.UtcNow);
+        using var stranger = ServerCertificate.LoadOrCreate(
+            Directory.CreateDirectory($"{Folder}/other").FullName,
+            DateTimeOffset.UtcNow
+        );
         Assert.Equal(SslProtocols.Tls12, Client.Stream.SslProtocol);
         Assert.False(Host.Certificate.HasPrivateKey);
         Assert.Throws<AuthenticationException>(() => new WireClient(Host, hostName: "elsewhere.example"));
@@ -118,6 +123,10 @@ public sealed class HostingTests : ServerTest
         using var vandal = new WireClient(Host);
         vandal.Stream.Write([0, 2, 1, 1]);
         Assert.Null(vandal.Receive());
+
+        using var plain = new TcpClient(IPAddress.Loopback.ToString(), Host.Port) { ReceiveTimeout = 30_000 };
+        plain.GetStream().Write("GET / HTTP/1.1\r\n\r\n"u8);
+        plain.GetStream().CopyTo(Stream.Null);
         Refused(ErrCode.ParamError, new ResLogin(), new SkillBuy());
     }
 
@@ -129,6 +138,16 @@ public sealed class HostingTests : ServerTest
         Assert.IsType<ResLogin>(Assert.Single(second.Drain()));
         Assert.IsType<RpcOffline>(Client.Receive());
         Assert.Null(Client.Receive());
+    }
+
+    [Fact]
+    public void A_lost_connection_can_be_made_again()
+    {
+        Host.DropConnections();
+        Assert.Null(Client.Receive());
+        using var again = new WireClient(Host);
+        again.Send(WireClient.LoginOf(Device));
+        Assert.IsType<ResLogin>(again.Receive());
     }
 
     [Fact]

@@ -60,7 +60,11 @@ public sealed class PlayerTests : ServerTest
     public void The_patrol_pays_whole_cycles_up_to_its_cap()
     {
         Pass(Income.BaseCycle - 1);
-        Refused(ErrCode.ParamError, new OfflineIncome(), new OfflineIncome { QuickByAd = true, QuickByStrength = true });
+        Refused(
+            ErrCode.ParamError,
+            new OfflineIncome(),
+            new OfflineIncome { QuickByAd = true, QuickByStrength = true }
+        );
 
         Pass(Patrol.Int_Arg0);
         var full = Ask<ResGetOfflineIncome>(new GetOfflineIncome());

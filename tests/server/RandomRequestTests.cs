@@ -16,7 +16,11 @@ public sealed class RandomRequestTests : ServerTest
     );
 
     private static readonly Gen<Step> Steps = Gen.Select(
-        Gen.OneOf([.. Enum.GetValues<ProtoBufType>().Where(IsRequest).Select(id => Messages(ProtoBufConfigUtil.GetProtoBufByType(id, []).Descriptor))]),
+        Gen.OneOf([
+            .. Enum.GetValues<ProtoBufType>()
+                .Where(IsRequest)
+                .Select(id => Messages(ProtoBufConfigUtil.GetProtoBufByType(id, []).Descriptor)),
+        ]),
         Gen.Frequency((30, Gen.Const(0)), (1, Gen.Int[-1500, 3000])),
         (request, minutes) => new Step(request, minutes)
     );
@@ -43,7 +47,10 @@ public sealed class RandomRequestTests : ServerTest
                             SetClockBack(TimeSpan.FromMinutes(-minutes));
                         else
                             Pass(minutes * 60);
-                        Assert.False(Exchange(request) is Error { Code: ErrCode.UnknownError or ErrCode.ConfigError }, $"{request}");
+                        Assert.False(
+                            Exchange(request) is Error { Code: ErrCode.UnknownError or ErrCode.ConfigError },
+                            $"{request}"
+                        );
                     }
                     AssertSound(Restart());
                 },
@@ -52,14 +59,17 @@ public sealed class RandomRequestTests : ServerTest
             );
     }
 
-    private static bool IsRequest(ProtoBufType id) => id < ProtoBufType.ResLogin && id is not (ProtoBufType.HeartBeat or ProtoBufType.Login);
+    private static bool IsRequest(ProtoBufType id) =>
+        id < ProtoBufType.ResLogin && id is not (ProtoBufType.HeartBeat or ProtoBufType.Login);
 
     private static void AssertSound(ResLogin login)
     {
         Assert.Distinct(login.Equip.Equips.Concat(login.Equip.Bag).Select(piece => piece.Uuid));
         Assert.Distinct(login.Equip.Equips.Select(piece => piece.Location));
         Assert.All(login.Items, item => Assert.True(item.ItemNumber <= long.MaxValue));
-        Assert.True(login.Strength.Now <= int.MaxValue && login.Strength.Next <= Setting(GeneralType.Strength).Int_Arg1);
+        Assert.True(
+            login.Strength.Now <= int.MaxValue && login.Strength.Next <= Setting(GeneralType.Strength).Int_Arg1
+        );
     }
 
     private static Gen<IMessage> Messages(MessageDescriptor type) =>
@@ -67,7 +77,11 @@ public sealed class RandomRequestTests : ServerTest
             .Fields.InFieldNumberOrder()
             .Aggregate(
                 Gen.Const(() => type.Parser.ParseFrom([])),
-                (messages, field) => messages.Select(Values(field).Array[field.IsRepeated ? 0 : 1, field.IsRepeated ? 3 : 1], (message, values) => With(message, field, values))
+                (messages, field) =>
+                    messages.Select(
+                        Values(field).Array[field.IsRepeated ? 0 : 1, field.IsRepeated ? 3 : 1],
+                        (message, values) => With(message, field, values)
+                    )
             );
 
     private static IMessage With(IMessage message, FieldDescriptor field, object[] values)
@@ -104,7 +118,8 @@ public sealed class RandomRequestTests : ServerTest
             _ => Numbers,
         };
 
-    private static Gen<long> AnyOf(IEnumerable<int> keys) => Gen.Frequency((5, Gen.OneOf([.. keys.Select(key => (long)key)])), (1, Numbers));
+    private static Gen<long> AnyOf(IEnumerable<int> keys) =>
+        Gen.Frequency((5, Gen.OneOf([.. keys.Select(key => (long)key)])), (1, Numbers));
 
     private sealed record Step(IMessage Request, int Minutes);
 }

@@ -65,7 +65,10 @@ public abstract class ServerTest : IDisposable
         Sum(items.Select(item => ((int)item.ItemID, (long)item.ItemNumber)));
 
     protected static Dictionary<int, long> Sum(params IEnumerable<(int Id, long Count)> items) =>
-        items.AggregateBy(item => item.Id, 0L, (sum, item) => sum + item.Count).Where(sum => sum.Value != 0).ToDictionary();
+        items
+            .AggregateBy(item => item.Id, 0L, (sum, item) => sum + item.Count)
+            .Where(sum => sum.Value != 0)
+            .ToDictionary();
 
     protected void Start()
     {
@@ -135,7 +138,8 @@ public abstract class ServerTest : IDisposable
             Assert.Equal(expected, Sum(shown));
     }
 
-    protected void Paid(Dictionary<int, long> price) => Gained(price.ToDictionary(item => item.Key, item => -item.Value));
+    protected void Paid(Dictionary<int, long> price) =>
+        Gained(price.ToDictionary(item => item.Key, item => -item.Value));
 
     protected IMessage Exchange(IMessage request)
     {

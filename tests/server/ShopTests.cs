@@ -5,7 +5,9 @@ namespace Veldrin.Tests.Server;
 /// <summary>The shop, its chests, and the funds.</summary>
 public sealed class ShopTests : ServerTest
 {
-    private static readonly List<ShopDefine> ForSale = Tables.Shop.FindAll(row => row.ItemType is not (ShopItemType.Subscription or ShopItemType.Fund));
+    private static readonly List<ShopDefine> ForSale = Tables.Shop.FindAll(row =>
+        row.ItemType is not (ShopItemType.Subscription or ShopItemType.Fund)
+    );
 
     [Fact]
     public void Every_offer_takes_its_price_and_gives_what_the_store_shows()
@@ -16,12 +18,22 @@ public sealed class ShopTests : ServerTest
         {
             var goods =
                 offer.ItemType == ShopItemType.Offline
-                    ? Sum((ConstDefine.Coin, (long)income.BaseRewards[0].ItemNumber * (offer.OfflineSeconds / income.BaseCycle)))
+                    ? Sum(
+                        (
+                            ConstDefine.Coin,
+                            (long)income.BaseRewards[0].ItemNumber * (offer.OfflineSeconds / income.BaseCycle)
+                        )
+                    )
                     : Sum(offer.Goods);
             var stamina = Saved.Stamina + goods.GetValueOrDefault(ConstDefine.Stamina);
 
             var answer = Ask<ResShopBuy>(Buy(offer));
-            Gained(Sum([.. goods.Select(item => (item.Key, item.Value)), .. offer.Price.Select(item => (item.ItemID, -(long)item.ItemNumber))]));
+            Gained(
+                Sum([
+                    .. goods.Select(item => (item.Key, item.Value)),
+                    .. offer.Price.Select(item => (item.ItemID, -(long)item.ItemNumber)),
+                ])
+            );
             Assert.Equal(goods.Count == 0 ? null : goods, answer.RewardItem is { } shown ? Sum(shown.Items) : null);
             Assert.Equal(offer.ItemType == ShopItemType.EquipBox, answer.Equip is { Equip.Count: > 0 });
             Assert.Equal(stamina, answer.Strength.Now);
@@ -69,7 +81,10 @@ public sealed class ShopTests : ServerTest
             Assert.Equal(promisedWithin, (int)answer.Info.Floors);
         }
         Assert.Equal(drawn, Ask<ResGetEquips>(new GetEquips()).Bag);
-        Assert.Equal(chest.Pool.Select(entry => (uint)entry.Quality).Append((uint)chest.Floors).ToHashSet(), [.. drawn.Select(piece => piece.Quality)]);
+        Assert.Equal(
+            chest.Pool.Select(entry => (uint)entry.Quality).Append((uint)chest.Floors).ToHashSet(),
+            [.. drawn.Select(piece => piece.Quality)]
+        );
     }
 
     [Theory]
@@ -78,11 +93,25 @@ public sealed class ShopTests : ServerTest
     public void Each_track_of_a_reached_milestone_pays_once(FondLevel fund)
     {
         GrowthFundDefine row = fund == FondLevel.Base ? Tables.NormalGrowthFund[^1] : Tables.HighGrowthFund[^1];
-        List<FondReward> claims = [.. Enum.GetValues<FondType>().Select(track => new FondReward { Level = fund, FondType = track, Index = row.ID })];
+        List<FondReward> claims =
+        [
+            .. Enum.GetValues<FondType>()
+                .Select(track => new FondReward
+                {
+                    Level = fund,
+                    FondType = track,
+                    Index = row.ID,
+                }),
+        ];
         ClearChapters(row.ChapterID - 1);
         Refused(ErrCode.MazeChapterNotCleared, claims[0]);
         ClearChapters(row.ChapterID);
-        Refused(ErrCode.ParamError, new FondReward(claims[0]) { Index = 0 }, new FondReward(claims[0]) { FondType = (FondType)3 }, new FondReward(claims[0]) { Level = (FondLevel)2 });
+        Refused(
+            ErrCode.ParamError,
+            new FondReward(claims[0]) { Index = 0 },
+            new FondReward(claims[0]) { FondType = (FondType)3 },
+            new FondReward(claims[0]) { Level = (FondLevel)2 }
+        );
 
         foreach (var (claim, reward) in claims.Zip([row.FreeReward, row.NormalReward, row.HighReward]))
         {
@@ -90,7 +119,10 @@ public sealed class ShopTests : ServerTest
             Gained(Sum([reward]), answer.Rewards);
             Refused(ErrCode.FondRewarded, claim);
         }
-        Assert.Equal(new() { Bought = { 400001, 400002, 400003, 400004 }, Fonds = { claims } }, Ask<ResGetFonds>(new GetFonds()));
+        Assert.Equal(
+            new() { Bought = { 400001, 400002, 400003, 400004 }, Fonds = { claims } },
+            Ask<ResGetFonds>(new GetFonds())
+        );
     }
 
     private static ShopBuy Buy(ShopDefine offer) => new() { ItemIndex = (uint)offer.ShopIndex };

@@ -17,7 +17,10 @@ public sealed class SpecialRunTests : ServerTest
     {
         var row = Tables.GetSpecialChapterInfoByChapterName(type)!;
         var offer = Specials.HeroInfo[0];
-        IMessage entry = type == SpecialChapterType.Hero ? new MazeHeroEntry { RoleId = offer.RoleId, Stage = offer.Stage } : Entry(type, 1);
+        IMessage entry =
+            type == SpecialChapterType.Hero
+                ? new MazeHeroEntry { RoleId = offer.RoleId, Stage = offer.Stage }
+                : Entry(type, 1);
         ClearChapters(row.UnlockRequirement - 1);
         Refused(ErrCode.MazeChapterLocked, entry);
         ClearChapters(row.UnlockRequirement);
@@ -79,7 +82,10 @@ public sealed class SpecialRunTests : ServerTest
         {
             var reward = Sum(Ask<ResMazeSpecialPass>(Result(SpecialChapterType.Skill, position + 1)).Reward);
             Gained(reward);
-            Assert.All(stage.DropRewards, drop => Assert.InRange(reward.GetValueOrDefault(drop.ItemID), drop.Min, drop.Max));
+            Assert.All(
+                stage.DropRewards,
+                drop => Assert.InRange(reward.GetValueOrDefault(drop.ItemID), drop.Min, drop.Max)
+            );
         }
         Refused(ErrCode.MazeNotStart, Result(SpecialChapterType.Skill, stages.Count + 1));
         Assert.Equal(1u, InfoOf(SpecialChapterType.Skill).Stage);
@@ -91,11 +97,22 @@ public sealed class SpecialRunTests : ServerTest
         MakeRich();
         var (id, stage) = (Specials.HeroInfo[^1].RoleId, Specials.HeroInfo[^1].Stage);
         var hero = Tables.GetHeroCharactersByID((int)id)!;
-        var drops = Tables.StageHeroPartInfo.Where(row => row.Difficulty == stage).SelectMany(row => row.DropRewardsCount);
-        Refused(ErrCode.MazeHeroPickError, new MazeHeroEntry { RoleId = 999, Stage = stage }, new MazeHeroEntry { RoleId = id, Stage = stage + 1 });
+        var drops = Tables
+            .StageHeroPartInfo.Where(row => row.Difficulty == stage)
+            .SelectMany(row => row.DropRewardsCount);
+        Refused(
+            ErrCode.MazeHeroPickError,
+            new MazeHeroEntry { RoleId = 999, Stage = stage },
+            new MazeHeroEntry { RoleId = id, Stage = stage + 1 }
+        );
         foreach (var clear in new[] { false, true })
         {
-            var exit = new MazeHeroExit { RoleId = id, Stage = stage, Clear = clear };
+            var exit = new MazeHeroExit
+            {
+                RoleId = id,
+                Stage = stage,
+                Clear = clear,
+            };
             Ask<ResMazeHeroEntry>(new MazeHeroEntry { RoleId = id, Stage = stage });
             Refused(ErrCode.MazeHeroPickError, new MazeHeroExit(exit) { RoleId = 999 });
             var reward = Ask<ResMazeHeroExit>(exit).Reward;
@@ -115,7 +132,15 @@ public sealed class SpecialRunTests : ServerTest
         ClearChapters(chapter);
         Refused(ErrCode.MazeChapterLocked, new MazeChallengeEntry { Chapter = chapter, Difficulty = 2 });
         Refused(ErrCode.MazeChapterError, new MazeChallengeEntry { Chapter = chapter });
-        Refused(ErrCode.MazeNotStart, new MazeChallengeExit { Chapter = chapter, Difficulty = 1, Clear = true });
+        Refused(
+            ErrCode.MazeNotStart,
+            new MazeChallengeExit
+            {
+                Chapter = chapter,
+                Difficulty = 1,
+                Clear = true,
+            }
+        );
         Assert.Empty(Play(1, clear: false).Passed);
         Refused(ErrCode.MazeChapterNotCleared, claim);
 
@@ -126,19 +151,37 @@ public sealed class SpecialRunTests : ServerTest
         Gained(Sum(row.Rewards), reward.Reward);
         Refused(ErrCode.MazeClearRewarded, claim);
         Assert.Equal([new MazeChallengeInfo { Chapter = chapter, Difficulty = 1 }], reward.Rewarded);
-        Assert.Equal(new() { Passed = { reward.Passed }, Rewarded = { reward.Rewarded } }, Ask<ResMazeGetChallenge>(new MazeGetChallenge()));
+        Assert.Equal(
+            new() { Passed = { reward.Passed }, Rewarded = { reward.Rewarded } },
+            Ask<ResMazeGetChallenge>(new MazeGetChallenge())
+        );
 
         ResMazeChallengeExit Play(int difficulty, bool clear = true)
         {
             Ask<ResMazeChallengeEntry>(new MazeChallengeEntry { Chapter = chapter, Difficulty = difficulty });
-            return Ask<ResMazeChallengeExit>(new MazeChallengeExit { Chapter = chapter, Difficulty = difficulty, Clear = clear });
+            return Ask<ResMazeChallengeExit>(
+                new MazeChallengeExit
+                {
+                    Chapter = chapter,
+                    Difficulty = difficulty,
+                    Clear = clear,
+                }
+            );
         }
     }
 
-    private static MazeSpecialEntry Entry(SpecialChapterType type, int stage) => new() { SpecialType = (uint)type, Stage = (uint)stage };
+    private static MazeSpecialEntry Entry(SpecialChapterType type, int stage) =>
+        new() { SpecialType = (uint)type, Stage = (uint)stage };
 
     private static MazeSpecialPass Result(SpecialChapterType type, int stage, bool clear = true) =>
-        new() { SpecialType = (uint)type, Stage = (uint)stage, Clear = clear, Exit = type == SpecialChapterType.Diamond || !clear };
+        new()
+        {
+            SpecialType = (uint)type,
+            Stage = (uint)stage,
+            Clear = clear,
+            Exit = type == SpecialChapterType.Diamond || !clear,
+        };
 
-    private MazeSpecialInfo InfoOf(SpecialChapterType type) => Specials.SpecialsInfo.Single(info => info.SpecialType == (uint)type);
+    private MazeSpecialInfo InfoOf(SpecialChapterType type) =>
+        Specials.SpecialsInfo.Single(info => info.SpecialType == (uint)type);
 }

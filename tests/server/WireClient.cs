@@ -29,7 +29,9 @@ public sealed class WireClient : IDisposable
             CustomTrustStore = { root ?? server.Certificate },
             RevocationMode = X509RevocationMode.NoCheck,
         };
-        stream.AuthenticateAsClient(new SslClientAuthenticationOptions { TargetHost = hostName, CertificateChainPolicy = trust });
+        stream.AuthenticateAsClient(
+            new SslClientAuthenticationOptions { TargetHost = hostName, CertificateChainPolicy = trust }
+        );
     }
 
     public SslStream Stream => stream;
