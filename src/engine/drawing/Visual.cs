@@ -19,7 +19,7 @@ public enum SortingLayer
 /// Anything that is drawn. Below an <see cref="IVisualGroup"/> it is drawn by that group, in tree order; elsewhere it
 /// stands in the world and is sorted by layer and order.
 /// </summary>
-public abstract class Visual : Component
+public abstract class Visual : Component, IFadable
 {
     [Authored]
     public Color Color { get; set; } = Color.White;
