@@ -140,11 +140,13 @@ public sealed class TemplateTests : ContentTest
     [InlineData("extends: ghost", "no part or template 'ghost'")]
     [InlineData("extends: needy", "'title' is required")]
     [InlineData("extends: Bad", "includes itself")]
+    [InlineData("Rig: { data: hare, startClip: fly }", "no clip 'hare/fly'")]
     [InlineData("sise: 3", "unknown key 'sise'")]
     [InlineData("children: []", "written twice")]
     public void MistakesAreRefusedWithFileAndLine(string secondLine, string complaint)
     {
         Write("parts/needy.yaml", "params: { title: required }");
+        Write("templates/Hare.yaml", $"asset: {Content.AssetPaths.Rig("hare")}");
         Write("templates/Bad.yaml", $"children: [{{ name: Twin }}, {{ name: Twin }}, {{ name: Only }}]\n{secondLine}");
 
         var error = Assert.Single(TryCompile());

@@ -16,6 +16,8 @@ public sealed partial class Assets : Component
     public const bool runtimeMode = true;
 
     private const string LogPrefix = "[Assets]";
+    private const string LoadingWindow = "UILoadingView";
+    private const float CoverSeconds = 0.1f;
 
     private static readonly Dictionary<string, AssetRequest> _assets = [];
     private static readonly List<AssetRequest> _loadingAssets = [];
@@ -120,6 +122,15 @@ public sealed partial class Assets : Component
     {
         RemoveUnusedAssets();
         GC.Collect();
+    }
+
+    /// <summary>Frees what nobody holds behind the loading window, which hides the hitch.</summary>
+    public static IEnumerator<Wait> RemoveAndUnloadBehindCover()
+    {
+        UIManager.Instance.ShowUIForms(LoadingWindow);
+        yield return Wait.Seconds(CoverSeconds);
+        RemoveAndUnloadUnused();
+        UIManager.Instance.CloseUIForms(LoadingWindow);
     }
 
     protected override void Update() => UpdateRequests();

@@ -63,6 +63,7 @@ public sealed class GameAtlasLoad : Component
         copy.Node.Active = true;
         copy.Node.Name = Path.GetFileNameWithoutExtension(request.url);
         copy.Sprite = request.As<Sprite>();
+        copy.Enabled = copy.Sprite is not null;
         _gos.Add(copy.Node);
     }
 

@@ -113,7 +113,15 @@ internal sealed partial class TemplateWriter(BinaryWriter writer, TypeCatalogue 
             WriteValue(member.Type, values[member]);
             if (member.Info.IsDefined(typeof(PhraseAttribute)))
                 NeedPhrases(values[member]);
+            if (member.Info.GetCustomAttribute<ClipOfAttribute>() is { } clipOf)
+                NeedClip(values.FirstOrDefault(other => other.Key.Name == clipOf.RigMember).Value, values[member]);
         }
+    }
+
+    private void NeedClip(Yaml? rig, Yaml clip)
+    {
+        if (rig is { IsNull: false } && clip.Text != "")
+            build.Need(Symbol.Clip, $"{Path.GetFileNameWithoutExtension(rig.Text)}/{clip.Text}", clip.Where);
     }
 
     private void NeedPhrases(Yaml keys)

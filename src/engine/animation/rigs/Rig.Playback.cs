@@ -28,7 +28,7 @@ public sealed partial class Rig
     }
 
     /// <summary>The clip that plays at every load, when the data has it.</summary>
-    [Authored]
+    [Authored, ClipOf(nameof(Data))]
     public string StartClip { get; set; } = "";
 
     [Authored]
