@@ -13,6 +13,11 @@ public sealed class FreshGame : EngineTest
 
     public new List<string> Errors => base.Errors;
 
+    /// <summary>Assets of the test's own, to use in place of the game's.</summary>
+    public string? Shipped { get; set; }
+
+    public override string StreamingFolder => Shipped ?? base.StreamingFolder;
+
     public static void Run(Action<FreshGame> body)
     {
         var tests = new OwnAssemblies().LoadFromAssemblyName(typeof(FreshGame).Assembly.GetName());
