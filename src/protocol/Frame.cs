@@ -18,7 +18,9 @@ public readonly record struct Frame(ProtoBufType Id, byte[] Body)
     internal const int TrailerSize = sizeof(int);
 
     /// <summary>The bytes of the frame that carries <paramref name="message"/>.</summary>
-    /// <exception cref="ArgumentException">The message has no id, or is larger than <see cref="MaxBodySize"/>.</exception>
+    /// <exception cref="ArgumentException">
+    /// The message has no id, or is larger than <see cref="MaxBodySize"/>.
+    /// </exception>
     public static byte[] Encode(IMessage message, int session)
     {
         var bodySize = message.CalculateSize();

@@ -49,10 +49,14 @@ public sealed class GameServer : IDisposable
     /// <summary>The certificate, without its key, that a client should trust as its only root.</summary>
     public X509Certificate2 Certificate { get; }
 
-    /// <summary>True when every request written to the server so far has had its answer and pushes written back.</summary>
+    /// <summary>
+    /// True when every request written to the server so far has had its answer and pushes written back.
+    /// </summary>
     public bool IsIdle => listener.Connections.All(connection => connection.IsIdle);
 
-    /// <summary>How many frames the newest open connection has been sent: once idle, what its client has to read.</summary>
+    /// <summary>
+    /// How many frames the newest open connection has been sent: once idle, what its client has to read.
+    /// </summary>
     public int FramesSent => listener.Connections.LastOrDefault()?.FramesSent ?? 0;
 
     /// <summary>A copy of a device's account; a device that has none gets a new one.</summary>

@@ -6,7 +6,9 @@ using protoDef;
 
 namespace Veldrin.Tests.Server;
 
-/// <summary>Requests of every kind with plausible and absurd arguments, between jumps of the clock and restarts.</summary>
+/// <summary>
+/// Requests of every kind with plausible and absurd arguments, between jumps of the clock and restarts.
+/// </summary>
 public sealed class RandomRequestTests : ServerTest
 {
     private static readonly Gen<long> Numbers = Gen.Frequency(

@@ -42,7 +42,9 @@ internal static class Measures
             ? (step.Require, step.Require, step.RequireEx)
             : (account.FurthestChapter, step.Require, account.FurthestStage);
 
-    /// <summary>Reach level <c>Require</c> or, with a second number, have that many at level <c>RequireEx</c>.</summary>
+    /// <summary>
+    /// Reach level <c>Require</c> or, with a second number, have that many at level <c>RequireEx</c>.
+    /// </summary>
     private static Standing Levels(AchievementsDefine step, IEnumerable<int> levels)
     {
         var highest = levels.DefaultIfEmpty().Max();
@@ -50,7 +52,9 @@ internal static class Measures
         return (progress, step.Require, highest);
     }
 
-    /// <summary>Own <c>Require</c> of a quality or better; without a count the client shows the quality's number.</summary>
+    /// <summary>
+    /// Own <c>Require</c> of a quality or better; without a count the client shows the quality's number.
+    /// </summary>
     private static Standing Qualities(AchievementsDefine step, IEnumerable<EquipQualityType> qualities) =>
         step is { RequireQualityAndCount: false, RequireQuality: > EquipQualityType.Normal }
             ? ((int)qualities.DefaultIfEmpty().Max(), (int)step.RequireQuality, step.RequireEx)

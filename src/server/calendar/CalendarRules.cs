@@ -3,7 +3,9 @@ namespace Veldrin.Server;
 /// <summary>Brings an account up to the present.</summary>
 internal static class CalendarRules
 {
-    /// <summary>Runs before every rule. The day only ever moves forward, so a clock set back grants nothing twice.</summary>
+    /// <summary>
+    /// Runs before every rule. The day only ever moves forward, so a clock set back grants nothing twice.
+    /// </summary>
     public static void CatchUp(Player player)
     {
         StaminaRules.Recover(player);

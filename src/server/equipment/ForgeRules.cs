@@ -14,7 +14,9 @@ internal static class ForgeRules
         return new ResEquipLevelUp { Equip = Describe(player, piece), Consume = { player.Items.Totals } };
     }
 
-    /// <summary>As many levels as can be paid for, but at least one: the client toasts any answer as a success.</summary>
+    /// <summary>
+    /// As many levels as can be paid for, but at least one: the client toasts any answer as a success.
+    /// </summary>
     public static ResEquipLevelUpToMax LevelUpToMax(Player player, EquipLevelUpToMax request)
     {
         var piece = Owned(player, request.Uuid);

@@ -1,6 +1,8 @@
 namespace Veldrin.Server;
 
-/// <summary>The growth fund and the elite fund. Nothing is sold for money, so every account owns all four tiers.</summary>
+/// <summary>
+/// The growth fund and the elite fund. Nothing is sold for money, so every account owns all four tiers.
+/// </summary>
 internal static class FundRules
 {
     public static ResGetFonds Describe(Player player) =>

@@ -6,7 +6,9 @@ using Veldrin.Protocol;
 
 namespace Veldrin.Server;
 
-/// <summary>One client's TLS stream, served on a thread of its own: each frame in is answered before the next.</summary>
+/// <summary>
+/// One client's TLS stream, served on a thread of its own: each frame in is answered before the next.
+/// </summary>
 internal sealed class Connection
 {
     private const int ReadSize = 4096;

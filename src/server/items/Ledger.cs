@@ -6,7 +6,9 @@ internal sealed class Ledger(Player player)
     private readonly OrderedDictionary<int, ulong> gains = [];
     private readonly SortedSet<int> changed = [];
 
-    /// <summary>The amounts given, one entry per item. Stamina is first, the only place where the client counts it.</summary>
+    /// <summary>
+    /// The amounts given, one entry per item. Stamina is first, the only place where the client counts it.
+    /// </summary>
     public IEnumerable<Item> Gains =>
         gains
             .OrderBy(gain => gain.Key != ConstDefine.Stamina)

@@ -13,7 +13,9 @@ internal sealed class Realm(
 
     public Action<string> LogFault => logFault;
 
-    /// <summary>Runs a rule as one transaction: all it changed is durable on return, and nothing is if it throws.</summary>
+    /// <summary>
+    /// Runs a rule as one transaction: all it changed is durable on return, and nothing is if it throws.
+    /// </summary>
     public T Transact<T>(string deviceId, Func<Player, T> rule) =>
         store.Update(deviceId, NewAccount, account => rule(PlayerOf(account)));
 

@@ -1,6 +1,8 @@
 namespace Veldrin.Server;
 
-/// <summary>Hero stages: a daily choice of heroes to win shards of, each a step harder once it has been cleared.</summary>
+/// <summary>
+/// Hero stages: a daily choice of heroes to win shards of, each a step harder once it has been cleared.
+/// </summary>
 internal static class HeroStageRules
 {
     // As many as the client's window has places.

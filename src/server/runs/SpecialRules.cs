@@ -1,9 +1,13 @@
 namespace Veldrin.Server;
 
-/// <summary>The daily gold, diamond and skill-stone chapters, and the admission that hero stages share with them.</summary>
+/// <summary>
+/// The daily gold, diamond and skill-stone chapters, and the admission that hero stages share with them.
+/// </summary>
 internal static class SpecialRules
 {
-    /// <summary>Lists every kind, also one with no entries left: the client takes a missing kind for a full one.</summary>
+    /// <summary>
+    /// Lists every kind, also one with no entries left: the client takes a missing kind for a full one.
+    /// </summary>
     public static ResMazeGetSpecial Describe(Player player) =>
         new()
         {

@@ -1,6 +1,8 @@
 namespace Veldrin.Server;
 
-/// <summary>Equipment chests. A chest may promise a quality within a number of draws, and keeps count to that end.</summary>
+/// <summary>
+/// Equipment chests. A chest may promise a quality within a number of draws, and keeps count to that end.
+/// </summary>
 internal static class ChestRules
 {
     public static ShopEquipReward Open(Player player, ShopDefine offer)

@@ -1,6 +1,8 @@
 namespace Veldrin.Server;
 
-/// <summary>The shop's offers, with their daily limits and cool-downs. An advert is taken on the client's word.</summary>
+/// <summary>
+/// The shop's offers, with their daily limits and cool-downs. An advert is taken on the client's word.
+/// </summary>
 internal static class ShopRules
 {
     private const int NoLimit = -1;

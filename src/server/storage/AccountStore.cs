@@ -17,7 +17,9 @@ internal sealed class AccountStore : IDisposable
 
     private AccountStore(SqliteConnection database) => this.database = database;
 
-    /// <exception cref="ServerStartException">The file is damaged or of another version; it is left as it is.</exception>
+    /// <exception cref="ServerStartException">
+    /// The file is damaged or of another version; it is left as it is.
+    /// </exception>
     public static AccountStore Open(string folder)
     {
         var path = Path.Combine(folder, FileName);
@@ -41,7 +43,9 @@ internal sealed class AccountStore : IDisposable
         }
     }
 
-    /// <summary>Loads or creates an account, lets <paramref name="change"/> at it and commits, unless that throws.</summary>
+    /// <summary>
+    /// Loads or creates an account, lets <paramref name="change"/> at it and commits, unless that throws.
+    /// </summary>
     public T Update<T>(string deviceId, Func<uint, Account> create, Func<Account, T> change)
     {
         lock (gate)
