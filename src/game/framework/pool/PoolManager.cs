@@ -33,7 +33,7 @@ public sealed class PoolManager : MonoSingleton<PoolManager>
     {
         var node = FindFree(Group(type, key));
         if (node is null)
-            Group(type, template.Name).Add(node = Node.Instantiate(template, parent));
+            Group(type, key).Add(node = Node.Instantiate(template, parent));
 
         CancelReturn(node);
         node.SetParent(parent);

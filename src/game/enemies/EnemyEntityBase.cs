@@ -1,0 +1,3 @@
+// TODO: the enemy entity
+/// <summary>An enemy in the stage.</summary>
+public class EnemyEntityBase : Component;

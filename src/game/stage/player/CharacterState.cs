@@ -1,0 +1,6 @@
+// TODO: the hero's states
+/// <summary>What the hero is doing.</summary>
+public enum CharacterState
+{
+    Idle,
+}
