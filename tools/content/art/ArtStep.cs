@@ -17,17 +17,23 @@ public sealed class ArtStep : ContentStep
         );
     }
 
+    /// <summary>Adds an atlas, and each of its pictures as a sprite.</summary>
+    internal static void AddAtlas(ContentOutput output, string name, List<Artwork> pictures, string? path = null)
+    {
+        if (pictures.Count == 0)
+            return;
+        path ??= AssetPaths.Atlas(name);
+        output.Add<Atlas>(path, BundleOf(name), Binary.Write(SpriteSheet.Bake(pictures).Write), pictures[0].Where);
+        var reference = Binary.Write(writer => writer.Write(path));
+        foreach (var picture in pictures)
+            output.Add<Sprite>(AssetPaths.Sprite($"{name}/{picture.Name}"), BundleOf(name), reference, picture.Where);
+    }
+
     private static void Compile(ContentBuild build, IGrouping<string, SourceFile> files, ContentOutput output)
     {
-        var (name, bundle) = (files.Key, BundleOf(files.Key));
         List<SvgSheet> sheets = [.. files.Select(file => SpriteSheet.Read(build, file))];
-        List<SvgSymbol> symbols = [.. sheets.SelectMany(sheet => sheet.Symbols())];
-        var path = sheets.Find(sheet => sheet.AssetPath is not null)?.AssetPath ?? AssetPaths.Atlas(name);
-
-        output.Add<Atlas>(path, bundle, Binary.Write(SpriteSheet.Bake(symbols).Write), files.First().Where);
-        var reference = Binary.Write(writer => writer.Write(path));
-        foreach (var symbol in symbols)
-            output.Add<Sprite>(AssetPaths.Sprite($"{name}/{symbol.Name}"), bundle, reference, symbol.Where);
+        var path = sheets.Find(sheet => sheet.AssetPath is not null)?.AssetPath;
+        AddAtlas(output, files.Key, [.. sheets.SelectMany(sheet => sheet.Symbols())], path);
     }
 
     private static string BundleOf(string atlas) => $"atlas-{atlas.Replace('/', '-')}";

@@ -9,22 +9,23 @@ namespace Veldrin.Content;
 /// </summary>
 internal sealed class Figure
 {
+    public const int RootBone = 1;
+    private const int ShadowBone = 0;
     private const float ShadowFlatness = 0.32f;
     private const byte ShadowAlpha = 70;
 
-    private readonly SvgFile drawing;
-    private readonly SvgFile? shared;
+    private readonly IEnumerable<XElement> definitions;
     private readonly HashSet<XElement> inUse = [];
     private Piece? openPiece;
 
-    public Figure(SvgFile drawing, SvgFile? shared, float shadowRadius)
+    public Figure(XElement drawing, IEnumerable<SvgFile> definers, float shadowRadius = 0)
     {
-        (this.drawing, this.shared) = (drawing, shared);
+        definitions = definers.SelectMany(file => file.Definitions);
         Bones.Add(new("shadow", Parent: -1, Pivot: default));
         Bones.Add(new("root", Parent: -1, Pivot: default));
         if (shadowRadius > 0)
             AddShadow(shadowRadius);
-        ReadChildren(drawing.Root, bone: 1, SvgStyle.Initial.Under(drawing.Root));
+        ReadChildren(drawing, RootBone, SvgStyle.Initial.Under(drawing));
     }
 
     /// <summary>Parents come before their children.</summary>
@@ -35,21 +36,26 @@ internal sealed class Figure
 
     public int IndexOf(string bone) => Bones.FindIndex(each => each.Name == bone);
 
-    /// <summary>The box round the paper that shows at rest, weapons and the like aside.</summary>
-    public SKRect Bounds() =>
-        PaperPainter.Reach(
-            Pieces
-                .Where(piece => piece.Slot is null && Shows(piece.Bone))
-                .SelectMany(piece => piece.Cutouts)
-                .Where(cutout => cutout is { Finish: Finish.Paper, Skin: null or RigData.DefaultSkin })
-        );
+    /// <summary>The box round the paper that shows at rest, weapons and the like aside. It reaches down to the ground.</summary>
+    public SKRect Bounds()
+    {
+        var paper = AtRest(RootBone).SelectMany(piece => piece).Where(cutout => cutout.Finish == Finish.Paper);
+        return PaperPainter.Reach(paper) with { Bottom = 0 };
+    }
 
-    private bool Shows(int bone) => bone < 0 || (Bones[bone].Alpha > 0 && Shows(Bones[bone].Parent));
+    /// <summary>The fixed pieces that show at rest, in the default skin, on a bone and those that hang from it.</summary>
+    public IEnumerable<List<Cutout>> AtRest(int top) =>
+        Pieces
+            .Where(piece => piece.Slot is null && Shows(piece.Bone, top))
+            .Select(piece => piece.In(RigData.DefaultSkin));
+
+    private bool Shows(int bone, int top) =>
+        bone >= 0 && Bones[bone].Alpha > 0 && (bone == top || Shows(Bones[bone].Parent, top));
 
     private void AddShadow(float radius)
     {
         var oval = SvgGeometry.Ellipse(0, 0, radius, radius * ShadowFlatness);
-        Pieces.Add(new(0, [new(oval, Palette.Ink.WithAlpha(ShadowAlpha), Finish.Flat, Skin: null)]));
+        Pieces.Add(new(ShadowBone, [new(oval, Palette.Ink.WithAlpha(ShadowAlpha), Finish.Flat, Skin: null)]));
     }
 
     private void ReadChildren(XElement parent, int bone, SvgStyle style)
@@ -85,7 +91,9 @@ internal sealed class Figure
     private void ReadUse(XElement use, int bone, SvgStyle style)
     {
         var id = use.Text("href")?.TrimStart('#');
-        var target = drawing.Find(id) ?? shared?.Find(id) ?? throw use.Error($"no definition has the id '{id}'");
+        var target =
+            definitions.FirstOrDefault(each => each.Text("id") == id)
+            ?? throw use.Error($"no definition has the id '{id}'");
         if (!inUse.Add(target))
             throw use.Error($"'{id}' uses itself");
         Read(target, bone, style.Shifted(use.Number("x"), use.Number("y")));
@@ -116,5 +124,8 @@ internal sealed class Figure
     public sealed record Bone(string Name, int Parent, SKPoint Pivot, float Turn = 0, float Alpha = 1);
 
     /// <summary>Cutouts that become one picture. Only a piece with a slot name can be replaced by the game.</summary>
-    public sealed record Piece(int Bone, List<Cutout> Cutouts, string? Slot = null);
+    public sealed record Piece(int Bone, List<Cutout> Cutouts, string? Slot = null)
+    {
+        public List<Cutout> In(string skin) => Cutouts.FindAll(each => (each.Skin ?? skin) == skin);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Xml.Linq;
 using SkiaSharp;
 
 namespace Veldrin.Content;
@@ -8,21 +9,62 @@ internal sealed class RigCompiler
     private const float DrawnPixelsPerUnit = 100;
     private const float DefaultTexelsPerUnit = 130;
     private const float DefaultInk = 2.6f;
+    private const float PortraitSide = 128;
 
+    /// <summary>Of the sprites that windows show large.</summary>
+    private const float CloseUpDensity = 3;
+
+    private readonly string name;
     private readonly Yaml description;
     private readonly MotionLibrary library;
     private readonly Figure figure;
     private readonly float pixelsPerUnit;
 
-    public RigCompiler(Yaml description, SvgFile drawing, SvgFile? features, MotionLibrary library)
+    public RigCompiler(
+        string name,
+        Yaml description,
+        SvgFile drawing,
+        IEnumerable<SvgFile> shared,
+        MotionLibrary library
+    )
     {
-        this.description = description.Only("scale", "texels", "ink", "shadow", "skins", "plan", "always", "clips");
-        this.library = library;
-        figure = new Figure(drawing, features, Setting("shadow", 0));
+        description.Only("scale", "texels", "ink", "shadow", "portrait", "skins", "plan", "always", "clips");
+        (this.name, this.description, this.library) = (name, description, library);
+        figure = new Figure(drawing.Root, [drawing, .. shared], Setting("shadow", 0));
         pixelsPerUnit = DrawnPixelsPerUnit / Setting("scale", 1);
     }
 
-    public RigData Compile(string name)
+    // A larger figure gets a heavier line, though not in proportion.
+    private float Ink => Setting("ink", DefaultInk / MathF.Sqrt(Setting("scale", 1)));
+
+    /// <summary>A definition as a sprite for a slot, with its pivot at the origin.</summary>
+    public static Artwork Prop(XElement definition, IEnumerable<SvgFile> shared)
+    {
+        List<Cutout> piece = [.. new Figure(definition, shared).AtRest(Figure.RootBone).SelectMany(each => each)];
+        var id = definition.Text("id") ?? throw definition.Error("a definition needs an id");
+        return PaperArtwork.Of(id, definition.Where(), piece, pivot: default, DefaultInk) with
+        {
+            PixelsPerUnit = DrawnPixelsPerUnit,
+            Density = CloseUpDensity,
+        };
+    }
+
+    /// <summary>The picture of the bone that the description names for it, if any.</summary>
+    public Artwork? Portrait()
+    {
+        if (description.Find("portrait") is not { } bone)
+            return null;
+        var top = figure.IndexOf(bone.Text) is >= 0 and var index
+            ? index
+            : throw bone.Error($"the figure has no bone '{bone.Text}'");
+        return PaperArtwork.Fitted(name, bone.Where, figure.AtRest(top), PortraitSide, Ink) with
+        {
+            PixelsPerUnit = DrawnPixelsPerUnit,
+            Density = CloseUpDensity,
+        };
+    }
+
+    public RigData Compile()
     {
         var box = figure.Bounds();
         return new RigData
@@ -60,16 +102,16 @@ internal sealed class RigCompiler
         // A clip that the plan has too is layered over the plan's.
         void AddLayers(IReadOnlyDictionary<string, Yaml>? motions, bool isShared)
         {
-            foreach (var (name, motion) in motions ?? new Dictionary<string, Yaml>())
-                clips[name] = [.. clips.GetValueOrDefault(name, []), .. library.Layers(motion, isShared)];
+            foreach (var (clip, motion) in motions ?? new Dictionary<string, Yaml>())
+                clips[clip] = [.. clips.GetValueOrDefault(clip, []), .. library.Layers(motion, isShared)];
         }
     }
 
     private RigSkin[] Skins()
     {
         OrderedDictionary<string, Dictionary<SKColor, SKColor>> dyes = new() { [RigData.DefaultSkin] = [] };
-        foreach (var (name, swaps) in description.Find("skins")?.Entries ?? new Dictionary<string, Yaml>())
-            dyes[name] = swaps.Entries.ToDictionary(
+        foreach (var (skin, swaps) in description.Find("skins")?.Entries ?? new Dictionary<string, Yaml>())
+            dyes[skin] = swaps.Entries.ToDictionary(
                 swap => Colour(swap.Key, swaps),
                 swap => Colour(swap.Value.Text, swaps)
             );
@@ -86,10 +128,7 @@ internal sealed class RigCompiler
         // Answers the picture's name; skins in which a piece looks the same share one picture.
         string Paint(Figure.Piece piece, string skin, Dictionary<SKColor, SKColor> dye)
         {
-            List<Cutout> cutouts =
-            [
-                .. piece.Cutouts.Where(each => (each.Skin ?? skin) == skin).Select(each => each.Dyed(dye)),
-            ];
+            var cutouts = piece.In(skin).ConvertAll(each => each.Dyed(dye));
             if (cutouts.Count == 0)
                 return "";
             if (painted.Find(each => each.Cutouts.SequenceEqual(cutouts)).Artwork is { } same)
@@ -99,16 +138,12 @@ internal sealed class RigCompiler
         }
     }
 
-    private PaperArtwork Artwork(string name, List<Cutout> cutouts, SKPoint pivot)
-    {
-        // A larger figure gets a heavier line, though not in proportion.
-        var ink = Setting("ink", DefaultInk / MathF.Sqrt(Setting("scale", 1)));
-        return new(name, description.Where, cutouts, pivot, ink)
+    private PaperArtwork Artwork(string id, List<Cutout> cutouts, SKPoint pivot) =>
+        PaperArtwork.Of(id, description.Where, cutouts, pivot, Ink) with
         {
             PixelsPerUnit = pixelsPerUnit,
             Density = Setting("texels", DefaultTexelsPerUnit) / pixelsPerUnit,
         };
-    }
 
     private static SKColor Colour(string text, Yaml source) =>
         SvgStyle.ParseColour(text) ?? throw source.Error($"'{text}' is no colour");

@@ -22,9 +22,8 @@ internal sealed class SvgFile
 
     public XElement Root { get; }
 
-    /// <summary>Looks among the definitions only, so a bone may share its name with what it shows.</summary>
-    public XElement? Find(string? id) =>
-        Root.Elements(Root.Name.Namespace + "defs").Elements().FirstOrDefault(each => each.Text("id") == id);
+    /// <summary>All that a use can name, so a bone may share its id with what it shows.</summary>
+    public IEnumerable<XElement> Definitions => Root.Elements(Root.Name.Namespace + "defs").Elements();
 }
 
 /// <summary>Reads the attributes of the elements of a <see cref="SvgFile"/>.</summary>
@@ -46,9 +45,8 @@ internal static class SvgAttributes
                     : throw element.Error($"'{word}' is no number")
         );
 
-    public static ContentException Error(this XElement element, string message)
-    {
-        var path = element.AncestorsAndSelf().Last().Annotation<string>()!;
-        return new(new(path, ((IXmlLineInfo)element).LineNumber), message);
-    }
+    public static Location Where(this XElement element) =>
+        new(element.AncestorsAndSelf().Last().Annotation<string>()!, ((IXmlLineInfo)element).LineNumber);
+
+    public static ContentException Error(this XElement element, string message) => new(element.Where(), message);
 }
