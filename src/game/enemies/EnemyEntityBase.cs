@@ -1,3 +1,3 @@
-// TODO: the enemy entity
-/// <summary>An enemy in the stage.</summary>
-public class EnemyEntityBase : Component;
+// TODO: the whole class
+public class EnemyEntityBase : Component, IDamageable
+{ public static bool BulletSpeedDeBuff; public EnemyModel EnemyModel = null!; public bool EnemyDead; public Action? BornOnCompleteCallback; public bool Damage(AttackHurtType hurtType, int damage, BaseProperty? attacker) => false; }

@@ -1,0 +1,5 @@
+// TODO: the whole class
+public sealed class EnemyModel
+{
+public EnemyAttackType EnemyAttackType; public int EnemyID, MaxHP;
+}

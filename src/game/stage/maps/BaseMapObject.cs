@@ -1,0 +1,5 @@
+// TODO: the whole class
+public class BaseMapObject : Component
+{
+
+}

@@ -1,0 +1,5 @@
+// TODO: the whole class
+public sealed class UISkillCardSelectController : BaseController<UISkillCardSelectController>
+{
+public void ShowSkillCard(CardShowInfo info){} public IEnumerator<Wait> ieWaitForSkillSelect(){yield break;} public void OnQuitGame(){}
+}
