@@ -1,5 +1,9 @@
 // TODO: the whole class
 public sealed class EnemyManager : Singleton<EnemyManager>
 {
-public List<EnemyEntityBase> EnemyList = []; public void Init(){} public EnemyEntityBase CreatEnemyEntity(int id, Vector2 at)=>null!;
+    public List<EnemyEntityBase> EnemyList = [];
+
+    public void Init() { }
+
+    public EnemyEntityBase CreatEnemyEntity(int id, Vector2 at) => null!;
 }

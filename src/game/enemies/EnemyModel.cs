@@ -1,5 +1,7 @@
 // TODO: the whole class
 public sealed class EnemyModel
 {
-public EnemyAttackType EnemyAttackType; public int EnemyID, MaxHP;
+    public EnemyAttackType EnemyAttackType;
+    public int EnemyID,
+        MaxHP;
 }

@@ -1,5 +1,6 @@
 // TODO: the whole class
 public sealed class AdInStageInfoSystem
 {
-public int times_RefreshSkills, Times_Reborn;
+    public int times_RefreshSkills,
+        Times_Reborn;
 }

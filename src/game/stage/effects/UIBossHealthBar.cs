@@ -1,5 +1,5 @@
 // TODO: the whole class
 public sealed class UIBossHealthBar : TempSingleton<UIBossHealthBar>
 {
-public void Show(bool show){}
+    public void Show(bool show) { }
 }

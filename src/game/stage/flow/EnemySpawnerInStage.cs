@@ -88,7 +88,11 @@ public sealed class EnemySpawnerInStage(StageController stageController)
                 IntroduceBoss(enemy);
             var respawns = Math.Max(0, entry.AppearTimes - 1);
             enemyCreateInfos.Add(
-                new EnemyCreateInfo(entry.ID) { leftTimes = respawns, occupiedPointIndex = bornPoints.lastBornPointIndex }
+                new EnemyCreateInfo(entry.ID)
+                {
+                    leftTimes = respawns,
+                    occupiedPointIndex = bornPoints.lastBornPointIndex,
+                }
             );
             leftEnemyToBeCreateInTurn += respawns;
         }

@@ -20,8 +20,10 @@ public abstract partial class StageController
     {
         switch (e)
         {
-            case { eventType: SkillEventType.OnEnemyDied, EnemyEntityBase.EnemyModel.EnemyAttackType: EnemyAttackType.Boss }
-                when isBossRoom:
+            case {
+                eventType: SkillEventType.OnEnemyDied,
+                EnemyEntityBase.EnemyModel.EnemyAttackType: EnemyAttackType.Boss
+            } when isBossRoom:
                 bossDied = true;
                 EnemySpawner.StopSpawning();
                 StartRoutine(ieBossDieTime());

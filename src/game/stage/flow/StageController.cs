@@ -1,5 +1,6 @@
 using Google.Protobuf.Collections;
 using protoDef;
+using Veldrin.SkillSystem;
 
 /// <summary>Plays the stages of one run. Each kind of run says which cards it offers and what it tells the server.</summary>
 public abstract partial class StageController : Component, IListener<GameEvent>
@@ -87,7 +88,8 @@ public abstract partial class StageController : Component, IListener<GameEvent>
 
     private static T InScene<T>(string path)
         where T : Component =>
-        Node.Find(path)?.Get<T>() ?? throw new InvalidOperationException($"The scene has no {typeof(T).Name} at {path}.");
+        Node.Find(path)?.Get<T>()
+        ?? throw new InvalidOperationException($"The scene has no {typeof(T).Name} at {path}.");
 
     private void InitAll()
     {

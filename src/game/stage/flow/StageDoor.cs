@@ -83,7 +83,11 @@ public sealed class StageDoor : BaseMapObject, ITriggerListener
 
     private void DigHole()
     {
-        if (tilemap is null || !OpenWithDoorClose.Active || OpenWithDoorClose.GetInChildren<Collider>() is not { } obstacle)
+        if (
+            tilemap is null
+            || !OpenWithDoorClose.Active
+            || OpenWithDoorClose.GetInChildren<Collider>() is not { } obstacle
+        )
             return;
         var (min, max) = (obstacle.Bounds.Min, obstacle.Bounds.Max);
         for (var x = MathF.Ceiling(min.X); x < MathF.Floor(max.X); x++)

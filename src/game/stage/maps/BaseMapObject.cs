@@ -1,5 +1,2 @@
 // TODO: the whole class
-public class BaseMapObject : Component
-{
-
-}
+public class BaseMapObject : Component { }

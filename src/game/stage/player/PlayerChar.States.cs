@@ -14,7 +14,11 @@ public sealed partial class PlayerChar
     private static readonly Color HurtTint = Color.Parse("#FF5745");
 
     /// <summary>The two ways to pass the time: in a pit, or sitting down.</summary>
-    private static readonly (string Begin, string Stay)[] SageModes = [("into_pit", "spy_in_pit"), ("squat down", "bigwork")];
+    private static readonly (string Begin, string Stay)[] SageModes =
+    [
+        ("into_pit", "spy_in_pit"),
+        ("squat down", "bigwork"),
+    ];
 
     private CharacterState preCharacterState;
     private float _stateStayTime;
@@ -143,13 +147,15 @@ public sealed partial class PlayerChar
         ActivePowerMaxTip(false);
         var mode = Rand.Range(0, SageModes.Length);
         skeletonAnimation.Play("dig_pit");
-        skeletonAnimation.Queue(SageModes[mode].Begin)?.Completed += _ =>
-        {
-            if (characterState != SageTime)
-                return;
-            UIManager.Instance.ShowUIForms("UISageTime", mode);
-            scarfTrail.Node.Active = mode != 0;
-        };
+        skeletonAnimation
+            .Queue(SageModes[mode].Begin)
+            ?.Completed += _ =>
+            {
+                if (characterState != SageTime)
+                    return;
+                UIManager.Instance.ShowUIForms("UISageTime", mode);
+                scarfTrail.Node.Active = mode != 0;
+            };
         skeletonAnimation.Queue(SageModes[mode].Stay, loop: true);
     }
 

@@ -1,4 +1,5 @@
 using protoDef;
+using Veldrin.SkillSystem;
 
 /// <summary>The hero in a stage.</summary>
 public sealed partial class PlayerChar : BaseCharacter, IListener<GameEvent>

@@ -1,5 +1,6 @@
 using Google.Protobuf.Collections;
 using protoDef;
+using Veldrin.SkillSystem;
 
 /// <summary>One floor of the gold trial. Its result screen may start the next floor, with a fresh hero.</summary>
 public sealed class StageController_Gold : StageController
@@ -20,11 +21,18 @@ public sealed class StageController_Gold : StageController
     protected override void OnStageBuilt()
     {
         BuildCardPool();
-        // TODO: PoolManager.Instance.CollectAll<SkillDeployer>()
+        PoolManager.Instance.CollectAll<SkillDeployer>();
     }
 
     protected override IEnumerator<Wait> OfferStartCards() =>
-        OfferCards(new CardShowInfo { cardCount = CardsOffered, multipleSelect = true, banFinalSkill = true });
+        OfferCards(
+            new CardShowInfo
+            {
+                cardCount = CardsOffered,
+                multipleSelect = true,
+                banFinalSkill = true,
+            }
+        );
 
     protected override void GoOn()
     {

@@ -1,5 +1,7 @@
 // TODO: the whole class
 public sealed class CardShowInfo
 {
-public int cardCount; public bool multipleSelect, banFinalSkill;
+    public int cardCount;
+    public bool multipleSelect,
+        banFinalSkill;
 }

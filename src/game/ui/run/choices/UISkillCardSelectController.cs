@@ -1,5 +1,12 @@
 // TODO: the whole class
 public sealed class UISkillCardSelectController : BaseController<UISkillCardSelectController>
 {
-public void ShowSkillCard(CardShowInfo info){} public IEnumerator<Wait> ieWaitForSkillSelect(){yield break;} public void OnQuitGame(){}
+    public void ShowSkillCard(CardShowInfo info) { }
+
+    public IEnumerator<Wait> ieWaitForSkillSelect()
+    {
+        yield break;
+    }
+
+    public void OnQuitGame() { }
 }

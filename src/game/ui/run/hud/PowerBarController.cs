@@ -1,5 +1,19 @@
 // TODO: the whole class
 public sealed class PowerBarController : Component
 {
-public bool powerCooling; public Action? OnPowerMax, OnPowerStartCost; public void Init(){} public bool CanCostPower()=>true; public void CostPower(float distance){} public void StartCost(){} public void StopCost(){} public void OnSlashFinish(){}
+    public bool powerCooling;
+    public Action? OnPowerMax,
+        OnPowerStartCost;
+
+    public void Init() { }
+
+    public bool CanCostPower() => true;
+
+    public void CostPower(float distance) { }
+
+    public void StartCost() { }
+
+    public void StopCost() { }
+
+    public void OnSlashFinish() { }
 }
