@@ -39,6 +39,7 @@ public sealed class StageController_Gold : StageController
         playerChar.charProperty.Heal(1f, show: true);
         PoolManager.Instance.ClearAll();
         playerChar.SkillManager.ClearAllSkills();
+        playerChar.UpdateMaxHp();
         GameOver(true);
     }
 
