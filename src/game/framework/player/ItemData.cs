@@ -15,4 +15,19 @@ public sealed class ItemData
 
     /// <summary>The piece lies in the bag while its slot is empty.</summary>
     public bool needEquippedForRedDot;
+
+    public static ItemData Of(int itemID, ulong count) =>
+        new() { itemDefine = ItemTool.GetItemDefineByItemID(itemID)!, count = int.CreateSaturating(count) };
+
+    public static ItemData Of(RewardItem reward) => Of(reward.ItemID, reward.ItemNumber);
+
+    public static ItemData Of(Item item) => Of((int)item.ItemID, item.ItemNumber);
+
+    public static ItemData Of(EquipInfo piece) =>
+        new()
+        {
+            itemDefine = ItemTool.GetItemDefineByItemID((int)piece.Type)!,
+            count = 1,
+            equipInfo = piece,
+        };
 }

@@ -10,6 +10,13 @@ public static class ItemTool
 
     public static Sprite? GetSpriteByItemID(int itemID) =>
         AtlasManager.Instance.LoadSpriteByAtlas(GetAtlasStructureByItemID(itemID));
+
+    /// <summary>Shows an amount of an item as its icon and its number.</summary>
+    public static void Show(RewardItem amount, Image icon, Label number)
+    {
+        icon.Sprite = GetSpriteByItemID(amount.ItemID);
+        number.Text = amount.ItemNumber.ToString();
+    }
 }
 
 /// <summary>The frames that show an item's quality.</summary>

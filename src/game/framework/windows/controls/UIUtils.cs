@@ -31,6 +31,18 @@ public static class UIUtils
             MyLog.LogError("btn is null!!");
     }
 
+    /// <summary>Lights one of a window's tabs, which then takes no taps, and dims the others.</summary>
+    public static void SelectTab(MyButton selected, params ReadOnlySpan<MyButton> tabs)
+    {
+        foreach (var tab in tabs)
+        {
+            if (tab == selected)
+                tab.SelectedClick();
+            else
+                tab.AllowClick();
+        }
+    }
+
     /// <summary>Makes this the toggle's only handler.</summary>
     public static void ToggleAddListener(MyToggle? toggle, Action<bool>? action)
     {
