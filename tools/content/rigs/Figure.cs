@@ -40,7 +40,8 @@ internal sealed class Figure
     public SKRect Bounds()
     {
         var paper = AtRest(RootBone).SelectMany(piece => piece).Where(cutout => cutout.Finish == Finish.Paper);
-        return PaperPainter.Reach(paper) with { Bottom = 0 };
+        var box = PaperPainter.Reach(paper);
+        return box with { Bottom = Math.Max(0, box.Bottom) };
     }
 
     /// <summary>The fixed pieces that show at rest, in the default skin, on a bone and those that hang from it.</summary>
