@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using System.Security.Cryptography.X509Certificates;
 using static SDL.SDL3;
 
 namespace Veldrin.Desktop;
@@ -7,8 +8,6 @@ namespace Veldrin.Desktop;
 /// <summary>Runs the game in a window, sixty frames a second, until it is closed.</summary>
 internal sealed class DesktopHost(GameWindow window) : IHost
 {
-    private const string FirstScene = "Boot";
-
     // Some motions count frames, so a faster display must not make more of them.
     private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1 / 60.0);
 
@@ -31,7 +30,7 @@ internal sealed class DesktopHost(GameWindow window) : IHost
 
     public void RequestQuit() => quitting = true;
 
-    public void Run()
+    public void Run(BuildSettings settings, X509Certificate2? trustedRoot)
     {
         Log.Written += Report;
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInstead);
@@ -39,7 +38,9 @@ internal sealed class DesktopHost(GameWindow window) : IHost
         var world = new World(this, seed: Random.Shared.Next());
         var events = new WindowEvents(window, world);
         using var speaker = Speaker.Open(world.Service<Mixer>());
-        Scenes.Load(FirstScene);
+        var platform = PlatformServices.Current;
+        (platform.Settings, platform.TrustedRoot, platform.OpenAddress) = (settings, trustedRoot, OpenPage);
+        Scenes.Load(GameInitController.FirstScene);
 
         var clock = Stopwatch.StartNew();
         TimeSpan last = default,
@@ -67,6 +68,12 @@ internal sealed class DesktopHost(GameWindow window) : IHost
     {
         signal.Cancel = !quitting;
         RequestQuit();
+    }
+
+    private static void OpenPage(string address)
+    {
+        if (address.Length > 0)
+            SDL_OpenURL(address);
     }
 
     private static void Report(LogEntry entry)

@@ -4,10 +4,10 @@ using Veldrin.Server;
 try
 {
     // The server first, so that a second copy of the game ends before it shows a window.
-    var settings = ServerSettings.Load();
-    using var server = settings.StartLocalServer(DesktopHost.UserFolder);
+    var settings = Installation.ReadSettings();
+    using var server = Installation.StartLocalServer(settings, DesktopHost.UserFolder);
     using var window = new GameWindow();
-    new DesktopHost(window).Run();
+    new DesktopHost(window).Run(settings, server?.Certificate);
     return 0;
 }
 catch (Exception error) when (error is NoWindowException or ServerStartException)

@@ -14,15 +14,20 @@ public sealed partial class Driver : IDisposable
     private static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(1.0 / FramesPerSecond);
 
     private readonly LogWatch log = new();
+    private bool finished;
 
     public Driver(Options options)
+        : this(options, new HeadlessHost(options.Language)) { }
+
+    private Driver(Options options, HeadlessHost host)
     {
         Options = options;
-        Host = new HeadlessHost(options.Language);
+        Host = host;
         World = new World(Host, options.Seed);
+        session = new GameSession(Host, options.Seed);
     }
 
-    /// <summary>After every frame: the place to let the network settle, or to watch an invariant.</summary>
+    /// <summary>After every frame: the place to watch an invariant.</summary>
     public event Action? Stepped;
 
     public Options Options { get; }
@@ -46,7 +51,9 @@ public sealed partial class Driver : IDisposable
         for (var i = 0; i < frames; i++)
         {
             Host.Calendar.Advance(FrameLength);
+            session.Settle(); // A new day is pushed as the calendar moves.
             World.Step(1.0 / FramesPerSecond);
+            session.Settle();
             Stepped?.Invoke();
             log.ThrowOnError();
         }
@@ -110,6 +117,7 @@ public sealed partial class Driver : IDisposable
 
     public void Dispose()
     {
+        session.Dispose();
         log.Dispose();
         Host.Dispose();
     }
@@ -117,7 +125,9 @@ public sealed partial class Driver : IDisposable
     /// <summary>Closes the game as its window would, which may still log an error.</summary>
     internal void Finish()
     {
-        World.Quit();
+        if (!finished)
+            World.Quit();
+        finished = true;
         log.ThrowOnError();
     }
 

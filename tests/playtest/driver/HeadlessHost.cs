@@ -3,12 +3,13 @@ using Microsoft.Extensions.Time.Testing;
 namespace Veldrin.Playtest;
 
 /// <summary>A host without a window, with a data folder that is thrown away and a calendar that can be set.</summary>
-public sealed class HeadlessHost(string systemLanguage) : IHost, IDisposable
+/// <param name="earlierFolder">The data folder of another host, which stays that host's to delete.</param>
+public sealed class HeadlessHost(string systemLanguage, string? earlierFolder = null) : IHost, IDisposable
 {
     // Mid-morning, so that a day ends only when a scenario wants it to.
     private static readonly DateTimeOffset FirstMoment = new(2030, 3, 4, 10, 0, 0, TimeSpan.Zero);
 
-    public string DataFolder { get; } = Directory.CreateTempSubdirectory("veldrin-playtest-").FullName;
+    public string DataFolder { get; } = earlierFolder ?? Directory.CreateTempSubdirectory("veldrin-playtest-").FullName;
     public string StreamingFolder => AppContext.BaseDirectory;
     public string SystemLanguage => systemLanguage;
 
@@ -25,7 +26,8 @@ public sealed class HeadlessHost(string systemLanguage) : IHost, IDisposable
     {
         try
         {
-            Directory.Delete(DataFolder, recursive: true);
+            if (earlierFolder is null)
+                Directory.Delete(DataFolder, recursive: true);
         }
         catch (IOException)
         {

@@ -73,7 +73,8 @@ public sealed partial class PlayerSystem : IOnApplicationFocus
     {
         if (!focused)
             _staminaTimer?.Cancel();
-        // TODO: else NetWorkRequest.RequestPlayerStamina
+        else
+            NetWorkRequest.RequestPlayerStamina();
     }
 
     public void AddApplicationFocusListener() => GameManager.Instance.AddIOnApplicationFocusListener(this);

@@ -32,8 +32,7 @@ public static class GetDeviceInfo
         uuid = fresh;
     }
 
-    // TODO: ask the analytics service
-    public static string GetUuid() => "";
+    public static string GetUuid() => PlatformServices.Current.Analytics.DeviceId;
 
     public static void SaveUuid(string identifier) =>
         DataStore.Write(DS_Identifier.UUID, new UserUniqueID { uuid = identifier });

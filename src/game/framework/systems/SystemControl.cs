@@ -42,6 +42,7 @@ public static class TSystemDefine
         nameof(PlayerSystem),
         nameof(PropertySystem),
         nameof(HeroPropertySystem),
-        // TODO: AdInStageInfoSystem, AdsSystem
+        nameof(AdInStageInfoSystem),
+        nameof(AdsSystem),
     ];
 }

@@ -22,6 +22,7 @@ public sealed partial class UIManager
         Assets.InstantiateGameObjectByResources(ConstDefine.UICanvas);
         _uicanvasRoot = UIRoot.Instance;
         UIPathDic = ReadWindowTable();
+        NetWorkMgr.Instance.IsCanLoading = true;
     }
 
     /// <summary>The window, open or not. It is loaded if need be.</summary>

@@ -4,25 +4,18 @@ using Veldrin.Server;
 
 namespace Veldrin.Desktop;
 
-/// <summary>Where the game finds its server, from the settings file beside the program.</summary>
-internal sealed record ServerSettings(string Host, int Port)
+/// <summary>The settings file beside the program, and the server that it may call for.</summary>
+internal static class Installation
 {
-    private const string FileName = "server.json";
-
-    /// <summary>Only for this machine does the game bring its own server.</summary>
-    private bool IsLocal =>
-        Host.Equals(GameServer.HostName, StringComparison.OrdinalIgnoreCase) || Host == IPAddress.Loopback.ToString();
+    private const string FileName = "build.json";
 
     /// <exception cref="ServerStartException">The file is missing or names no host and port.</exception>
-    public static ServerSettings Load()
+    public static BuildSettings ReadSettings()
     {
         var path = Path.Combine(AppContext.BaseDirectory, FileName);
         try
         {
-            var settings = JsonSerializer.Deserialize<ServerSettings>(
-                File.ReadAllText(path),
-                JsonSerializerOptions.Web
-            );
+            var settings = JsonSerializer.Deserialize<BuildSettings>(File.ReadAllText(path), JsonSerializerOptions.Web);
             return settings is { Host.Length: > 0, Port: > 0 and <= IPEndPoint.MaxPort }
                 ? settings
                 : throw new JsonException($"It needs a host and a port from 1 to {IPEndPoint.MaxPort}.");
@@ -34,9 +27,9 @@ internal sealed record ServerSettings(string Host, int Port)
     }
 
     /// <summary>Null when the settings name another machine.</summary>
-    public GameServer? StartLocalServer(string dataFolder)
+    public static GameServer? StartLocalServer(BuildSettings settings, string dataFolder)
     {
-        if (!IsLocal)
+        if (!IsThisMachine(settings.Host))
             return null;
 
         var tables =
@@ -47,8 +40,11 @@ internal sealed record ServerSettings(string Host, int Port)
             {
                 DataFolder = dataFolder,
                 TableBytes = tables,
-                Port = Port,
+                Port = settings.Port,
             }
         );
     }
+
+    private static bool IsThisMachine(string host) =>
+        host.Equals(GameServer.HostName, StringComparison.OrdinalIgnoreCase) || host == IPAddress.Loopback.ToString();
 }

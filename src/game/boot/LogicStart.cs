@@ -1,0 +1,107 @@
+using Veldrin.SkillSystem;
+
+/// <summary>The second half of the start-up: the feature controllers, a few in each frame, then the lobby's windows.</summary>
+public sealed class LogicStart
+{
+    public const float FirstProgress = 0.75f;
+
+    private const float WindowsProgress = 0.92f;
+    private const float ProgressPerStep = 0.01f;
+    private const int ControllersPerFrame = 3;
+
+    // A later controller may rely on an earlier one.
+    private readonly ModuleGroup _moduleGroup = new([
+        // TODO: () => RedDotController.Instance.Init(),
+        // TODO: () => MenuController.Instance.Init(),
+        // TODO: () => TopInfoController.Instance.Init(),
+        () => UISettingController.Instance.Init(),
+        () => UILanguageSelectController.Instance.Init(),
+        // TODO: () => RoleController.Instance.Init(),
+        () => UnlockSkillManager.Instance.Init(),
+        () => StageManager.Instance.Init(),
+        () => SkillConfigController.Instance.Init(),
+        // TODO: () => UISkillCardSelectController.Instance.Init(),
+        () => CharacterTalentManager.Instance.Init(),
+        // TODO: () => UITalentController.Instance.Init(),
+        // TODO: () => UIPauseController.Instance.Init(),
+        // TODO: () => UIEquipmentController.Instance.Init(),
+        // TODO: () => UIChapterSelectController.Instance.Init(),
+        // TODO: () => BuyPowerController.Instance.Init(),
+        // TODO: () => UIStoreController.Instance.Init(),
+        // TODO: () => UISpecialChapterSelectController.Instance.Init(),
+        // TODO: () => UITaskController.Instance.Init(),
+        // TODO: () => SkillHallController.Instance.Init(),
+        () => SkillCardManager.Instance.Init(),
+        // TODO: () => UIChapterChallengeController.Instance.Init(),
+        // TODO: () => UIMailController.Instance.Init(),
+        // TODO: () => QuickPatrolController.Instance.Init(),
+        // TODO: () => UIOfflineController.Instance.Init(),
+        // TODO: () => WeeklyCardController.Instance.Init(),
+        // TODO: () => UIBeginnerGuideController.Instance.Init(),
+        // TODO: () => GrowthFundController.Instance.Init(),
+        // TODO: () => UISignInController.Instance.Init(),
+    ]);
+
+    private readonly ModuleGroup _uiGroup = new(OpenUIBackGround, OpenUIMenu, OpenUITopInfoView, LoadFXManager);
+
+    public void GameLogicStart()
+    {
+        if (GameInitController.Instance.VersionError)
+            return;
+        MyLog.Log("初始化Controller和游戏UI");
+        Jobs.Start(LoadAll());
+    }
+
+    private static void OpenUIBackGround() => MyLog.Log("OpenUIBackGround");
+
+    private static void OpenUIMenu()
+    {
+        MyLog.Log("OpenUIMenu");
+        // TODO: UIManager.Instance.ShowUIForms<UIMenu>();
+    }
+
+    private static void OpenUITopInfoView()
+    {
+        MyLog.Log("OpenUITopInfoView");
+        // TODO: UIManager.Instance.ShowUIForms<UITopInfoView>();
+    }
+
+    private static void LoadFXManager()
+    {
+        MyLog.Log("LoadFXManager");
+        FXManager.Instance.ResEffectInit();
+    }
+
+    private IEnumerator<Wait> LoadAll()
+    {
+        var done = 0;
+        foreach (var controller in _moduleGroup)
+        {
+            if (!GameInitController.Attempt(controller))
+                yield break;
+            GameInitController.Report(FirstProgress + ++done * ProgressPerStep, "Loading/Features");
+            if (done % ControllersPerFrame == 0)
+                yield return Wait.Frame;
+        }
+        if (!OnCompleteLoadControllerEnd())
+            yield break;
+        yield return Wait.Frame;
+
+        MyLog.Log("数据加载完成");
+        GameInitController.Report(1, "Loading/Done");
+        GameInitController.Attempt(static () => EventCenter.Broadcast(EventMsgType.GameInitDone));
+    }
+
+    private bool OnCompleteLoadControllerEnd()
+    {
+        var progress = WindowsProgress;
+        GameInitController.Report(progress, "Loading/Interface");
+        foreach (var window in _uiGroup)
+        {
+            if (!GameInitController.Attempt(window))
+                return false;
+            GameInitController.Report(progress += ProgressPerStep, "Loading/Windows");
+        }
+        return true;
+    }
+}

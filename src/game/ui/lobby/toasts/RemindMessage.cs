@@ -1,0 +1,49 @@
+/// <summary>One toast. It starts to fade when it is switched on, and then goes back to its pool.</summary>
+public sealed class RemindMessage : Component
+{
+    private const float LastAlpha = 0.1f;
+
+    [Authored]
+    public Label content = null!;
+
+    [Authored]
+    public Label? title;
+
+    [Authored]
+    public Color defaultColor = Color.White;
+
+    [Authored]
+    public CanvasGroup canvasGrp = null!;
+
+    [Authored]
+    public Transform imageTrans = null!;
+
+    [Authored]
+    public float vanishTime = 5;
+
+    private Tween? mySequence;
+
+    public void SetMessage(string text, string? heading = null)
+    {
+        content.Text = text;
+        if (heading is not null)
+            title?.Text = heading;
+        Node.Active = true;
+    }
+
+    protected override void OnStart() => content.Color = defaultColor;
+
+    // On real time, or a toast in a paused run would stay over the dialog that it speaks of.
+    protected override void OnEnable()
+    {
+        imageTrans.LocalPosition = Vector2.Zero;
+        canvasGrp.Alpha = 1;
+        mySequence = canvasGrp
+            .TweenAlpha(LastAlpha, vanishTime)
+            .Eased(Ease.InQuad)
+            .InRealTime()
+            .OnComplete(() => SpawnPool.Named(nameof(RemindMessage))?.Despawn(Node));
+    }
+
+    protected override void OnDisable() => mySequence?.Kill();
+}

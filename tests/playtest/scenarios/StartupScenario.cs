@@ -1,0 +1,97 @@
+using Framework;
+using static Veldrin.Playtest.Driver;
+
+namespace Veldrin.Playtest;
+
+/// <summary>From nothing to the lobby, through the settings and a lost connection, and back in after a restart.</summary>
+public sealed class StartupScenario : Scenario
+{
+    private const ulong Gold = 1234;
+
+    public override string Summary => "starts as a new and as a returning player, changes language, reconnects";
+
+    public override string Run(Driver driver)
+    {
+        driver.Prepare(account => (account.UnlockedChapter, account.Items[ConstDefine.Coin]) = (4, Gold));
+        StartAsNewcomer(driver);
+        SwitchLanguages(driver);
+        LoseConnection(driver);
+        driver.Restart(PlayerData.Current.PlayerID, static (again, player) => StartAsReturner(again, player));
+        return $"two starts, {driver.ScreensChecked} screens checked";
+    }
+
+    private static ulong GoldHeld => SystemControl.Get<PropertySystem>().GetItem(ConstDefine.Coin);
+
+    private static void StartAsNewcomer(Driver driver)
+    {
+        driver.Launch();
+        driver.WaitFor("Form");
+        driver.StepSeconds(0.5f);
+        driver.CheckScreen("gate");
+        driver.Tap("Form/Continue");
+        driver.StepSeconds(2);
+        driver.CheckScreen("logo");
+
+        driver.WaitUntil(() => Node.FindFirst<arko.UpdateScreen>()?.progressBar.Value > 0.6f);
+        driver.CheckScreen("loading");
+        driver.WaitFor("UpdateManager/Start");
+        driver.StepSeconds(1);
+        driver.CheckScreen("title");
+        driver.Start();
+        driver.StepSeconds(1);
+        driver.Shot("lobby");
+        Expect(GoldHeld == Gold);
+        Expect(Phrases.Language == driver.Options.Language);
+    }
+
+    private static void SwitchLanguages(Driver driver)
+    {
+        UIManager.Instance.ShowUIForms<UISetting>();
+        driver.Tap("UISetting/Music");
+        Expect(AudioManager.Instance is { AudioSource.Mute: true, AudioClipSource.Mute: false });
+        string[] languages = [Phrases.ChineseSimplified, Phrases.ChineseTraditional, Phrases.English];
+        foreach (var number in (int[])[1, 3, 2])
+        {
+            if (Phrases.Language == languages[number - 1])
+                continue;
+            driver.Tap("UISetting/Language");
+            Expect(!driver.WaitFor<UILanguageSelect>().modifyBtn.Node.Active, "nothing to apply at first");
+            driver.Tap($"Language{number}");
+            driver.Tap("Apply");
+            driver.WaitUntil(() => Phrases.Language == languages[number - 1]);
+            driver.StepSeconds(0.5f);
+            driver.CheckScreen($"settings-{Phrases.Language}");
+        }
+        driver.Tap("UISetting/Close");
+    }
+
+    private static void LoseConnection(Driver driver)
+    {
+        driver.CutConnection();
+        driver.WaitFor<UILoadingView>();
+        driver.WaitUntil(IsBackOnline, seconds: 1);
+
+        // With game time standing still, as in a paused run.
+        Time.Scale = 0;
+        driver.StopServer();
+        driver.Tap("UIReconnection/Reconnect");
+        driver.WaitFor<UILoadingView>();
+        driver.WaitFor<UIReconnection>();
+        driver.StartServer();
+        driver.Tap("UIReconnection/Reconnect");
+        driver.WaitUntil(IsBackOnline, seconds: 1);
+        Time.Scale = 1;
+        Expect(GoldHeld == Gold);
+
+        static bool IsBackOnline() =>
+            NetWorkMgr.Instance.IsConnected && Find("UILoadingView") is null && Find("UIReconnection") is null;
+    }
+
+    private static void StartAsReturner(Driver driver, int player)
+    {
+        driver.Start();
+        Expect(driver.Taps == 1, "no form for a returning player");
+        Expect(PlayerData.Current.PlayerID == player && GoldHeld == Gold);
+        Expect(Phrases.Language == Phrases.ChineseTraditional, "the language that was chosen last");
+    }
+}

@@ -1,0 +1,36 @@
+using Framework;
+
+namespace Veldrin.Playtest;
+
+/// <summary>Takes every <see cref="WindowTour"/>. The environment variable TOUR picks one by the start of its name.</summary>
+public sealed class WindowsScenario : Scenario
+{
+    // Far enough for every feature to be open, with chapters still ahead.
+    private const int Chapter = 5;
+
+    public override string Summary => "opens every window with real data, and checks its text and pictures";
+
+    public override string Run(Driver driver)
+    {
+        var only = Environment.GetEnvironmentVariable("TOUR") ?? "";
+        List<WindowTour> tours =
+        [
+            .. typeof(WindowTour)
+                .Assembly.GetTypes()
+                .Where(type => type.IsSubclassOf(typeof(WindowTour)) && !type.IsAbstract)
+                .Where(type => type.Name.StartsWith(only, StringComparison.OrdinalIgnoreCase))
+                .OrderBy(type => type.Name, StringComparer.Ordinal)
+                .Select(type => (WindowTour)Activator.CreateInstance(type)!),
+        ];
+        driver.StartToLobby(Chapter, account => tours.ForEach(tour => tour.Prepare(account)));
+        foreach (var tour in tours)
+        {
+            tour.Driver = driver;
+            tour.Visit(driver);
+        }
+
+        var unseen = UIManager.Instance.UIPathDic.Keys.Except(WindowTour.Seen).ToList();
+        Driver.Expect(only != "" || unseen.Count == 0, $"a tour to check {string.Join(", ", unseen)}");
+        return $"{WindowTour.Seen.Count} windows in {driver.ScreensChecked} pictures";
+    }
+}

@@ -1,0 +1,18 @@
+using Framework;
+
+namespace Veldrin.Playtest;
+
+/// <summary>The settings, and what the connection shows.</summary>
+public sealed class SettingsTour : WindowTour
+{
+    public override void Visit(Driver driver)
+    {
+        Show<UISetting>();
+        UIManager.Instance.ShowUIForms<UILanguageSelect>();
+        driver.Tap(driver.Options.Language == Phrases.English ? "Language1" : "Language3");
+        Check<UILanguageSelect>();
+        Close<UILanguageSelect>();
+        Show<UILoadingView>();
+        Show<UIReconnection>();
+    }
+}
