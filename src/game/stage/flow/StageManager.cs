@@ -45,7 +45,6 @@ public sealed class StageManager : MonoSingleton<StageManager>
         AudioManager.Instance.PlayMainMusic();
         // TODO: UIPauseController.Instance.OnExitGame()
         Settings.SetInt("InGame", 0);
-        // TODO: UIChapterSelectController.Instance.OnInUIScene()
         UISkillCardSelectController.Instance.OnQuitGame();
         EventCenter.Broadcast(EventMsgType.DungeonExit);
         arko.Assets.RemoveAndUnloadUnused();

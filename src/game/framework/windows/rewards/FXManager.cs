@@ -81,6 +81,13 @@ public sealed class FXManager : MonoSingleton<FXManager>
             .Append(icon.TweenScale(1, scaleTime));
     }
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        var bar = TopInfoController.Instance.UITopInfoView;
+        (GoldPoint, DiamondPoint) = (bar?.GoldImage.Transform, bar?.DiamondImage.Transform);
+    }
+
     // The sound and the flying copy go by the same name.
     private void Fly(string name, Vector2 start, Transform? counter)
     {

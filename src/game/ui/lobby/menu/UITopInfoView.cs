@@ -1,0 +1,59 @@
+/// <summary>The bar along the top of the lobby: who plays, and their stamina, gold and diamonds.</summary>
+public sealed class UITopInfoView() : UIBase(UIBaseType.Game)
+{
+    /// <summary>Rewards fly to these.</summary>
+    [Authored]
+    public Image GoldImage = null!,
+        DiamondImage = null!;
+
+    [Authored]
+    public Label GoldText = null!,
+        DiamondText = null!,
+        emblemText = null!,
+        PlayerID = null!,
+        staminaTxt = null!;
+
+    [Authored]
+    public Image staminaImg = null!;
+
+    private static PlayerSystem Player => SystemControl.Get<PlayerSystem>();
+
+    public override void SetViewToControl() => TopInfoController.Instance.UITopInfoView = this;
+
+    public override void Refresh() { }
+
+    public void ShowEmblems(bool show) => emblemText.Node.Parent!.Active = show;
+
+    public void RefreshGoldText() => GoldText.Text = Player.GetGold()?.TokenCountText ?? GoldText.Text;
+
+    public void RefreshDiamondText() => DiamondText.Text = $"{Player.GetDiamond()}";
+
+    public void RefreshEmblem() =>
+        emblemText.Text = $"{SystemControl.Get<PropertySystem>().GetItem(ConstDefine.EmblemID)}";
+
+    public void RefreshStaminaText()
+    {
+        var (now, most) = (Player.GetPlayerStamina(), Player.StaminaMax);
+        staminaTxt.Text = $"{now}/{most}";
+        staminaImg.Fill = Maths.Clamp01((float)now / most);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        PlayerID.Text = $"{Player.GetPlayerID()}";
+        RefreshGoldText();
+        RefreshStaminaText();
+
+        // The gold's unit is a word.
+        Phrases.LanguageChanged += RefreshGoldText;
+
+        // The high card raises the stamina limit.
+        EventCenter.AddListener(EventMsgType.SubscriptionHighCard, AskForStamina);
+        EventCenter.AddListener(EventMsgType.NoSubscriptionHighCard, AskForStamina);
+    }
+
+    protected override void OnDestroy() => Phrases.LanguageChanged -= RefreshGoldText;
+
+    private static void AskForStamina() => NetWorkRequest.RequestPlayerStamina();
+}

@@ -1,0 +1,5 @@
+// TODO: the whole class
+public sealed class UIUnlockTipController : BaseController<UIUnlockTipController>
+{
+    public void UnlockTip(int[] ids, Action? done) => done?.Invoke();
+}
