@@ -66,7 +66,10 @@ public sealed partial class NetWorkRespond
         TakeItems(answer.Items);
         UpdateEquipData(answer.Equip?.Equips, answer.Equip?.Bag);
         UpdateTalentData(answer.Talents);
-        // TODO: UIChapterSelectController.Instance.resGetMazeClearReward = new() { RewardedChapter = { answer.RewardedChapter } };
+        UIChapterSelectController.Instance.resGetMazeClearReward = new()
+        {
+            RewardedChapter = { answer.RewardedChapter },
+        };
         TakeWeeklyCards(answer.Subscriptions ?? new());
     }
 

@@ -26,7 +26,7 @@ public sealed partial class NetWorkRespond
     private static void RspMazeEntry(ResMazeEntry answer)
     {
         ApplyStamina(answer.Strength);
-        // TODO: UIChapterSelectController.Instance.OnMazeEntryRespond(answer);
+        UIChapterSelectController.Instance.OnMazeEntryRespond(answer);
     }
 
     private static void ResMazeNextCheckPoint(ResMazeNextCheckPoint answer)
@@ -40,11 +40,11 @@ public sealed partial class NetWorkRespond
     private static void UnlockChapter(uint chapter)
     {
         Player.UnlockedChapter = chapter;
-        // TODO: UIChapterSelectController.Instance.chapterJustUnlocked = (int)chapter;
+        UIChapterSelectController.Instance.chapterJustUnlocked = (int)chapter;
         // TODO: UnlockNewSkillController.Instance.OnMazeExit((int)chapter);
         NetWorkRequest.ReqMazeGetChallenge();
         // TODO: UIStoreController.Instance.OnUnlockedChapter();
-        // TODO: UIBeginnerGuideController.Instance.OnUnlockNewChapter((int)chapter);
+        UIBeginnerGuideController.Instance.OnUnlockNewChapter((int)chapter);
         // TODO: GrowthFundModel.CheckGrowUpDot(), then CheckEliteDot()
     }
 
@@ -52,19 +52,19 @@ public sealed partial class NetWorkRespond
 
     private static void ResMazeGetSpecial(ResMazeGetSpecial answer)
     {
-        // TODO: UISpecialChapterSelectController.Instance.ResMazeGetSpecial(answer);
+        UISpecialChapterSelectController.Instance.ResMazeGetSpecial(answer);
     }
 
     private static void ResMazeSpecialEntry(ResMazeSpecialEntry answer)
     {
         ApplyStamina(answer.Strength);
-        // TODO: UISpecialChapterSelectController.Instance.ResMazeSpecialEntry(answer);
+        UISpecialChapterSelectController.Instance.ResMazeSpecialEntry(answer);
     }
 
     private static void ResMazeHeroEntry(ResMazeHeroEntry answer)
     {
         ApplyStamina(answer.Strength);
-        // TODO: UISpecialChapterSelectController.Instance.ResMazeHeroEntry(answer);
+        UISpecialChapterSelectController.Instance.ResMazeHeroEntry(answer);
     }
 
     private static void ResMazeSpecialPass(ResMazeSpecialPass answer) => PayStage(answer.Reward, answer.Change);
@@ -79,7 +79,7 @@ public sealed partial class NetWorkRespond
 
     private static void ResGetMazeClearReward(ResGetMazeClearReward answer)
     {
-        // TODO: UIChapterSelectController.Instance.OnResGetMazeClearReward(answer);
+        UIChapterSelectController.Instance.OnResGetMazeClearReward(answer);
     }
 
     private static void ResMazeClearReward(ResMazeClearReward answer)
@@ -91,7 +91,7 @@ public sealed partial class NetWorkRespond
             return;
         }
         ShowRewards(answer.Reward);
-        // TODO: UIChapterSelectController.Instance.OnResMazeClearReward(answer);
+        UIChapterSelectController.Instance.OnResMazeClearReward();
     }
 
     private static void ResMazeChallengeEntry(ResMazeChallengeEntry answer) =>
@@ -120,7 +120,7 @@ public sealed partial class NetWorkRespond
     {
         Player.PassedChallengeChapterInfo = passed;
         Player.RewardedChallengeChapterInfo = rewarded;
-        // TODO: UIChapterChallengeController.Instance.UpdateDataAndView();
+        UIChapterChallengeController.Instance.UpdateDataAndView();
     }
 
     private void ListenToRuns()

@@ -67,7 +67,7 @@ public sealed partial class NetWorkRespond
     {
         // TODO: UIStoreController.Instance.ResGetShopInfo(answer);
         // TODO: QuickPatrolController.Instance.OnGetShopInfo(answer);
-        // TODO: BuyPowerController.Instance.ResGetShopInfo(answer);
+        BuyPowerController.Instance.ResGetShopInfo(answer);
         SystemControl.Get<AdInStageInfoSystem>().ResGetShopInfo(answer);
     }
 
@@ -83,9 +83,8 @@ public sealed partial class NetWorkRespond
         ApplyChange(answer.Change);
         if (answer.Info is null)
             return;
-        // TODO: if BuyPowerController.Instance.BuyPowerTimes holds answer.Info.ItemIndex, set it to answer.Info.BuyTimes
         // TODO: UIStoreController.Instance.ResShopBuy(answer);
-        // TODO: BuyPowerController.Instance.ResShopBuy(answer);
+        BuyPowerController.Instance.ResShopBuy(answer);
         SystemControl.Get<AdInStageInfoSystem>().ResShopBuy(answer);
     }
 

@@ -85,7 +85,6 @@ public sealed partial class NetWorkRespond : MonoSingleton<NetWorkRespond>
 
     private static void ShowRewards(List<ItemData> rewards)
     {
-        // TODO: _ = new GeneralShowRewardsNoAddItem(rewards, ShowRewardsItemType.MiddleReward);
-        // TODO: UIShowRewardsController.Instance.ShowForm();
+        UIShowRewardsController.Instance.Show(rewards);
     }
 }
