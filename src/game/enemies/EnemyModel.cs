@@ -2,6 +2,7 @@
 public sealed class EnemyModel
 {
     public EnemyAttackType EnemyAttackType;
+    public string ExtraObject = "";
     public int EnemyID,
         MaxHP;
 }

@@ -1,7 +1,60 @@
-// TODO: the whole class
+/// <summary>Pops up a number for every change of health.</summary>
 public sealed class FloatingTextManager : TempSingleton<FloatingTextManager>
 {
-    public void ShowDamageText(Vector2 at, int damage, AttackHurtType hurtType) { }
+    [Authored]
+    public Node normalDamageText = null!;
 
-    public void ShowEvasionText(Vector2 at) { }
+    [Authored]
+    public Node criticalDamageText = null!;
+
+    [Authored]
+    public Node debuffText = null!;
+
+    [Authored]
+    public Node healText = null!;
+
+    [Authored]
+    public Node missText = null!;
+
+    [Authored]
+    public Curve scaleCurve = Curve.Linear;
+
+    [Authored]
+    public Node textRoot = null!;
+
+    [Authored]
+    public float duration;
+
+    [Authored]
+    public float normalScale = 1;
+
+    [Authored]
+    public float criticalScale = 1;
+
+    public void ShowDamageText(Vector2 position, int damage, AttackHurtType hurtType)
+    {
+        var (template, sign, scale) = hurtType switch
+        {
+            AttackHurtType.Normal
+            or AttackHurtType.MeleeEnemy
+            or AttackHurtType.RemoteEnemy
+            or AttackHurtType.Boss
+            or AttackHurtType.TrueDamage => (normalDamageText, '-', normalScale),
+            AttackHurtType.CriticalHit => (criticalDamageText, '-', criticalScale),
+            AttackHurtType.Buff => (healText, '+', normalScale),
+            AttackHurtType.Debuff => (debuffText, '-', normalScale),
+            _ => default((Node?, char, float)),
+        };
+        if (template is not null)
+            Show(template, position + Rand.InUnitDisc, $"{sign}{damage}", scale);
+    }
+
+    public void ShowEvasionText(Vector2 position) => Show(missText, position, "miss", normalScale);
+
+    private void Show(Node template, Vector2 position, string text, float scale)
+    {
+        var floating = PoolManager.Instance.Get<FloatingText>(template, textRoot);
+        floating.Transform.Position = position;
+        floating.Show(text, this, scale);
+    }
 }

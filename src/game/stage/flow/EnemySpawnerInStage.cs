@@ -103,7 +103,7 @@ public sealed class EnemySpawnerInStage(StageController stageController)
         if (Scene.bossPoint is { } point)
             boss.Transform.Position = point.Transform.Position;
         Scene.FocusOnEnemy(true, boss.Node);
-        boss.BornOnCompleteCallback = () => Scene.OnBossRoarEnd(boss);
+        boss.BornOnCompleteCallback = Scene.OnBossRoarEnd;
         stageController.isBossRoom = stageController.bossRushing = true;
         stageController.bossDied = false;
         stageController.boss = boss;

@@ -95,7 +95,7 @@ public abstract partial class StageController
         CameraInStageController.Instance.Cut();
         yield return Wait.For(entrance);
         yield return Wait.Frame;
-        PathFinder.Active?.Scan();
+        AStarManager.Instance.ReScan();
         KvInputController.Instance.working = true;
         StageManager.Instance.reconnecting = false;
         GameEvent.Trigger(SkillEventType.OnStageInitDone);

@@ -50,7 +50,7 @@ public sealed class StageDoor : BaseMapObject, ITriggerListener
 
     public void OnTriggerEnter(Collider other)
     {
-        if (!open || entered || other.Node.Tag != PlayerChar.Tag || PlayerChar.Current.IsDead)
+        if (!open || entered || !other.IsHero() || PlayerChar.Current.IsDead)
             return;
         entered = true;
         PlayerChar.Current.ForceIdle();
@@ -93,6 +93,6 @@ public sealed class StageDoor : BaseMapObject, ITriggerListener
         for (var x = MathF.Ceiling(min.X); x < MathF.Floor(max.X); x++)
         for (var y = MathF.Ceiling(min.Y) - 1; y < MathF.Floor(max.Y); y++)
             tilemap[tilemap.WorldToCell(new Vector2(x, y))] = null;
-        PathFinder.Active?.Scan();
+        AStarManager.Instance.ReScan();
     }
 }

@@ -2,6 +2,10 @@
 public sealed class CardShowInfo
 {
     public int cardCount;
+    public int fixSkillID;
+    public bool needFinalSkill;
+    public NPCBase? npcBase;
+    public UISkillCardSelectController.ShowType showType;
     public bool multipleSelect,
         banFinalSkill;
 }

@@ -9,4 +9,16 @@ public sealed class UISkillCardSelectController : BaseController<UISkillCardSele
     }
 
     public void OnQuitGame() { }
+
+    public enum ShowType
+    {
+        None,
+        Angel,
+        Devil,
+        LevelUp,
+        Trader,
+        Gambler,
+        Master,
+        TurntableForSkill,
+    }
 }

@@ -1,2 +1,0 @@
-// TODO: the whole class
-public class BaseMapObject : Component { }

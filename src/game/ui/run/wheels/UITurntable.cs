@@ -1,0 +1,5 @@
+// TODO: the whole class
+public sealed class UITurntable : UIBase
+{
+    public override void Refresh() { }
+}
