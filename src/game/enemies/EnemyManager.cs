@@ -1,9 +1,47 @@
-// TODO: the whole class
-public sealed class EnemyManager : Singleton<EnemyManager>
+/// <summary>Spawns the enemies of a stage and keeps the list of those on the field.</summary>
+public sealed class EnemyManager : TempSingleton<EnemyManager>
 {
-    public List<EnemyEntityBase> EnemyList = [];
+    /// <summary>In order of spawning. The dead stay listed until they are recycled.</summary>
+    public List<EnemyEntityBase> EnemyList { get; } = [];
 
-    public void Init() { }
+    /// <summary>Marks the place where a mob is about to appear.</summary>
+    [Authored]
+    public Node preSpawnParticle { get; set; } = null!;
 
-    public EnemyEntityBase CreatEnemyEntity(int id, Vector2 at) => null!;
+    [Authored]
+    public Node spawnParticle { get; set; } = null!;
+
+    public void Init() => EnemyList.Clear();
+
+    public EnemyEntityBase CreatEnemyEntity(int enemyID, Vector2 position)
+    {
+        var template = EnemyTemplates.Entity(ConfigHelper.tableConfig.GetEnemyByEnemyID(enemyID));
+        var enemy = PoolManager.Instance.Get<EnemyEntityBase>(template);
+        enemy.Node.Name = $"{enemy.Node.Id}";
+        enemy.Transform.Position = position;
+        enemy.SetData(enemyID);
+        EnemyList.Add(enemy);
+        return enemy;
+    }
+
+    public void RemoveEnemyEntity(EnemyEntityBase enemy)
+    {
+        EnemyList.Remove(enemy);
+        PoolManager.Instance.Collect(enemy.Node);
+        if (EnemyList.Count == 0)
+            StageController.Current.OnEnemyClear();
+    }
+
+    /// <summary>Empties the field without any deaths.</summary>
+    public void RemoveAllEnemyEntity()
+    {
+        foreach (var enemy in EnemyList)
+        {
+            enemy.OnDie();
+            enemy.DestroyAttackStyles();
+            PoolManager.Instance.Collect(enemy.Node);
+        }
+        EnemyList.Clear();
+        StageController.Current.OnEnemyClear();
+    }
 }
