@@ -5,14 +5,7 @@ public static class Arena
     private static readonly List<RayHit> Hits = [];
 
     /// <summary>The map's bounds, walls included.</summary>
-    public static Rect Area
-    {
-        get
-        {
-            var bound = CombatSceneManager.Instance.mapBound;
-            return Rect.Between(new Vector2(bound.xMin, bound.yMin), new Vector2(bound.xMax, bound.yMax));
-        }
-    }
+    public static Rect Area => CombatSceneManager.Instance.mapBound.Rect;
 
     /// <summary>The nearest wall along a ray that is more than <paramref name="beyond"/> away.</summary>
     public static RayHit? FirstWall(Vector2 origin, Vector2 direction, float length, float beyond = -1)

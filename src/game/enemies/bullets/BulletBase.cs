@@ -89,7 +89,15 @@ public class BulletBase : Component, IDamageable, IResetable
         (holder = list)?.Add(this);
     }
 
-    public virtual void Init(BaseProperty? baseProperty, Transform? target, float speed, float angle, int atk, KvTimer kvTimer, AttackType attackType)
+    public virtual void Init(
+        BaseProperty? baseProperty,
+        Transform? target,
+        float speed,
+        float angle,
+        int atk,
+        KvTimer kvTimer,
+        AttackType attackType
+    )
     {
         (this.baseProperty, this.target, Speed, Atk, _attackType) = (baseProperty, target, speed, atk, attackType);
         (isReady, realTimeToTarget, Inited, reboundCount) = (false, false, true, 0);

@@ -27,7 +27,15 @@ public abstract class GrowingBullet(float growSeconds) : BulletBase, ITriggerLis
         Bullet?.Transform.LocalScale = startScale;
     }
 
-    public override void Init(BaseProperty? baseProperty, Transform? target, float speed, float angle, int atk, KvTimer kvTimer, AttackType attackType)
+    public override void Init(
+        BaseProperty? baseProperty,
+        Transform? target,
+        float speed,
+        float angle,
+        int atk,
+        KvTimer kvTimer,
+        AttackType attackType
+    )
     {
         base.Init(baseProperty, target, speed, angle, atk, kvTimer, attackType);
         Bullet?.Transform.TweenScale(endScale, growSeconds);

@@ -12,7 +12,9 @@ public sealed class BossBoomFXController : Component
 
     /// <summary>The sparks before the flash, the burst after it, and the coins.</summary>
     [Authored]
-    private readonly ParticleSystem ps1 = null!, ps2 = null!, psCoin = null!;
+    private readonly ParticleSystem ps1 = null!,
+        ps2 = null!,
+        psCoin = null!;
 
     [Authored]
     private readonly Transform explosionCenter = null!;
@@ -22,10 +24,13 @@ public sealed class BossBoomFXController : Component
 
     /// <summary>Seconds of the swelling, of the fade to white, and of the fade back.</summary>
     [Authored]
-    private readonly float explosionDuration = 2, whiteMaskDuration1 = 0.5f, whiteMaskDuration2 = 0.5f;
+    private readonly float explosionDuration = 2,
+        whiteMaskDuration1 = 0.5f,
+        whiteMaskDuration2 = 0.5f;
 
     [Authored]
-    private readonly float centerSizeStartValue = 0, centerSizeEndValue = 1;
+    private readonly float centerSizeStartValue = 0,
+        centerSizeEndValue = 1;
 
     /// <summary>The explosion while it runs; a boss room is not cleared before it is over.</summary>
     public static Routine? bossBoomFXRoutine { get; private set; }

@@ -34,7 +34,8 @@ public sealed class BossRoarVFXController : Component
 
     public void RandomBlur() => Blur.Strength = Rand.Range(0.4f, 0.5f);
 
-    protected override void OnCreate() => particleSystems = effectView.GetAllInChildren<ParticleSystem>(includeInactive: true);
+    protected override void OnCreate() =>
+        particleSystems = effectView.GetAllInChildren<ParticleSystem>(includeInactive: true);
 
     // The roar stands still while the game is held for the boss's name.
     protected override void FixedUpdate()

@@ -15,12 +15,20 @@ public sealed class DashCircleBombIndicator : Component
     public Routine? timer { get; private set; }
 
     /// <param name="size">The ring's diameter.</param>
-    public static DashCircleBombIndicator StartIndicator(Vector2 position, float duration, float size, Action? onTimeOver) =>
-        Start(EnemyTemplates.BombIndicator, position, duration, size, onTimeOver);
+    public static DashCircleBombIndicator StartIndicator(
+        Vector2 position,
+        float duration,
+        float size,
+        Action? onTimeOver
+    ) => Start(EnemyTemplates.BombIndicator, position, duration, size, onTimeOver);
 
     /// <inheritdoc cref="StartIndicator"/>
-    public static DashCircleBombIndicator StartIndicatorLandmine(Vector2 position, float duration, float size, Action? onTimeOver) =>
-        Start(EnemyTemplates.LandmineIndicator, position, duration, size, onTimeOver);
+    public static DashCircleBombIndicator StartIndicatorLandmine(
+        Vector2 position,
+        float duration,
+        float size,
+        Action? onTimeOver
+    ) => Start(EnemyTemplates.LandmineIndicator, position, duration, size, onTimeOver);
 
     public void Play(float size, float duration) => timer = StartRoutine(Fill(size, duration));
 
@@ -32,7 +40,13 @@ public sealed class DashCircleBombIndicator : Component
             Transform.Position = followTarget.Position + followOffset;
     }
 
-    private static DashCircleBombIndicator Start(Node template, Vector2 position, float duration, float size, Action? onTimeOver)
+    private static DashCircleBombIndicator Start(
+        Node template,
+        Vector2 position,
+        float duration,
+        float size,
+        Action? onTimeOver
+    )
     {
         var indicator = PoolManager.Instance.Get<DashCircleBombIndicator>(template);
         (indicator.onTimeOver, indicator.followTarget, indicator.Transform.Position) = (onTimeOver, null, position);

@@ -93,13 +93,19 @@ public abstract partial class EnemyBase : Component, IDamageable, IListener<Game
         if (other.Node.Tag != Tags.Player || EnemyDead || IsAroundAttack)
             return;
         if (EnemyModel.EnemyAttackType != EnemyAttackType.Thief)
-            other.Node.Get<IDamageable>()?.Damage(AttackHurtType.Normal, (int)(ContactShare * EnemyModel.Attack), EnemyModel);
+            other
+                .Node.Get<IDamageable>()
+                ?.Damage(AttackHurtType.Normal, (int)(ContactShare * EnemyModel.Attack), EnemyModel);
     }
 
     protected abstract void EnterSecondStage();
 
     protected override void OnCreate() =>
-        (rigidbody, aiPath, behaviorTree) = (Node.Require<Body>(), Node.Require<PathAgent>(), Node.Require<BehaviourTree>());
+        (rigidbody, aiPath, behaviorTree) = (
+            Node.Require<Body>(),
+            Node.Require<PathAgent>(),
+            Node.Require<BehaviourTree>()
+        );
 
     // What the enemy's debuffs make of a hit.
     private int Weigh(HeroProperty hero, ref AttackHurtType hurtType, int damage)
@@ -133,7 +139,11 @@ public abstract partial class EnemyBase : Component, IDamageable, IListener<Game
         FloatingTextManager.Instance.ShowDamageText(HealthBar.Transform.Position + DamageTextOffset, damage, hurtType);
         HealthBar.SetValue(EnemyModel.HP, EnemyModel.MaxHP);
         if (IsBoss)
-            UIBossHealthBar.Instance.UpdateBar(EnemyModel.HP, EnemyModel.BossFirstStageHP, EnemyModel.BossSecondStageHP);
+            UIBossHealthBar.Instance.UpdateBar(
+                EnemyModel.HP,
+                EnemyModel.BossFirstStageHP,
+                EnemyModel.BossSecondStageHP
+            );
     }
 
     private void ShowHit(AttackHurtType hurtType)
@@ -143,7 +153,9 @@ public abstract partial class EnemyBase : Component, IDamageable, IListener<Game
             SkeletonAnimation.Flash();
             Tint(HitTint);
         }
-        else if (HurtBuffList.FindLast(static b => b.HurtType is BuffHurtType.Frozen or BuffHurtType.Poisoned) is { } buff)
+        else if (
+            HurtBuffList.FindLast(static b => b.HurtType is BuffHurtType.Frozen or BuffHurtType.Poisoned) is { } buff
+        )
             Tint(buff.HurtType == BuffHurtType.Frozen ? FrostTint : PoisonTint);
     }
 

@@ -50,7 +50,7 @@ public abstract partial class EnemyEntityBase
             yield return Wait.Frame;
         hero.charProperty.invincible = true;
         yield return Wait.Seconds(StillSeconds);
-        CombatSceneManager.Instance.FocusOnEnemy(true, Transform);
+        CombatSceneManager.Instance.FocusOnEnemy(true, Node);
         yield return Wait.Seconds(FocusSeconds);
 
         SkeletonAnimation.Play(ChangeClip);

@@ -52,7 +52,9 @@ public sealed class ThiefEnemyEntity : EnemyEntityBase
         PlaySpawnParticle(large: true);
         var seconds = ConfigHelper.tableConfig.GetGeneralByGeneral_Type(GeneralType.Thief)!.Int_Arg0;
         var life = EnemyModel;
-        TimeCircle.StartTimeCircle(Transform.Position, seconds, Escape, CountdownStep).FollowTarget(Transform, CountdownOffset);
+        TimeCircle
+            .StartTimeCircle(Transform.Position, seconds, Escape, CountdownStep)
+            .FollowTarget(Transform, CountdownOffset);
 
         // By then the pool may have made another thief of this one.
         void Escape()

@@ -49,7 +49,15 @@ public abstract partial class AttackBase
     protected BulletBase Load(Vector2 position, float angle, Transform? target = null)
     {
         var (bullet, enemy) = (TakeBullet(position), enemyEntityBase);
-        bullet.Init(enemy.EnemyModel, target ?? enemy.Player, Speed, angle, enemy.EnemyModel.Attack, enemy.Timer, attackType);
+        bullet.Init(
+            enemy.EnemyModel,
+            target ?? enemy.Player,
+            Speed,
+            angle,
+            enemy.EnemyModel.Attack,
+            enemy.Timer,
+            attackType
+        );
         return bullet;
     }
 

@@ -42,14 +42,14 @@ public sealed partial class VFXManager : TempSingleton<VFXManager>, IListener<Ga
 
     public CameraShake cameraShake { get; private set; } = null!;
 
-    // TODO: public BossRoarVFXController bossRoarVFXController { get; private set; } = null!;
-    // TODO: public BossBoomFXController bossBoomFXController { get; private set; } = null!;
+    public BossRoarVFXController bossRoarVFXController { get; private set; } = null!;
+    public BossBoomFXController bossBoomFXController { get; private set; } = null!;
 
     public void Init()
     {
         cameraShake = Camera.Main!.Node.Require<CameraShake>();
-        // TODO: bossRoarVFXController = Node.FindFirst<BossRoarVFXController>()!;
-        // TODO: bossBoomFXController = Node.FindFirst<BossBoomFXController>()!;
+        bossRoarVFXController = Node.FindFirst<BossRoarVFXController>()!;
+        bossBoomFXController = Node.FindFirst<BossBoomFXController>()!;
         ResetShader();
     }
 
@@ -101,10 +101,10 @@ public sealed partial class VFXManager : TempSingleton<VFXManager>, IListener<Ga
 
     public void PlayBossRoar(bool play, Vector2 position = default)
     {
-        // TODO: if (play)
-        // TODO: bossRoarVFXController.StartEffect(position);
-        // TODO: else
-        // TODO: bossRoarVFXController.StopEffect();
+        if (play)
+            bossRoarVFXController.StartEffect(position);
+        else
+            bossRoarVFXController.StopEffect();
     }
 
     public void PlayBossRoarXXText()
@@ -114,7 +114,7 @@ public sealed partial class VFXManager : TempSingleton<VFXManager>, IListener<Ga
     }
 
     /// <summary>The enemies stand still while the card shows.</summary>
-    public void ShowBossNameText(EnemyEntityBase boss) => StartRoutine(ShowNameCard(boss.EnemyModel.ExtraObject));
+    public void ShowBossNameText(EnemyEntityBase boss) => StartRoutine(ShowNameCard(boss.EnemyModel.Row.ExtraObject));
 
     public void ShowFightMask(bool show) => fightTextImage.Active = show;
 

@@ -52,7 +52,7 @@ public abstract partial class StageController
     {
         if (isBossRoom)
         {
-            // TODO: yield return Wait.For(the running routine of BossBoomFXController)
+            yield return Wait.For(BossBoomFXController.bossBoomFXRoutine);
             AudioManager.Instance.PlayLastMusic();
         }
         else if (hasEnemy && stageInfo is not { chapterType: ChapterType.Normal, chapter: StageManager.FirstChapter })

@@ -27,7 +27,7 @@ public abstract partial class StageController
         if (playerChar.damageTimesInOneStage == 0 && enemyInfoList.Count > 0)
             GameEvent.Trigger(SkillEventType.OnStageClearWithNoDamage);
         GameEvent.Trigger(SkillEventType.OnStageClear);
-        // TODO: PoolManager.Instance.CollectAll<Bullet>()
+        PoolManager.Instance.CollectAll<BulletBase>();
         GoOn();
     }
 

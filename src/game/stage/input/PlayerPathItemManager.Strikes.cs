@@ -44,7 +44,7 @@ public sealed partial class PlayerPathItemManager
     }
 
     private static EnemyEntityBase? EnemyOf(Collider collider) =>
-        collider.Node.Tag is "EnemyMobs" or "EnemyBoss" ? collider.Node.Get<EnemyEntityBase>() : null;
+        collider.Node.Tag is Tags.EnemyMobs or Tags.EnemyBoss ? collider.Node.Get<EnemyEntityBase>() : null;
 
     private static void StrikeObject(IDamageable target)
     {

@@ -4,7 +4,7 @@ using Veldrin.SkillSystem;
 /// <summary>The hero in a stage.</summary>
 public sealed partial class PlayerChar : BaseCharacter, IListener<GameEvent>
 {
-    public const string Tag = "Player";
+    public const string Tag = Tags.Player;
 
     private const int DefaultWeapon = 20005;
     private static readonly string[] WeaponSlots = ["weapon_1", "weapon_2", "weapon_3"];

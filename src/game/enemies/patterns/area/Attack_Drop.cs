@@ -14,7 +14,7 @@ public sealed class Attack_Drop : AttackBase
         base.Ready();
         for (var i = 0; i < BulletCount; i++)
         {
-            var spot = i == 0 ? HeroPosition : MapTools.RandomPos();
+            var spot = i == 0 ? HeroPosition : MapTools.Instance.RandomPos();
             // The mark is the bullet's, and stays while that falls, even if the enemy does not.
             var mark = new PooledSet();
             mark.Take(EnemyTemplates.RedCircle, spot).Transform.LocalScale = RedCircleScale;

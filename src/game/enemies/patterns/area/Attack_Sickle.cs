@@ -22,7 +22,12 @@ public sealed class Attack_Sickle : AttackBase
         if (bulletTimer is { isDone: false })
             return;
         base.Ready();
-        bulletTimer = Timer.RegisterInterval(IntervalTime * BulletCount, null, IntervalTime, () => StartRoutine(Conjure()));
+        bulletTimer = Timer.RegisterInterval(
+            IntervalTime * BulletCount,
+            null,
+            IntervalTime,
+            () => StartRoutine(Conjure())
+        );
     }
 
     protected override void OnDisable()

@@ -48,7 +48,9 @@ public sealed class Attack_Chase : StrikeAttack
             var way = HeroPosition + offset - EnemyPosition;
             if (way.Length() <= Flank)
                 continue;
-            enemy.rigidbody.MoveTo(EnemyPosition + way.Normalized() * (chaseSpeed * Time.Delta * enemy.Timer.TimeScale));
+            enemy.rigidbody.MoveTo(
+                EnemyPosition + way.Normalized() * (chaseSpeed * Time.Delta * enemy.Timer.TimeScale)
+            );
             enemy.SetDirection();
         }
     }

@@ -38,7 +38,9 @@ public abstract class SprintAttack : StrikeAttack
         Warnings.ReturnAll();
         Hold(EnemyPosition, CurAngle).Fire();
         prickTween?.Kill();
-        prickTween = enemyEntityBase.Transform.TweenPosition(EnemyPosition + TargetPos, time).OnComplete(RecycleBullets);
+        prickTween = enemyEntityBase
+            .Transform.TweenPosition(EnemyPosition + TargetPos, time)
+            .OnComplete(RecycleBullets);
     }
 
     public override void End() => enemyEntityBase.CanAttack = true;

@@ -48,7 +48,9 @@ public sealed class Attack_Laser : SweepingAttack
 
     protected override void Sweep()
     {
-        foreach (var hit in Physics.CircleCastAll(StartPos, BeamRadius, Direction, AttackDistance, reuse: raycastHit2Ds))
+        foreach (
+            var hit in Physics.CircleCastAll(StartPos, BeamRadius, Direction, AttackDistance, reuse: raycastHit2Ds)
+        )
         {
             if (hit.Collider.Node.Tag is Tags.Player or Tags.DeadMan)
                 Burn(hit.Collider.Node, AttackHurtType.RemoteEnemy);
