@@ -109,6 +109,6 @@ public abstract partial class StageController : Component, IListener<GameEvent>
         UnlockSkillManager.Instance.InitUnlockSkillOnEnter();
         VFXManager.Instance.ResetShader();
         powerBarController.Init();
-        EnemyEntityBase.BulletSpeedDeBuff = default;
+        EnemyEntityBase.BulletSpeedDeBuff = false;
     }
 }
