@@ -151,7 +151,7 @@ public sealed class GameInitController : MonoSingleton<GameInitController>
             SystemControl.Get<PropertySystem>().AddItem((int)item.ItemID, item.ItemNumber);
         SetAntiAddiction();
         SetWeeklyCard();
-        // TODO: RoleController.Instance's model: the unlock, awaken and upgrade dots over AllHeroInfos
+        RoleController.Instance.RoleModel.CheckAllDots();
         // TODO: GrowthFundController.Instance's model: CheckGrowUpDot(), CheckEliteDot()
         UIRoot.Instance.BeginnerMask.Active = PlayerData.Current.UnlockedChapter < FirstOpenChapter;
     }

@@ -1,4 +1,5 @@
 using protoDef;
+using Veldrin.SkillSystem;
 
 // Heroes, talents and the skill hall.
 public sealed partial class NetWorkRespond
@@ -17,7 +18,8 @@ public sealed partial class NetWorkRespond
     {
         // TODO: UITalentController.Instance.OnResTalentLevelUp();
         ApplyChange(change);
-        // TODO: if (skillID is { } id) CharacterTalentManager.Instance.GetOrUpdateTalent(id, 1);
+        if (skillID is { } id)
+            CharacterTalentManager.Instance.GetOrUpdateTalent(id, 1);
     }
 
     private static void RspHeroSelected(ResSelectRole answer)
@@ -56,7 +58,7 @@ public sealed partial class NetWorkRespond
             return;
         }
         Player.UnlockHeroes.Add(role);
-        // TODO: RoleController.Instance: its view's RefreshUnlockRole(role); UpdateHeroInfos(role.Index); its model's CheckUnlockDot(AllHeroInfos)
+        RoleController.Instance.OnRoleUnlocked((int)role.Index);
     }
 
     private static void TakeSkills(ResGetSkills hall)
@@ -115,7 +117,6 @@ public sealed partial class NetWorkRespond
     private void ResGetTalents(ResGetTalents answer)
     {
         UpdateTalentData(answer.TalentInfo);
-        // TODO: UITalentController.Instance.OnResGetTalents(answer);
     }
 
     private void RspTalentUpgrade(ResTalentUpgrade answer)

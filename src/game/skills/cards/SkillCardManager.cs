@@ -31,10 +31,7 @@ public sealed class SkillCardManager : Singleton<SkillCardManager>
     {
         allSkillDict.Clear();
         allSkillsDictionary.Clear();
-        // TODO: SkillHallController's currentSkillPool
-        var arrangement = ConfigHelper.tableConfig.Skill.Where(row =>
-            row is { Level: 1, DefaultSkillSeries: not SkillSeries.None }
-        );
+        var arrangement = SkillHallController.Instance.HallModel.currentSkillPool;
         foreach (var (place, row) in arrangement.Index())
         {
             if (row is null)

@@ -26,8 +26,7 @@ public sealed class UnlockSkillManager : MonoSingleton<UnlockSkillManager>
     {
         IndividualSkills.Clear();
         EntireSkills.Clear();
-        // TODO: RoleController.Instance.AllHeroInfos
-        foreach (var hero in ConfigHelper.tableConfig.HeroCharacters.Select(row => new HeroInfo(row.ID)))
+        foreach (var hero in RoleController.Instance.AllHeroInfos)
         {
             if (hero is not { Unlock: true, serverRoleInfo: { } role })
                 continue;
@@ -40,7 +39,6 @@ public sealed class UnlockSkillManager : MonoSingleton<UnlockSkillManager>
     public void GetUnlockSkillByIDAndLvl(HeroInfo hero, int skillID, int level)
     {
         var isShared = ConfigHelper.tableConfig.GetSkillBySkillID(skillID) is { ForAllRoles: true };
-        // TODO: RoleController.Instance.CurSelectedHeroInfo.HeroID
         if (isShared || hero.HeroID == PlayerData.Current.CurrentHeroID)
             AddSkill(SkillConfigController.Instance.skillsModel.GetSkillDataByIDAndLvl(skillID, level));
     }

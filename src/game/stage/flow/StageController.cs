@@ -96,7 +96,7 @@ public abstract partial class StageController : Component, IListener<GameEvent>
         PlayerPathItemManager.Instance.Init();
         EnemyManager.Instance.Init();
         KvTimeManager.Instance.Init();
-        // TODO: UIEquipmentController.Instance.UpdatePropertyModifier()
+        UIEquipmentController.Instance.UpdatePropertyModifier();
         var hero = SystemControl.Get<HeroPropertySystem>().CurrentProperty;
         (playerOrigAtk, playerOrigHp) = (hero.Atk, hero.MaxHp);
 
