@@ -57,13 +57,13 @@ public sealed class LogicStart
     private static void OpenUIMenu()
     {
         MyLog.Log("OpenUIMenu");
-        // TODO: UIManager.Instance.ShowUIForms<UIMenu>();
+        UIManager.Instance.ShowUIForms<UIMenu>();
     }
 
     private static void OpenUITopInfoView()
     {
         MyLog.Log("OpenUITopInfoView");
-        // TODO: UIManager.Instance.ShowUIForms<UITopInfoView>();
+        UIManager.Instance.ShowUIForms<UITopInfoView>();
     }
 
     private static void LoadFXManager()

@@ -32,7 +32,7 @@ public sealed class GameStartUI : Component
     {
         AudioManager.Instance.PlayBGM("CafeHouse");
         EventCenter.Broadcast(EventMsgType.FirstInUIMainScene);
-        // TODO: UIManager.Instance.PreloadUIForms<UIShowRewardsView>();
+        UIManager.Instance.PreloadUIForms<UIShowRewardsView>();
         // TODO: if (WeeklyCardController.Instance is { SubscriptionInfos.Count: > 0, Reward: false }) NetWorkRequest.SubsDailyReward();
     }
 

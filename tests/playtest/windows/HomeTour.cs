@@ -1,0 +1,48 @@
+using Framework;
+using Veldrin.Server;
+
+namespace Veldrin.Playtest;
+
+/// <summary>The home page, and the windows of the modes that start from it.</summary>
+public sealed class HomeTour : WindowTour
+{
+    public override void Prepare(Account account)
+    {
+        account.RewardedChapters.Remove(4);
+        account.ChallengesPassed[1] = 2;
+        account.ChallengesRewarded.Add(new(1, 1));
+    }
+
+    public override void Visit(Driver driver)
+    {
+        Check<UIChapterSelect>();
+        driver.Tap("UIChapterSelect/Right");
+        Check<UIMenu>();
+        driver.Tap("UIChapterSelect/Right");
+        Check<UITopInfoView>();
+
+        driver.Tap("DungeonBtn");
+        Check<UISpecialChapterSelect>();
+        driver.Tap("UISpecialChapterSelect/Hero");
+        driver.Tap("Offer1");
+        Check<UISpecialChapterSelect_HeroPart>();
+        Close<UISpecialChapterSelect_HeroPart>();
+        Close<UISpecialChapterSelect>();
+
+        driver.Tap("ChallengeBtn");
+        Check<UIChapterChallenge>().list.Position = 1;
+        Check<UIChapterChallenge>("locked");
+        Show<UIChapterChallengeConfirm>(
+            UIChapterChallengeController.Instance.model.cellViewDataList[1].itemDataList[0]
+        );
+        Close<UIChapterChallenge>();
+
+        Show<UIBuyPower>();
+        Show<UIContinueGame>();
+
+        UIBeginnerGuideController.Instance.PlayGuide(3);
+        UIManager.Instance.ShowUIForms<UISceneLoadingView>()!.SetProgress(0.4f);
+        Check<UISceneLoadingView>().SetProgress(1);
+        driver.WaitUntil(() => Node.FindFirst<UISceneLoadingView>() is null);
+    }
+}
