@@ -1,0 +1,19 @@
+/// <summary>The mailbox. It is local: the server sends no mail, and nothing can be taken from it.</summary>
+public sealed class UIMailController : BaseController<UIMailController>
+{
+    public UIMail? view;
+    public UIMailModel model = null!;
+
+    public void Init() => model = new UIMailModel();
+}
+
+/// <summary>Ten fixed mails.</summary>
+public sealed class UIMailModel : BaseModel
+{
+    public readonly List<MailData> mailDataList =
+    [
+        .. Enumerable.Range(0, 10).Select(_ => new MailData("^_^", "^_^~~~~", [ItemData.Of(ConstDefine.Coin, 66)])),
+    ];
+
+    public sealed record MailData(string titleStr, string contentStr, List<ItemData> rewards);
+}
