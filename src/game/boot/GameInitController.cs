@@ -152,7 +152,8 @@ public sealed class GameInitController : MonoSingleton<GameInitController>
         SetAntiAddiction();
         SetWeeklyCard();
         RoleController.Instance.RoleModel.CheckAllDots();
-        // TODO: GrowthFundController.Instance's model: CheckGrowUpDot(), CheckEliteDot()
+        GrowthFundController.Instance.GrowthFundModel.CheckGrowUpDot();
+GrowthFundController.Instance.GrowthFundModel.CheckEliteDot();
         UIRoot.Instance.BeginnerMask.Active = PlayerData.Current.UnlockedChapter < FirstOpenChapter;
     }
 

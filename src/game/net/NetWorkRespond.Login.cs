@@ -27,8 +27,8 @@ public sealed partial class NetWorkRespond
 
     private static void TakeWeeklyCards(ResGetSubscription cards)
     {
-        // TODO: WeeklyCardController.Instance.SubscriptionInfos = cards.SubsInfo;
-        // TODO: WeeklyCardController.Instance.Reward = cards.Reward;
+        WeeklyCardController.Instance.SubscriptionInfos = [.. cards.SubsInfo];
+        WeeklyCardController.Instance.Reward = cards.Reward;
         (Player.NormalCard, Player.NormalCardDays) = StateOf(ConstDefine.NormalCard);
         (Player.HighCard, Player.HighCardDays) = StateOf(ConstDefine.HighCard);
         MyLog.Log("普通周卡天数:" + Player.NormalCardDays);
@@ -62,7 +62,7 @@ public sealed partial class NetWorkRespond
         MyLog.Log("首次登录游戏!");
         CachePlayerData ??= new PlayerData();
         TakeProgress(answer);
-        // TODO: UISignInController.Instance.isSignIn = answer.Signed;
+        UISignInController.Instance.isSignIn = answer.Signed;
         TakeItems(answer.Items);
         UpdateEquipData(answer.Equip?.Equips, answer.Equip?.Bag);
         UpdateTalentData(answer.Talents);

@@ -43,9 +43,10 @@ public sealed partial class NetWorkRespond
         UIChapterSelectController.Instance.chapterJustUnlocked = (int)chapter;
         // TODO: UnlockNewSkillController.Instance.OnMazeExit((int)chapter);
         NetWorkRequest.ReqMazeGetChallenge();
-        // TODO: UIStoreController.Instance.OnUnlockedChapter();
+        UIStoreController.Instance.OnUnlockedChapter();
         UIBeginnerGuideController.Instance.OnUnlockNewChapter((int)chapter);
-        // TODO: GrowthFundModel.CheckGrowUpDot(), then CheckEliteDot()
+        GrowthFundController.Instance.GrowthFundModel.CheckGrowUpDot();
+GrowthFundController.Instance.GrowthFundModel.CheckEliteDot();
     }
 
     private static void ResMazeReEntry(ResMazeReEntry answer) => StageManager.Instance.ReMazeEntry(answer);

@@ -28,16 +28,16 @@ public sealed partial class NetWorkRespond
 
     private static void RspCheckOfflineIncome(ResGetOfflineIncome answer)
     {
-        // TODO: var offline = UIOfflineController.Instance;
-        // TODO: offline.SetValue(answer.MaxSeconds, answer.Max);
-        // TODO: QuickPatrolController.Instance.PatrolModel.SetPatrolLeftCount(answer.QuickByAdTimes, answer.QuickByStrengthTimes);
-        // TODO: if (offline.inited) Windows.ShowUIForms<UIOfflineView>();
-        // TODO: offline.inited = true;
+        var offline = UIOfflineController.Instance;
+        offline.SetValue(answer.MaxSeconds, answer.Max);
+        QuickPatrolController.Instance.PatrolModel.SetPatrolLeftCount(answer.QuickByAdTimes, answer.QuickByStrengthTimes);
+        if (offline.inited) Windows.ShowUIForms<UIOfflineView>();
+        offline.inited = true;
     }
 
     private static void RspClaimOfflineIncome(ResOfflineIncome answer)
     {
-        // TODO: Windows.CloseUIForms<UIOfflineView>();
+        Windows.CloseUIForms<UIOfflineView>();
         if (answer.OfflineIncome.Count == 0)
             return;
         ShowRewards(answer.OfflineIncome);
@@ -45,19 +45,19 @@ public sealed partial class NetWorkRespond
         switch (answer.QuickCase)
         {
             case ResOfflineIncome.QuickOneofCase.QuickByAdTimes:
-                // TODO: QuickPatrolController.Instance.PatrolModel._adCount = answer.QuickByAdTimes;
-                // TODO: Windows.CloseUIForms<UIQuickPatrolView>();
+                QuickPatrolController.Instance.PatrolModel._adCount = answer.QuickByAdTimes;
+                Windows.CloseUIForms<UIQuickPatrolView>();
                 break;
             case ResOfflineIncome.QuickOneofCase.QuickByStrength:
                 ApplyStamina(answer.QuickByStrength.Strength);
-                // TODO: QuickPatrolController.Instance.PatrolModel._staminaCount = answer.QuickByStrength.QuickByStrengthTimes;
-                // TODO: Windows.CloseUIForms<UIQuickPatrolView>();
+                QuickPatrolController.Instance.PatrolModel._staminaCount = answer.QuickByStrength.QuickByStrengthTimes;
+                Windows.CloseUIForms<UIQuickPatrolView>();
                 break;
             default:
-                // TODO: UIOfflineController.Instance.SetValue(0, false);
+                UIOfflineController.Instance.SetValue(0, false);
                 break;
         }
-        // TODO: UIOfflineController.Instance.OfflineView?.Refresh();
+        UIOfflineController.Instance.OfflineView?.Refresh();
     }
 
     private static void ResCoinChange(ResCoinChange answer) =>
@@ -65,8 +65,8 @@ public sealed partial class NetWorkRespond
 
     private static void ResGetShopInfo(ResGetShopInfo answer)
     {
-        // TODO: UIStoreController.Instance.ResGetShopInfo(answer);
-        // TODO: QuickPatrolController.Instance.OnGetShopInfo(answer);
+        UIStoreController.Instance.ResGetShopInfo(answer);
+        QuickPatrolController.Instance.OnGetShopInfo();
         BuyPowerController.Instance.ResGetShopInfo(answer);
         SystemControl.Get<AdInStageInfoSystem>().ResGetShopInfo(answer);
     }
@@ -79,11 +79,11 @@ public sealed partial class NetWorkRespond
                 Player.Stamina += (int)stamina.ItemNumber;
             ShowRewards(items);
         }
-        // TODO: else if (answer.Equip is not null) UIStoreController.Instance's view: ShowEquipmentChest(answer);
+        else if (answer.Equip is not null) UIStoreController.Instance.view?.ShowEquipmentChest(answer);
         ApplyChange(answer.Change);
         if (answer.Info is null)
             return;
-        // TODO: UIStoreController.Instance.ResShopBuy(answer);
+        UIStoreController.Instance.ResShopBuy(answer);
         BuyPowerController.Instance.ResShopBuy(answer);
         SystemControl.Get<AdInStageInfoSystem>().ResShopBuy(answer);
     }
@@ -91,16 +91,21 @@ public sealed partial class NetWorkRespond
     // It follows the login at once, so it must not need the tables.
     private static void RspGetFonds(ResGetFonds answer)
     {
-        // TODO: var funds = GrowthFundController.Instance;
-        // TODO: funds.FondLst = answer.Fonds;
-        // TODO: funds.GrowUpFundNormal = answer.Bought.Contains(ConstDefine.GrowUpFundNormal); likewise GrowUpFundHigh, EliteFundNormal, EliteFundHigh
-        // TODO: if its UIGrowthFund is active, RefreshLoopListView()
+        var funds = GrowthFundController.Instance;
+        funds.FondLst = [.. answer.Fonds];
+        funds.GrowUpFundNormal = answer.Bought.Contains(ConstDefine.GrowUpFundNormal);
+funds.GrowUpFundHigh = answer.Bought.Contains(ConstDefine.GrowUpFundHigh);
+funds.EliteFundNormal = answer.Bought.Contains(ConstDefine.EliteFundNormal);
+funds.EliteFundHigh = answer.Bought.Contains(ConstDefine.EliteFundHigh);
+        if (funds.UIGrowthFund is { IsRunning: true } window) window.RefreshLoopListView();
     }
 
     private static void RspFondReward(ResFondReward answer)
     {
-        // TODO: GrowthFundController.Instance.FondLst.Add(new() { Level = answer.Level, FondType = answer.FondType, Index = answer.Index });
-        // TODO: GrowthFundModel.CheckEliteDot() for FondLevel.High, CheckGrowUpDot() for FondLevel.Base; UIGrowthFund.RefreshLoopListView()
+        var funds = GrowthFundController.Instance;
+funds.FondLst.Add(new() { Level = answer.Level, FondType = answer.FondType, Index = answer.Index });
+        if (answer.Level == FondLevel.High) funds.GrowthFundModel.CheckEliteDot(); else funds.GrowthFundModel.CheckGrowUpDot();
+funds.UIGrowthFund?.RefreshLoopListView();
         ShowRewards(answer.Rewards);
         ApplyChange(answer.Change);
     }

@@ -7,39 +7,47 @@ public sealed partial class NetWorkRespond
     private bool isDailyTaskFirst = true;
     private bool isAchievementsFirst = true;
 
+    private static UITaskController Tasks => UITaskController.Instance;
+    private static UISignInController Calendar => UISignInController.Instance;
+
     private static void RspCompleteDailyTask(ResDailyTaskComplete answer)
     {
         EventCenter.Broadcast(EventMsgType.CompleteDailyTask, answer.TaskType);
-        // TODO: UITaskModel.Activity = answer.Activity; UITask.RefreshProgress(); UITaskModel.CheckDot();
+        Tasks.UITaskModel.Activity = answer.Activity;
+Tasks.UITaskView?.RefreshProgress();
+Tasks.UITaskModel.CheckDot();
     }
 
     private static void RspDailyTaskCompleted(DailyTaskCompleted push)
     {
-        // TODO: if the UITaskModel exists: BeGetStatus = true on every item of push.TaskType; CheckDot()
+        if (Tasks.UITaskModel is not { } model) return;
+model.ItemData.Find(task => task.taskType == push.TaskType)?.BeGetStatus = true;
+model.CheckDot();
     }
 
     private static void RspDailyTaskReward(ResDailyTaskReward answer)
     {
-        // TODO: UITaskModel.RewardActivityLst.Add(answer.Activity); CurrentDay = answer.Days; UITask.RefreshProgress();
+        Tasks.UITaskModel.RewardActivityLst.Add(answer.Activity);
+Tasks.UITaskModel.CurrentDay = (int)answer.Days;
+Tasks.UITaskView?.RefreshProgress();
         ShowRewards(answer.Rewards);
         ApplyChange(answer.Change);
-        // TODO: UITaskModel.CheckDot();
+        Tasks.UITaskModel.CheckDot();
     }
 
     private static void ResAchieved(ResAchieved answer)
     {
         ApplyChange(answer.Change);
-        // TODO: UITaskController.Instance.ResAchieved(answer);
+        Tasks.ResAchieved(answer);
     }
 
-    private static void PushAchieved(PushAchieved push)
-    {
-        // TODO: UITaskController.Instance.PushAchieved(push);
-    }
+    private static void PushAchieved(PushAchieved push) => Tasks.PushAchieved(push);
 
     private static void RspGetSignIn(ResGetSignIn answer)
     {
-        // TODO: UISignInController.Instance.isSignIn = answer.Signed; UISignInModel.signInDay = answer.Days; RefreshData();
+        Calendar.isSignIn = answer.Signed;
+Calendar.UISignInModel.signInDay = (int)answer.Days;
+Calendar.UISignInModel.RefreshData();
     }
 
     private void ListenToTasks()
@@ -57,38 +65,40 @@ public sealed partial class NetWorkRespond
 
     private void RspDailyTask(ResGetDailyTask answer)
     {
-        // TODO: UITaskController.Instance.TasksLst = answer.Tasks; UITaskModel: CurrentDay, Activity, RewardActivityLst = answer.RewardActivity
-        // TODO: UITaskController.Instance.CreateItemData();
+        Tasks.TasksLst = [.. answer.Tasks];
+Tasks.UITaskModel.RewardActivityLst = [.. answer.RewardActivity];
+Tasks.UITaskModel.CurrentDay = (int)answer.Days;
+Tasks.UITaskModel.Activity = answer.Activity;
+        Tasks.CreateItemData();
         if (!isDailyTaskFirst)
             NetWorkRequest.ReqGetAchievements();
         isDailyTaskFirst = false;
-        // TODO: UITaskModel.CheckDot();
+        Tasks.UITaskModel.CheckDot();
     }
 
     private void ResGetAchievements(ResGetAchievements answer)
     {
-        // TODO: UITaskController.Instance.ResGetAchievements(answer);
+        Tasks.ResGetAchievements(answer);
         if (!isAchievementsFirst)
-        {
-            // TODO: Windows.ShowUIForms<UITask>();
-        }
+            Windows.ShowUIForms<UITask>();
         isAchievementsFirst = false;
     }
 
     private void RspSignIn(ResSignIn answer)
     {
-        // TODO: UISignInController.Instance.isSignIn = answer.Signed; UISignInModel.signInDay = answer.Days;
+        Calendar.isSignIn = answer.Signed;
+Calendar.UISignInModel.signInDay = (int)answer.Days;
         if (answer.Rewards.Count > 0)
         {
-            // TODO: UISignInModel.GetSignInRewards(answer.Rewards);
+            Calendar.UISignInModel.GetSignInRewards(answer.Rewards);
         }
         else if (answer.Equip is { } piece)
         {
-            // TODO: Windows.CloseUIForms<UISignIn>();
+            Windows.CloseUIForms<UISignIn>();
             ShowRewards([ToItemData(piece)]);
             AddEquipData([piece]);
         }
         ApplyChange(answer.Change);
-        // TODO: UISignInModel.RefreshData();
+        Calendar.UISignInModel.RefreshData();
     }
 }

@@ -71,5 +71,5 @@ public sealed class AchievementItemData
             : string.Format(format, needProgress, needProgress2);
     }
 
-    private void UpdateRedDot() => RedDotController.Instance.ChangeValue(redDotPath, Finish && !clear ? 1 : 0);
+    private void UpdateRedDot() => RedDotController.Instance.Light(redDotPath, Finish && !clear);
 }

@@ -40,7 +40,7 @@ public sealed class UIAchievementItem : Component
     private void Go()
     {
         var target = itemData.currentDefine.TargetUI;
-        if (Enum.TryParse<MenuItem>(target, out var page))
+        if (Enum.TryParse<MenuController.MenuItemType>(target, out var page))
             MenuController.Instance.ShowMenuItem(page);
         else
             UIManager.Instance.ShowUIForms(target);

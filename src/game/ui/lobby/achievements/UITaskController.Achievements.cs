@@ -12,15 +12,14 @@ public sealed partial class UITaskController
     public void Claim(AchievementsType kind)
     {
         achievementsTypeNeedUpdate = kind;
-        NetWorkRequest.Instance.ReqAchieved((int)kind);
+        NetWorkRequest.ReqAchieved((int)kind);
     }
 
     public void ResGetAchievements(ResGetAchievements answer) => achievementsData.UpdateData(answer);
 
     public void ResAchieved(ResAchieved answer)
     {
-        _ = new GeneralShowRewardsNoAddItem([.. answer.Rewards.Select(ItemData.Of)], ShowRewardsItemType.MiddleReward);
-        UIShowRewardsController.Instance.ShowForm();
+        UIShowRewardsController.Instance.Show([.. answer.Rewards.Select(ItemData.Of)]);
         achievementsData.dataDict.GetValueOrDefault(achievementsTypeNeedUpdate)?.Advance(answer.Achievement);
         achievementsData.RearrangeDataList();
         achievementView?.Refresh();

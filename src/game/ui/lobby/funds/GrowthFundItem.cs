@@ -63,5 +63,5 @@ public sealed class GrowthFundItem : Component
         claimable.Active = !locked.Active && !received.Active;
     }
 
-    private void Claim(FondType tier) => NetWorkRequest.Instance.FondReward(Funds.ShownFund, tier, row.ID);
+    private void Claim(FondType tier) => NetWorkRequest.FondReward(Funds.ShownFund, tier, row.ID);
 }

@@ -3,8 +3,8 @@ using protoDef;
 /// <summary>Keeps each fund's dot lit while a reward of it waits.</summary>
 public sealed class GrowthFundModel : BaseModel
 {
-    private readonly string _growUpFullPath = DotPaths.Create(ModuleType.GrowUpGrowthFund);
-    private readonly string _eliteFullPath = DotPaths.Create(ModuleType.EliteGrowthFund);
+    private readonly string _growUpFullPath = MenuController.Instance.CreateDot(ModuleType.GrowUpGrowthFund);
+    private readonly string _eliteFullPath = MenuController.Instance.CreateDot(ModuleType.EliteGrowthFund);
 
     public void CheckGrowUpDot() => CheckDot(FondLevel.Base, _growUpFullPath);
 
@@ -16,6 +16,6 @@ public sealed class GrowthFundModel : BaseModel
         var tiers = Enum.GetValues<FondType>().Count(tier => funds.Owns(fund, tier));
         var allNumber = GrowthFundController.RowsOf(fund).Count(GrowthFundController.IsOpen) * tiers;
         var getNumber = funds.FondLst.Count(claim => claim.Level == fund);
-        RedDotController.Instance.ChangeValue(path, getNumber < allNumber ? 1 : 0);
+        RedDotController.Instance.Light(path, getNumber < allNumber);
     }
 }

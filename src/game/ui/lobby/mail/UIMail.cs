@@ -2,7 +2,7 @@
 public sealed class UIMail : UIBase, IListSource
 {
     [Authored]
-    public SourceList list = null!;
+    public SourceList scroller = null!;
 
     [Authored]
     public UIMailItem mailItem = null!;
@@ -17,7 +17,7 @@ public sealed class UIMail : UIBase, IListSource
 
     public override void SetViewToControl() => UIMailController.Instance.view = this;
 
-    public override void Refresh() => list.Reload();
+    public override void Refresh() => scroller.Reload();
 
     public void OpenDetailWindow(UIMailItem cell) => detailWindow.Open(cell.data);
 
@@ -25,7 +25,7 @@ public sealed class UIMail : UIBase, IListSource
 
     public float GetCellViewSize(int index) => mailItem.Transform.Height;
 
-    public ListCell GetCellView(int index)
+    public ListCell GetCellView(SourceList list, int index)
     {
         var cell = list.TakeCell(mailItem);
         cell.SetData(this, Mails[index]);
@@ -35,7 +35,7 @@ public sealed class UIMail : UIBase, IListSource
     protected override void OnCreate()
     {
         base.OnCreate();
-        list.Source = this;
+        scroller.Source = this;
         closeBtn.ForEach(button => UIUtils.ButtonAddListener(button, CloseUIBase));
     }
 }

@@ -33,7 +33,7 @@ public sealed class UIOfflineView : UIBase, IClickable
         UIUtils.ButtonAddListener(PatrolBtn, ClickPatrolBtn);
     }
 
-    private static void ClickConfirmBtn() => NetWorkRequest.Instance.ReqClaimOfflineIncome(false, false);
+    private static void ClickConfirmBtn() => NetWorkRequest.ReqClaimOfflineIncome(false, false);
 
     private static void ClickPatrolBtn() => UIManager.Instance.ShowUIForms<UIQuickPatrolView>();
 }

@@ -32,7 +32,7 @@ public sealed class UIQuickPatrolView : UIBase
         EventCenter.AddListener<AdsType>(EventMsgType.AdsPlayFailed, OnAdPlayFailed);
     }
 
-    private static void OnAdSuccess() => NetWorkRequest.Instance.ReqClaimOfflineIncome(true, false);
+    private static void OnAdSuccess() => NetWorkRequest.ReqClaimOfflineIncome(true, false);
 
     private void RefreshAdItem() => adPatrolBtn.Node.Active = adPatrolBtn.Interactable = Model._adCount > 0;
 
@@ -62,7 +62,7 @@ public sealed class UIQuickPatrolView : UIBase
             UIManager.Instance.ShowUIForms<UIBuyPower>();
             return;
         }
-        NetWorkRequest.Instance.ReqClaimOfflineIncome(false, true);
+        NetWorkRequest.ReqClaimOfflineIncome(false, true);
         staminaPatrolBtn.Interactable = false;
     }
 

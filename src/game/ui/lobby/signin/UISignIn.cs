@@ -44,5 +44,9 @@ public sealed class UISignIn : UIBase
         }
     }
 
-    private void RefreshSpine() => HeroFigure.ShowCurrent(skeGraphic, "idle");
+    private void RefreshSpine() {
+        var hero = ConfigHelper.tableConfig.GetHeroCharactersByID(PlayerData.Current.CurrentHeroID)!;
+        HeroFigure.Show(skeGraphic, hero.SpinePath);
+        skeGraphic.Play("idle", loop: true);
+    }
 }

@@ -11,11 +11,11 @@ public sealed class UISignInController : BaseController<UISignInController>
     public void Init()
     {
         UISignInModel = new UISignInModel();
-        _fullPath = DotPaths.Create(ModuleType.SignIn);
-        NetWorkRequest.Instance.GetSignIn();
+        _fullPath = MenuController.Instance.CreateDot(ModuleType.SignIn);
+        NetWorkRequest.GetSignIn();
     }
 
     public List<SignInConfigDefine> GetCurSignInDefines() => UISignInModel.CurSignInDefines;
 
-    public void CheckDot() => RedDotController.Instance.ChangeValue(_fullPath, isSignIn ? 0 : 1);
+    public void CheckDot() => RedDotController.Instance.Light(_fullPath, !isSignIn);
 }

@@ -44,7 +44,7 @@ public sealed class UISignInItem : Component
         lightImg.Active = clickBtn.Interactable = isDue;
     }
 
-    protected override void OnCreate() => UIUtils.ButtonAddListener(clickBtn, () => NetWorkRequest.Instance.SetSignIn());
+    protected override void OnCreate() => UIUtils.ButtonAddListener(clickBtn, NetWorkRequest.SetSignIn);
 
     // Shards take the quality of their hero.
     private static Sprite? FrameOf(int itemID)

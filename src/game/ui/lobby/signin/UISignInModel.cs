@@ -34,9 +34,5 @@ public sealed class UISignInModel : BaseModel
         GetRewards(rewards);
     }
 
-    private static void GetRewards(IEnumerable<Item> rewards)
-    {
-        _ = new GeneralShowRewardsNoAddItem([.. rewards.Select(ItemData.Of)], ShowRewardsItemType.MiddleReward);
-        UIShowRewardsController.Instance.ShowForm();
-    }
+    private static void GetRewards(IEnumerable<Item> rewards) => UIShowRewardsController.Instance.Show([.. rewards.Select(ItemData.Of)]);
 }

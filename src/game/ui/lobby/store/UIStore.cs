@@ -46,10 +46,10 @@ public sealed class UIStore() : UIBase(UIBaseType.Page), IListSource
 
     public float GetCellViewSize(int index) => Model.subStoreList[index].viewSize;
 
-    public ListCell GetCellView(int index)
+    public ListCell GetCellView(SourceList list, int index)
     {
         var shelf = Model.subStoreList[index];
-        var view = scroller.TakeCell(Model.subStoreUIDict[shelf.name]);
+        var view = list.TakeCell(Model.subStoreUIDict[shelf.name]);
         view.UpdateData(shelf);
         return view;
     }
@@ -71,8 +71,7 @@ public sealed class UIStore() : UIBase(UIBaseType.Page), IListSource
     private static void OnChestOpened(ResShopBuy purchase)
     {
         List<ItemData> pieces = [.. purchase.Equip.Equip.Select(ItemData.Of)];
-        _ = new GeneralShowRewardsNoAddItem(pieces, ShowRewardsItemType.MiddleReward);
-        UIShowRewardsController.Instance.ShowForm();
-        NetWorkRequest.Instance.ReqGetEquips();
+        UIShowRewardsController.Instance.Show(pieces);
+        NetWorkRequest.ReqGetEquips();
     }
 }

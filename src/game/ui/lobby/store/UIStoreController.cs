@@ -13,7 +13,7 @@ public sealed class UIStoreController : BaseController<UIStoreController>
     public void Init()
     {
         model = new UIStoreModel();
-        NetWorkRequest.Instance.ReqGetShopInfo();
+        NetWorkRequest.ReqGetShopInfo();
         EventCenter.AddListener<AdsType>(EventMsgType.AdsPlayFailed, OnAdPlayFailed);
     }
 
@@ -25,7 +25,7 @@ public sealed class UIStoreController : BaseController<UIStoreController>
         else if (offer.CurrentCoolDownTime > 0)
             Message.Push(Localization.Get("UIStore/IsCoolingDown"));
         else if (offer.shopType != ShopType.Ad)
-            NetWorkRequest.Instance.ReqShopBuy(offer.shopDefine.ShopIndex);
+            NetWorkRequest.ReqShopBuy(offer.shopDefine.ShopIndex);
         else if (!openingAd)
             ReqAdPlay(advert, offer.shopDefine.ShopIndex);
     }
@@ -39,7 +39,7 @@ public sealed class UIStoreController : BaseController<UIStoreController>
     public void OnAdSuccess()
     {
         openingAd = false;
-        NetWorkRequest.Instance.ReqShopBuy(itemIndexWaitingAd);
+        NetWorkRequest.ReqShopBuy(itemIndexWaitingAd);
     }
 
     public void OnAdPlayFailed(AdsType advert)
@@ -59,7 +59,7 @@ public sealed class UIStoreController : BaseController<UIStoreController>
         // A chest moves the counter that its other offer shows too, so the whole state is fetched again.
         if (answer.Equip is not null)
         {
-            NetWorkRequest.Instance.ReqGetShopInfo();
+            NetWorkRequest.ReqGetShopInfo();
             return;
         }
         model.UpdateOneGoods(answer.Info);

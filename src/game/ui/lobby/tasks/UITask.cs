@@ -41,6 +41,7 @@ public sealed class UITask : UIBase
         foreach (var (index, button) in buttons.Index())
         {
             button.Node.Active = index < boxes.Count;
+            UIUtils.ButtonAddListener(button, () => NetWorkRequest.RspDailyTaskReward(Model.CurrentDay, index));
             if (button.Node.Active)
                 ShowBox(boxes[index], button, thresholds[index]);
         }
@@ -67,7 +68,6 @@ public sealed class UITask : UIBase
             closed.Require<ClipPlayer>().Play();
         else
             closed.Require<ClipPlayer>().Stop();
-        UIUtils.ButtonAddListener(button, () => NetWorkRequest.Instance.RspDailyTaskReward(box.Day, box.Activity));
     }
 
     private void SelectTab(MyButton tab)

@@ -16,8 +16,8 @@ public sealed partial class UITaskController : BaseController<UITaskController>
     {
         achievementsData = new AchievementsData();
         new UITaskModel().SetModelToControl();
-        NetWorkRequest.Instance.GetDailyTask();
-        NetWorkRequest.Instance.ReqGetAchievements();
+        NetWorkRequest.GetDailyTask();
+        NetWorkRequest.ReqGetAchievements();
         if (_pushAchievedBuffer is { } early)
             PushAchieved(early);
     }

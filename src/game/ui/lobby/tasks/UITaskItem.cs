@@ -31,7 +31,7 @@ public sealed class UITaskItem : Component
     protected override void OnCreate()
     {
         UIUtils.ButtonAddListener(GoBtn, Go);
-        UIUtils.ButtonAddListener(GetBtn, () => NetWorkRequest.Instance.CompleteDailyTask(_taskItemData.taskType));
+        UIUtils.ButtonAddListener(GetBtn, () => NetWorkRequest.CompleteDailyTask(_taskItemData.taskType));
     }
 
     // Pages open through the menu, so that its locks hold and its tab follows.
@@ -40,16 +40,16 @@ public sealed class UITaskItem : Component
         switch ((DailyTaskType)_taskItemData.taskType)
         {
             case DailyTaskType.CoinMaze or DailyTaskType.DiamondMaze or DailyTaskType.HeroMaze:
-                UIManager.Instance.ShowUIForms<UISpecialChapterSelect>();
+                UISpecialChapterSelectController.Instance.ShowView();
                 break;
             case DailyTaskType.HeroLvUp or DailyTaskType.EquipLvUp or DailyTaskType.Synthesis:
-                MenuController.Instance.ShowMenuItem(MenuItem.UIEquipment);
+                MenuController.Instance.ShowMenuItem(MenuController.MenuItemType.UIEquipment);
                 break;
             case DailyTaskType.Talents:
-                MenuController.Instance.ShowMenuItem(MenuItem.UITalent);
+                MenuController.Instance.ShowMenuItem(MenuController.MenuItemType.UITalent);
                 break;
             case DailyTaskType.CoinBuy or DailyTaskType.DiamondBuy or DailyTaskType.StrengthBuy or DailyTaskType.EquipBox:
-                MenuController.Instance.ShowMenuItem(MenuItem.UIShopView);
+                MenuController.Instance.ShowMenuItem(MenuController.MenuItemType.UIShopView);
                 break;
         }
         UIManager.Instance.CloseUIForms<UITask>();

@@ -5,12 +5,12 @@ public sealed class UITaskModel : BaseModel
     public List<UITaskItemData> ItemData = [];
 
     /// <summary>The thresholds of the boxes opened today.</summary>
-    public readonly List<int> RewardActivityLst = [];
+    public List<int> RewardActivityLst = [];
     public int Activity;
     public int CurrentDay;
 
-    private readonly string _dailyTaskFullPath = DotPaths.Create(ModuleType.DailyTask);
-    private readonly string _boxTaskFullPath = DotPaths.Create(ModuleType.TaskBox);
+    private readonly string _dailyTaskFullPath = MenuController.Instance.CreateDot(ModuleType.DailyTask);
+    private readonly string _boxTaskFullPath = MenuController.Instance.CreateDot(ModuleType.TaskBox);
 
     /// <summary>Today's boxes, by rising threshold.</summary>
     public List<TaskRewardsDefine> Boxes => ConfigHelper.tableConfig.TaskRewards.FindAll(box => box.Day == CurrentDay);
@@ -26,6 +26,6 @@ public sealed class UITaskModel : BaseModel
     public void CheckDot()
     {
         RedDotController.Instance.ChangeValue(_dailyTaskFullPath, ItemData.Count(task => task.BeGetStatus));
-        RedDotController.Instance.ChangeValue(_boxTaskFullPath, BoxCount > 0 ? 1 : 0);
+        RedDotController.Instance.Light(_boxTaskFullPath, BoxCount > 0);
     }
 }
