@@ -153,7 +153,7 @@ public sealed class GameInitController : MonoSingleton<GameInitController>
         SetWeeklyCard();
         RoleController.Instance.RoleModel.CheckAllDots();
         GrowthFundController.Instance.GrowthFundModel.CheckGrowUpDot();
-GrowthFundController.Instance.GrowthFundModel.CheckEliteDot();
+        GrowthFundController.Instance.GrowthFundModel.CheckEliteDot();
         UIRoot.Instance.BeginnerMask.Active = PlayerData.Current.UnlockedChapter < FirstOpenChapter;
     }
 

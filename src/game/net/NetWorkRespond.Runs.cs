@@ -46,7 +46,7 @@ public sealed partial class NetWorkRespond
         UIStoreController.Instance.OnUnlockedChapter();
         UIBeginnerGuideController.Instance.OnUnlockNewChapter((int)chapter);
         GrowthFundController.Instance.GrowthFundModel.CheckGrowUpDot();
-GrowthFundController.Instance.GrowthFundModel.CheckEliteDot();
+        GrowthFundController.Instance.GrowthFundModel.CheckEliteDot();
     }
 
     private static void ResMazeReEntry(ResMazeReEntry answer) => StageManager.Instance.ReMazeEntry(answer);

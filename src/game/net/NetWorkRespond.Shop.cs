@@ -30,8 +30,12 @@ public sealed partial class NetWorkRespond
     {
         var offline = UIOfflineController.Instance;
         offline.SetValue(answer.MaxSeconds, answer.Max);
-        QuickPatrolController.Instance.PatrolModel.SetPatrolLeftCount(answer.QuickByAdTimes, answer.QuickByStrengthTimes);
-        if (offline.inited) Windows.ShowUIForms<UIOfflineView>();
+        QuickPatrolController.Instance.PatrolModel.SetPatrolLeftCount(
+            answer.QuickByAdTimes,
+            answer.QuickByStrengthTimes
+        );
+        if (offline.inited)
+            Windows.ShowUIForms<UIOfflineView>();
         offline.inited = true;
     }
 
@@ -79,7 +83,8 @@ public sealed partial class NetWorkRespond
                 Player.Stamina += (int)stamina.ItemNumber;
             ShowRewards(items);
         }
-        else if (answer.Equip is not null) UIStoreController.Instance.view?.ShowEquipmentChest(answer);
+        else if (answer.Equip is not null)
+            UIStoreController.Instance.view?.ShowEquipmentChest(answer);
         ApplyChange(answer.Change);
         if (answer.Info is null)
             return;
@@ -94,18 +99,29 @@ public sealed partial class NetWorkRespond
         var funds = GrowthFundController.Instance;
         funds.FondLst = [.. answer.Fonds];
         funds.GrowUpFundNormal = answer.Bought.Contains(ConstDefine.GrowUpFundNormal);
-funds.GrowUpFundHigh = answer.Bought.Contains(ConstDefine.GrowUpFundHigh);
-funds.EliteFundNormal = answer.Bought.Contains(ConstDefine.EliteFundNormal);
-funds.EliteFundHigh = answer.Bought.Contains(ConstDefine.EliteFundHigh);
-        if (funds.UIGrowthFund is { IsRunning: true } window) window.RefreshLoopListView();
+        funds.GrowUpFundHigh = answer.Bought.Contains(ConstDefine.GrowUpFundHigh);
+        funds.EliteFundNormal = answer.Bought.Contains(ConstDefine.EliteFundNormal);
+        funds.EliteFundHigh = answer.Bought.Contains(ConstDefine.EliteFundHigh);
+        if (funds.UIGrowthFund is { IsRunning: true } window)
+            window.RefreshLoopListView();
     }
 
     private static void RspFondReward(ResFondReward answer)
     {
         var funds = GrowthFundController.Instance;
-funds.FondLst.Add(new() { Level = answer.Level, FondType = answer.FondType, Index = answer.Index });
-        if (answer.Level == FondLevel.High) funds.GrowthFundModel.CheckEliteDot(); else funds.GrowthFundModel.CheckGrowUpDot();
-funds.UIGrowthFund?.RefreshLoopListView();
+        funds.FondLst.Add(
+            new()
+            {
+                Level = answer.Level,
+                FondType = answer.FondType,
+                Index = answer.Index,
+            }
+        );
+        if (answer.Level == FondLevel.High)
+            funds.GrowthFundModel.CheckEliteDot();
+        else
+            funds.GrowthFundModel.CheckGrowUpDot();
+        funds.UIGrowthFund?.RefreshLoopListView();
         ShowRewards(answer.Rewards);
         ApplyChange(answer.Change);
     }

@@ -14,22 +14,23 @@ public sealed partial class NetWorkRespond
     {
         EventCenter.Broadcast(EventMsgType.CompleteDailyTask, answer.TaskType);
         Tasks.UITaskModel.Activity = answer.Activity;
-Tasks.UITaskView?.RefreshProgress();
-Tasks.UITaskModel.CheckDot();
+        Tasks.UITaskView?.RefreshProgress();
+        Tasks.UITaskModel.CheckDot();
     }
 
     private static void RspDailyTaskCompleted(DailyTaskCompleted push)
     {
-        if (Tasks.UITaskModel is not { } model) return;
-model.ItemData.Find(task => task.taskType == push.TaskType)?.BeGetStatus = true;
-model.CheckDot();
+        if (Tasks.UITaskModel is not { } model)
+            return;
+        model.ItemData.Find(task => task.taskType == push.TaskType)?.BeGetStatus = true;
+        model.CheckDot();
     }
 
     private static void RspDailyTaskReward(ResDailyTaskReward answer)
     {
         Tasks.UITaskModel.RewardActivityLst.Add(answer.Activity);
-Tasks.UITaskModel.CurrentDay = (int)answer.Days;
-Tasks.UITaskView?.RefreshProgress();
+        Tasks.UITaskModel.CurrentDay = (int)answer.Days;
+        Tasks.UITaskView?.RefreshProgress();
         ShowRewards(answer.Rewards);
         ApplyChange(answer.Change);
         Tasks.UITaskModel.CheckDot();
@@ -46,8 +47,8 @@ Tasks.UITaskView?.RefreshProgress();
     private static void RspGetSignIn(ResGetSignIn answer)
     {
         Calendar.isSignIn = answer.Signed;
-Calendar.UISignInModel.signInDay = (int)answer.Days;
-Calendar.UISignInModel.RefreshData();
+        Calendar.UISignInModel.signInDay = (int)answer.Days;
+        Calendar.UISignInModel.RefreshData();
     }
 
     private void ListenToTasks()
@@ -66,9 +67,9 @@ Calendar.UISignInModel.RefreshData();
     private void RspDailyTask(ResGetDailyTask answer)
     {
         Tasks.TasksLst = [.. answer.Tasks];
-Tasks.UITaskModel.RewardActivityLst = [.. answer.RewardActivity];
-Tasks.UITaskModel.CurrentDay = (int)answer.Days;
-Tasks.UITaskModel.Activity = answer.Activity;
+        Tasks.UITaskModel.RewardActivityLst = [.. answer.RewardActivity];
+        Tasks.UITaskModel.CurrentDay = (int)answer.Days;
+        Tasks.UITaskModel.Activity = answer.Activity;
         Tasks.CreateItemData();
         if (!isDailyTaskFirst)
             NetWorkRequest.ReqGetAchievements();
@@ -87,7 +88,7 @@ Tasks.UITaskModel.Activity = answer.Activity;
     private void RspSignIn(ResSignIn answer)
     {
         Calendar.isSignIn = answer.Signed;
-Calendar.UISignInModel.signInDay = (int)answer.Days;
+        Calendar.UISignInModel.signInDay = (int)answer.Days;
         if (answer.Rewards.Count > 0)
         {
             Calendar.UISignInModel.GetSignInRewards(answer.Rewards);

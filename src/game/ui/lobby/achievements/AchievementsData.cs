@@ -12,7 +12,10 @@ public sealed class AchievementsData
         var redDotRootPath = ConfigHelper.tableConfig.GetRedDotBymoduleID(RedDotModule)!.path;
         dataDict = ConfigHelper
             .tableConfig.Achievements.GroupBy(step => step.Achievement)
-            .ToDictionary(kind => kind.Key, kind => new AchievementItemData([.. kind], redDotRootPath + "/" + kind.Key));
+            .ToDictionary(
+                kind => kind.Key,
+                kind => new AchievementItemData([.. kind], redDotRootPath + "/" + kind.Key)
+            );
         RearrangeDataList();
     }
 

@@ -2,13 +2,17 @@
 public sealed class UIAchievementItem : Component
 {
     [Authored]
-    public Label requirementText = null!, progressText = null!, rewardCount = null!;
+    public Label requirementText = null!,
+        progressText = null!,
+        rewardCount = null!;
 
     [Authored]
-    public Image progressBar = null!, rewardIcon = null!;
+    public Image progressBar = null!,
+        rewardIcon = null!;
 
     [Authored]
-    public MyButton get_Btn = null!, go_Btn = null!;
+    public MyButton get_Btn = null!,
+        go_Btn = null!;
 
     [Authored]
     public Node redDot = null!;
@@ -23,7 +27,10 @@ public sealed class UIAchievementItem : Component
         requirementText.Text = achievement.requirement;
 
         // A goal of two parts is all or nothing.
-        var (done, goal) = achievement.needProgress2 > 0 ? (achievement.Finish ? 1 : 0, 1) : (achievement.currentProgress, achievement.needProgress);
+        var (done, goal) =
+            achievement.needProgress2 > 0
+                ? (achievement.Finish ? 1 : 0, 1)
+                : (achievement.currentProgress, achievement.needProgress);
         progressText.Text = string.Format("{0}/{1}", done, goal);
         progressBar.Fill = (float)done / goal;
 

@@ -5,16 +5,30 @@ public sealed class UIWeeklyCard : UIBase
     public MyButton CloseBtn = null!;
 
     [Authored]
-    public Image NormalCardRewardIcon = null!, NormalCardEveryDayRewardIcon = null!, HighCardRewardIcon = null!, HighCardEveryDayRewardIcon = null!;
+    public Image NormalCardRewardIcon = null!,
+        NormalCardEveryDayRewardIcon = null!,
+        HighCardRewardIcon = null!,
+        HighCardEveryDayRewardIcon = null!;
 
     [Authored]
-    public Label NormalCardRewardTxt = null!, NormalCardEveryDayRewardTxt = null!, NormalCardPatrolCoinTxt = null!, NormalCardPatrolCountTxt = null!, NormalCardStateTxt = null!;
+    public Label NormalCardRewardTxt = null!,
+        NormalCardEveryDayRewardTxt = null!,
+        NormalCardPatrolCoinTxt = null!,
+        NormalCardPatrolCountTxt = null!,
+        NormalCardStateTxt = null!;
 
     [Authored]
-    public Label HighCardRewardTxt = null!, HighCardEveryDayRewardTxt = null!, HighCardPatrolCoinTxt = null!, HighCardPatrolCountTxt = null!, HighCardPowerTxt = null!, HighCardStateTxt = null!;
+    public Label HighCardRewardTxt = null!,
+        HighCardEveryDayRewardTxt = null!,
+        HighCardPatrolCoinTxt = null!,
+        HighCardPatrolCountTxt = null!,
+        HighCardPowerTxt = null!,
+        HighCardStateTxt = null!;
 
-    private static SubscriptionShopDefine NormalDefine => ConfigHelper.tableConfig.GetSubscriptionShopByIndex(ConstDefine.NormalCard)!;
-    private static SubscriptionShopDefine HighDefine => ConfigHelper.tableConfig.GetSubscriptionShopByIndex(ConstDefine.HighCard)!;
+    private static SubscriptionShopDefine NormalDefine =>
+        ConfigHelper.tableConfig.GetSubscriptionShopByIndex(ConstDefine.NormalCard)!;
+    private static SubscriptionShopDefine HighDefine =>
+        ConfigHelper.tableConfig.GetSubscriptionShopByIndex(ConstDefine.HighCard)!;
 
     public override void SetViewToControl() => WeeklyCardController.Instance.UIWeeklyCard = this;
 

@@ -76,10 +76,10 @@ public sealed partial class UIChapterSelect() : UIBase(UIBaseType.Page)
         UIUtils.ButtonAddListener(SkillHallBtn, NetWorkRequest.ReqSkillHallData);
         UIUtils.ButtonAddListener(OfflineBtn, NetWorkRequest.ReqCheckOfflineIncome);
         Opens(chapterChallengeBtn, nameof(UIChapterChallenge));
-        Opens(SignInBtn, "UISignIn");
-        Opens(weeklyCardBtn, "UIWeeklyCard");
-        Opens(GrowthFundBtn, "UIGrowthFund");
-        Opens(SettingBtn, "UISetting");
+        Opens(SignInBtn, nameof(UISignIn));
+        Opens(weeklyCardBtn, nameof(UIWeeklyCard));
+        Opens(GrowthFundBtn, nameof(UIGrowthFund));
+        Opens(SettingBtn, nameof(UISetting));
         EventCenter.AddListener(EventMsgType.MazeExit, OnMazeExit);
     }
 

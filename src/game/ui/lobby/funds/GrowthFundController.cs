@@ -8,7 +8,10 @@ public sealed class GrowthFundController : BaseController<GrowthFundController>
 
     /// <summary>The window shows the grow-up fund rather than the elite one.</summary>
     public bool GrowUpFund = true;
-    public bool GrowUpFundNormal, GrowUpFundHigh, EliteFundNormal, EliteFundHigh;
+    public bool GrowUpFundNormal,
+        GrowUpFundHigh,
+        EliteFundNormal,
+        EliteFundHigh;
 
     /// <summary>The claims so far. The server's list arrives right after the login, before <see cref="Init"/>.</summary>
     public List<FondReward> FondLst = [];

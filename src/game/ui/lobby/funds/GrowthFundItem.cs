@@ -10,22 +10,39 @@ public sealed class GrowthFundItem : Component
 
     /// <summary>The marker of the chapter cleared last, and the cover of one not yet cleared.</summary>
     [Authored]
-    public Node HorizontalLine = null!, Chapter_Gray = null!;
+    public Node HorizontalLine = null!,
+        Chapter_Gray = null!;
 
     [Authored]
-    public Image GreenBg = null!, PurpleBg = null!, OrangeBg = null!;
+    public Image GreenBg = null!,
+        PurpleBg = null!,
+        OrangeBg = null!;
 
     [Authored]
-    public Image FreeRewardIcon = null!, NormalRewardIcon = null!, HighRewardIcon = null!;
+    public Image FreeRewardIcon = null!,
+        NormalRewardIcon = null!,
+        HighRewardIcon = null!;
 
     [Authored]
-    public Label FreeRewardCount = null!, NormalRewardCount = null!, HighRewardCount = null!;
+    public Label FreeRewardCount = null!,
+        NormalRewardCount = null!,
+        HighRewardCount = null!;
 
     [Authored]
-    public Node FreeRewardLock = null!, FreeRewardAlreadyReceived = null!, FreeRewardGetFlag = null!, NormalRewardLock = null!, NormalRewardAlreadyReceived = null!, NormalRewardGetFlag = null!, HighRewardLock = null!, HighRewardAlreadyReceived = null!, HighRewardGetFlag = null!;
+    public Node FreeRewardLock = null!,
+        FreeRewardAlreadyReceived = null!,
+        FreeRewardGetFlag = null!,
+        NormalRewardLock = null!,
+        NormalRewardAlreadyReceived = null!,
+        NormalRewardGetFlag = null!,
+        HighRewardLock = null!,
+        HighRewardAlreadyReceived = null!,
+        HighRewardGetFlag = null!;
 
     [Authored]
-    public MyButton FreeRewardBtn = null!, NormalRewardBtn = null!, HighRewardBtn = null!;
+    public MyButton FreeRewardBtn = null!,
+        NormalRewardBtn = null!,
+        HighRewardBtn = null!;
 
     private GrowthFundDefine row = null!;
 

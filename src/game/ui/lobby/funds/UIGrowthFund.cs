@@ -5,10 +5,13 @@ public sealed class UIGrowthFund : UIBase
     public ItemList mLoopListView = null!;
 
     [Authored]
-    public MyButton GrowUpBtn = null!, EliteBtn = null!, CloseBtn = null!;
+    public MyButton GrowUpBtn = null!,
+        EliteBtn = null!,
+        CloseBtn = null!;
 
     [Authored]
-    public Node GrowUpTopBg = null!, EliteTopBg = null!;
+    public Node GrowUpTopBg = null!,
+        EliteTopBg = null!;
 
     private static GrowthFundController Funds => GrowthFundController.Instance;
     private static int RowCount => GrowthFundController.RowsOf(Funds.ShownFund).Count;

@@ -2,25 +2,27 @@
 public sealed class UIMailDetailWindow : Component
 {
     [Authored]
-    public Node root = null!, rewardRoot = null!;
+    public Node root = null!,
+        rewardRoot = null!;
 
     [Authored]
     public List<MyButton> closeBtn = [];
 
     [Authored]
-    public Label mailTitle = null!, contentStr = null!;
+    public Label mailTitle = null!,
+        contentStr = null!;
 
     [Authored]
-    public UIEquipItem equipItem = null!;
+    public UIItem equipItem = null!; // TODO: UIEquipItem
 
     public void Open(UIMailModel.MailData mail)
     {
         root.Active = true;
-        foreach (var cell in root.GetAllInChildren<UIEquipItem>())
+        foreach (var cell in root.GetAllInChildren<UIItem>())
             PoolManager.Instance.Collect(cell.Node);
         (mailTitle.Text, contentStr.Text) = (mail.titleStr, mail.contentStr);
         foreach (var reward in mail.rewards)
-            PoolManager.Instance.Get<UIEquipItem>(equipItem.Node, rewardRoot).InitData(reward);
+            PoolManager.Instance.Get<UIItem>(equipItem.Node, rewardRoot).SetItemRewards(reward);
     }
 
     public void Close() => root.Active = false;

@@ -21,7 +21,8 @@ public sealed class QuickPatrolController : BaseController<QuickPatrolController
 /// <summary>What a quick patrol costs and gives, and how many are left today.</summary>
 public sealed class UIQuickPatrolModel : BaseModel
 {
-    public int _adCount, _staminaCount;
+    public int _adCount,
+        _staminaCount;
 
     private readonly GeneralDefine rules = ConfigHelper.tableConfig.GetGeneralByGeneral_Type(GeneralType.QuickPatrol)!;
 

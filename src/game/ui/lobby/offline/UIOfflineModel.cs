@@ -6,7 +6,8 @@ public sealed class UIOfflineModel : BaseModel
     public UIOfflineModel() => NetWorkRequest.ReqCheckOfflineIncome();
 
     /// <summary>The income's row for how far the player has come.</summary>
-    public static OfflineDefine Income => ConfigHelper.tableConfig.GetOfflineByChapter((int)PlayerData.Current.UnlockedChapter)!;
+    public static OfflineDefine Income =>
+        ConfigHelper.tableConfig.GetOfflineByChapter((int)PlayerData.Current.UnlockedChapter)!;
 
     /// <summary>Only whole cycles earn.</summary>
     public static ulong GoldIn(int seconds) =>

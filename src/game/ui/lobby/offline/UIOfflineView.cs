@@ -2,10 +2,12 @@
 public sealed class UIOfflineView : UIBase, IClickable
 {
     [Authored]
-    public MyButton ConfirmBtn = null!, PatrolBtn = null!;
+    public MyButton ConfirmBtn = null!,
+        PatrolBtn = null!;
 
     [Authored]
-    public Label CoinNumber = null!, currentPatrolTime = null!;
+    public Label CoinNumber = null!,
+        currentPatrolTime = null!;
 
     [Authored]
     public Node maxTip = null!;

@@ -4,10 +4,14 @@ public sealed class UIQuickPatrolView : UIBase
     private static readonly Color Unaffordable = new(1, 0, 0);
 
     [Authored]
-    public MyButton adPatrolBtn = null!, staminaPatrolBtn = null!, closeBtn = null!;
+    public MyButton adPatrolBtn = null!,
+        staminaPatrolBtn = null!,
+        closeBtn = null!;
 
     [Authored]
-    public Label countTxt = null!, timeTxt = null!, costTxt = null!;
+    public Label countTxt = null!,
+        timeTxt = null!,
+        costTxt = null!;
 
     private static UIQuickPatrolModel Model => QuickPatrolController.Instance.PatrolModel;
     private static bool CanPay => PlayerData.Current.Stamina >= Model.PatrolCost;

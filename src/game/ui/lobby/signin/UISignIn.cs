@@ -5,7 +5,11 @@ public sealed class UISignIn : UIBase
     public List<UISignInItem> signItems = [];
 
     [Authored]
-    public MyButton closeBtn = null!, weekOneBtn = null!, weekTwoBtn = null!, weekThreeBtn = null!, weekFourBtn = null!;
+    public MyButton closeBtn = null!,
+        weekOneBtn = null!,
+        weekTwoBtn = null!,
+        weekThreeBtn = null!,
+        weekFourBtn = null!;
 
     [Authored]
     public Rig skeGraphic = null!;
@@ -44,7 +48,8 @@ public sealed class UISignIn : UIBase
         }
     }
 
-    private void RefreshSpine() {
+    private void RefreshSpine()
+    {
         var hero = ConfigHelper.tableConfig.GetHeroCharactersByID(PlayerData.Current.CurrentHeroID)!;
         HeroFigure.Show(skeGraphic, hero.SpinePath);
         skeGraphic.Play("idle", loop: true);

@@ -14,17 +14,21 @@ public sealed class UISignInItem : Component
     ];
 
     [Authored]
-    public Image bg = null!, icon = null!;
+    public Image bg = null!,
+        icon = null!;
 
     [Authored]
-    public Label rewardText = null!, desc = null!, itemNameText = null!;
+    public Label rewardText = null!,
+        desc = null!,
+        itemNameText = null!;
 
     [Authored]
     public MyButton clickBtn = null!;
 
     /// <summary>The mark of a day that is signed, and the light on the one that is due.</summary>
     [Authored]
-    public Node flag = null!, lightImg = null!;
+    public Node flag = null!,
+        lightImg = null!;
 
     public void SignInItemInit(SignInConfigDefine gift, bool isSigned, bool isDue)
     {
@@ -51,6 +55,8 @@ public sealed class UISignInItem : Component
     {
         var isShard = ItemTool.GetItemTypeByItemID(itemID) == ItemType.Heroshards;
         var quality = isShard ? ConfigTool.Instance.GetShardsQualityByShardsID(itemID) : EquipQualityType.Normal;
-        return AtlasManager.Instance.LoadSpriteByAtlas(new AtlasStructure { AtlasPath = FrameAtlas, SpriteName = FramesByQuality[(int)quality] });
+        return AtlasManager.Instance.LoadSpriteByAtlas(
+            new AtlasStructure { AtlasPath = FrameAtlas, SpriteName = FramesByQuality[(int)quality] }
+        );
     }
 }

@@ -34,5 +34,6 @@ public sealed class UISignInModel : BaseModel
         GetRewards(rewards);
     }
 
-    private static void GetRewards(IEnumerable<Item> rewards) => UIShowRewardsController.Instance.Show([.. rewards.Select(ItemData.Of)]);
+    private static void GetRewards(IEnumerable<Item> rewards) =>
+        UIShowRewardsController.Instance.Show([.. rewards.Select(ItemData.Of)]);
 }

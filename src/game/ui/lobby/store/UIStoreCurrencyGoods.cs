@@ -5,7 +5,10 @@ public abstract class UIStoreCurrencyGoods(AdsType advert) : UIStoreGoodsGeneral
     public MyButton selfBtn = null!;
 
     [Authored]
-    public Node freeBtn = null!, adBtn = null!, buyBtn = null!, soldOut = null!;
+    public Node freeBtn = null!,
+        adBtn = null!,
+        buyBtn = null!,
+        soldOut = null!;
 
     [Authored]
     public Image goodsIcon = null!;

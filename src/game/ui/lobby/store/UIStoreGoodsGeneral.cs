@@ -5,10 +5,13 @@ using SubGoodsData = UIStoreModel.GoodsData.SubGoodsData;
 public abstract class UIStoreGoodsGeneral : Component
 {
     [Authored]
-    public Image bg = null!, costItemIcon = null!;
+    public Image bg = null!,
+        costItemIcon = null!;
 
     [Authored]
-    public Label goodsNameText = null!, goodsDescriptionText = null!, costItemCountText = null!;
+    public Label goodsNameText = null!,
+        goodsDescriptionText = null!,
+        costItemCountText = null!;
 
     /// <summary>Its parent is shown for as long as the cool-down lasts.</summary>
     [Authored]
@@ -35,7 +38,9 @@ public abstract class UIStoreGoodsGeneral : Component
             bg.Sprite = AtlasManager.Instance.LoadSpriteByAtlas(row.BGAtlas);
         else if (row.BGSprite != "")
             bg.Sprite = Assets.LoadAsset<Sprite>(row.BGSprite);
-        leftBuyTimesText.Text = Counted.infinityTimes ? "" : Localization.Format("UIStore/LeftBuyTimes", Counted.leftBuyTimes);
+        leftBuyTimesText.Text = Counted.infinityTimes
+            ? ""
+            : Localization.Format("UIStore/LeftBuyTimes", Counted.leftBuyTimes);
         InitGeneral();
         FixedUpdate();
     }

@@ -4,10 +4,12 @@ using SubGoodsData = UIStoreModel.GoodsData.SubGoodsData;
 public sealed class UIStoreGoods_B : UIStoreGoodsGeneral
 {
     [Authored]
-    public MyButton adBtn = null!, buyBtn = null!;
+    public MyButton adBtn = null!,
+        buyBtn = null!;
 
     [Authored]
-    public Image adImg = null!, goodsIcon = null!;
+    public Image adImg = null!,
+        goodsIcon = null!;
 
     [Authored]
     public Label floorsText = null!;

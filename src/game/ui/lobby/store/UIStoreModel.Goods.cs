@@ -12,7 +12,10 @@ public sealed partial class UIStoreModel
         {
             dataDefine = row;
             redDotPath = "UIStore/" + row.ID;
-            subGoodsDataList = row.GoodsID.ConvertAll(index => new SubGoodsData(this, ConfigHelper.tableConfig.GetShopByShopIndex(index)!));
+            subGoodsDataList = row.GoodsID.ConvertAll(index => new SubGoodsData(
+                this,
+                ConfigHelper.tableConfig.GetShopByShopIndex(index)!
+            ));
         }
 
         public int redDotValue { get; private set; }
@@ -53,7 +56,8 @@ public sealed partial class UIStoreModel
             public bool RedDot => CanBuy && shopType is ShopType.Free or ShopType.Ad;
 
             /// <summary>After a purchase, which starts the row's whole cool-down.</summary>
-            public void UpdateState(int timesLeft, int chestCounter) => UpdateState(timesLeft, row.CoolDown, chestCounter);
+            public void UpdateState(int timesLeft, int chestCounter) =>
+                UpdateState(timesLeft, row.CoolDown, chestCounter);
 
             public void UpdateState(int timesLeft, float coolDown, int chestCounter)
             {

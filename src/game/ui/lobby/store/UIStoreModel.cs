@@ -28,13 +28,10 @@ public sealed partial class UIStoreModel : BaseModel
 
     public void UpdateGoodsList(ResGetShopInfo answer)
     {
-        var staminaOffers = BuyPowerController.Instance.BuyPowerTimes;
         foreach (var entry in answer.Today)
         {
-            var index = (int)entry.ItemIndex;
-            if (index is 1 or 2 or 3)
-                staminaOffers[index] = (int)entry.BuyTimes;
-            subGoodsDataDict.GetValueOrDefault(index)?.UpdateState((int)entry.BuyTimes, entry.CoolDown, (int)entry.Floors);
+            if (subGoodsDataDict.TryGetValue((int)entry.ItemIndex, out var offer))
+                offer.UpdateState((int)entry.BuyTimes, entry.CoolDown, (int)entry.Floors);
         }
         subStoreList.ForEach(shelf => shelf.UpdateGoodsData());
         UpdateRedDot();

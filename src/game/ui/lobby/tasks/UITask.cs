@@ -2,20 +2,31 @@
 public sealed class UITask : UIBase
 {
     [Authored]
-    public MyButton TaskBtn = null!, AchievementBtn = null!, CloseBtn = null!;
+    public MyButton TaskBtn = null!,
+        AchievementBtn = null!,
+        CloseBtn = null!;
 
     [Authored]
-    public Node UITaskView = null!, UIAchievementView = null!;
+    public Node UITaskView = null!,
+        UIAchievementView = null!;
 
     [Authored]
     public ItemList LoopListView = null!;
 
     /// <summary>The first three children of each are its glow, the closed box and the open one.</summary>
     [Authored]
-    public MyButton Box1 = null!, Box2 = null!, Box3 = null!, Box4 = null!, Box5 = null!;
+    public MyButton Box1 = null!,
+        Box2 = null!,
+        Box3 = null!,
+        Box4 = null!,
+        Box5 = null!;
 
     [Authored]
-    public Label Box1Activity = null!, Box2Activity = null!, Box3Activity = null!, Box4Activity = null!, Box5Activity = null!;
+    public Label Box1Activity = null!,
+        Box2Activity = null!,
+        Box3Activity = null!,
+        Box4Activity = null!,
+        Box5Activity = null!;
 
     [Authored]
     public Image ActivityProgress = null!;

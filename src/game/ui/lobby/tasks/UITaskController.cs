@@ -22,9 +22,11 @@ public sealed partial class UITaskController : BaseController<UITaskController>
             PushAchieved(early);
     }
 
-    public List<TaskConfigDefine> GetDayTaskConfigDataByDay(int day) => ConfigHelper.tableConfig.TaskConfig.FindAll(row => row.Day == day);
+    public List<TaskConfigDefine> GetDayTaskConfigDataByDay(int day) =>
+        ConfigHelper.tableConfig.TaskConfig.FindAll(row => row.Day == day);
 
-    public TaskConfigDefine? GetDayTaskConfigDataByTaskType(int type) => TodayTaskConfig.Find(row => (int)row.TaskType == type);
+    public TaskConfigDefine? GetDayTaskConfigDataByTaskType(int type) =>
+        TodayTaskConfig.Find(row => (int)row.TaskType == type);
 
     public void CreateItemData()
     {
@@ -40,7 +42,10 @@ public sealed partial class UITaskController : BaseController<UITaskController>
     }
 
     /// <summary>What can be claimed first, what is claimed last.</summary>
-    public void SortMission() => UITaskModel.ItemData = [.. UITaskModel.ItemData.OrderBy(task => !task.BeGetStatus).ThenBy(task => task.IsSuccess)];
+    public void SortMission() =>
+        UITaskModel.ItemData = [
+            .. UITaskModel.ItemData.OrderBy(task => !task.BeGetStatus).ThenBy(task => task.IsSuccess),
+        ];
 
     public void RefreshUITaskView() => UITaskView?.LoopListView.SetCount(UITaskModel.ItemData.Count);
 

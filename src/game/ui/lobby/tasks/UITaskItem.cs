@@ -2,16 +2,20 @@
 public sealed class UITaskItem : Component
 {
     [Authored]
-    public Label Desc = null!, ProgressText = null!, TxtRewardsNum = null!;
+    public Label Desc = null!,
+        ProgressText = null!,
+        TxtRewardsNum = null!;
 
     [Authored]
     public Image Progress = null!;
 
     [Authored]
-    public MyButton GoBtn = null!, GetBtn = null!;
+    public MyButton GoBtn = null!,
+        GetBtn = null!;
 
     [Authored]
-    public Node ReceiveIcon = null!, redPoint = null!;
+    public Node ReceiveIcon = null!,
+        redPoint = null!;
 
     private UITaskItemData _taskItemData = null!;
 
@@ -48,7 +52,10 @@ public sealed class UITaskItem : Component
             case DailyTaskType.Talents:
                 MenuController.Instance.ShowMenuItem(MenuController.MenuItemType.UITalent);
                 break;
-            case DailyTaskType.CoinBuy or DailyTaskType.DiamondBuy or DailyTaskType.StrengthBuy or DailyTaskType.EquipBox:
+            case DailyTaskType.CoinBuy
+            or DailyTaskType.DiamondBuy
+            or DailyTaskType.StrengthBuy
+            or DailyTaskType.EquipBox:
                 MenuController.Instance.ShowMenuItem(MenuController.MenuItemType.UIShopView);
                 break;
         }
