@@ -33,7 +33,8 @@ public sealed class GameStartUI : Component
         AudioManager.Instance.PlayBGM("CafeHouse");
         EventCenter.Broadcast(EventMsgType.FirstInUIMainScene);
         UIManager.Instance.PreloadUIForms<UIShowRewardsView>();
-        if (WeeklyCardController.Instance is { SubscriptionInfos.Count: > 0, Reward: false }) NetWorkRequest.SubsDailyReward();
+        if (WeeklyCardController.Instance is { SubscriptionInfos.Count: > 0, Reward: false })
+            NetWorkRequest.SubsDailyReward();
     }
 
     private void GameInitDone()
