@@ -52,7 +52,8 @@ public sealed partial class NetWorkMgr
         if (
             message
             is CoinChange
-                or MazeNextCheckPoint
+                or MazeEntry
+ or MazeNextCheckPoint
                 or MazeExit
                 or MazeSpecialPass
                 or MazeHeroExit

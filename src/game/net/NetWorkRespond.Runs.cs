@@ -10,7 +10,9 @@ public sealed partial class NetWorkRespond
     /// <summary>A request was refused, or its answer was lost or unusable. No run may go on waiting for it.</summary>
     public static void OnUnanswered(ProtoBufType request)
     {
-        if (request == ProtoBufType.MazeClearReward)
+        if (request == ProtoBufType.MazeEntry)
+            UIRoot.Instance.BeginnerMask.Active = false;
+        else if (request == ProtoBufType.MazeClearReward)
             StageManager.Instance.OnClearedRewardError();
         else if (
             request

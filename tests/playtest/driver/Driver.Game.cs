@@ -1,6 +1,3 @@
-using System.Reflection;
-using System.Runtime.Loader;
-using System.Text.Json;
 using Veldrin.Server;
 
 namespace Veldrin.Playtest;
@@ -82,50 +79,4 @@ public sealed partial class Driver
     public void StopServer() => session.StopServer();
 
     public void StartServer() => _ = Server;
-
-    /// <summary>Closes the game and plays a new one, not yet launched, on the same data folder and calendar.</summary>
-    /// <param name="play">
-    /// A static lambda. It runs against its own copy of the game, so only plain values can be handed to it.
-    /// </param>
-    public void Restart<T>(T state, Action<Driver, T> play)
-    {
-        Finish();
-        session.Dispose();
-        var assembly = new OwnAssemblies().LoadFromAssemblyName(typeof(Driver).Assembly.GetName());
-        var resume = assembly
-            .GetType(typeof(Driver).FullName!)!
-            .GetMethod(nameof(Resume), BindingFlags.NonPublic | BindingFlags.Static)!
-            .CreateDelegate<Action<string, string, DateTimeOffset, int, object?>>();
-        resume(
-            JsonSerializer.Serialize(Options),
-            Host.DataFolder,
-            Host.Calendar.GetUtcNow(),
-            play.Method.MetadataToken,
-            state
-        );
-    }
-
-    private static void Resume(string json, string folder, DateTimeOffset now, int methodToken, object? state)
-    {
-        var options = JsonSerializer.Deserialize<Options>(json)!;
-        using var driver = new Driver(options, new HeadlessHost(options.Language, folder));
-        driver.Host.Calendar.SetUtcNow(now);
-        var play = typeof(Driver).Module.ResolveMethod(methodToken)!;
-        play.Invoke(
-            Activator.CreateInstance(play.DeclaringType!),
-            BindingFlags.DoNotWrapExceptions,
-            binder: null,
-            [driver, state],
-            culture: null
-        );
-        driver.Finish();
-    }
-
-    private sealed class OwnAssemblies : AssemblyLoadContext
-    {
-        protected override Assembly? Load(AssemblyName name) =>
-            name.Name!.StartsWith(nameof(Veldrin))
-                ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll"))
-                : null;
-    }
 }

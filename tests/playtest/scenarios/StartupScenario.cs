@@ -16,7 +16,7 @@ public sealed class StartupScenario : Scenario
         StartAsNewcomer(driver);
         SwitchLanguages(driver);
         LoseConnection(driver);
-        driver.Restart(PlayerData.Current.PlayerID, static (again, player) => StartAsReturner(again, player));
+        driver.Restart(PlayerData.Current.PlayerID, StartAsReturner);
         return $"two starts, {driver.ScreensChecked} screens checked";
     }
 

@@ -13,15 +13,7 @@ public sealed class WindowsScenario : Scenario
     public override string Run(Driver driver)
     {
         var only = Environment.GetEnvironmentVariable("TOUR") ?? "";
-        List<WindowTour> tours =
-        [
-            .. typeof(WindowTour)
-                .Assembly.GetTypes()
-                .Where(type => type.IsSubclassOf(typeof(WindowTour)) && !type.IsAbstract)
-                .Where(type => type.Name.StartsWith(only, StringComparison.OrdinalIgnoreCase))
-                .OrderBy(type => type.Name, StringComparer.Ordinal)
-                .Select(type => (WindowTour)Activator.CreateInstance(type)!),
-        ];
+        var tours = Subclasses.Of<WindowTour>().FindAll(tour => tour.GetType().Name.StartsWith(only, StringComparison.OrdinalIgnoreCase));
         driver.StartToLobby(Chapter, account => tours.ForEach(tour => tour.Prepare(account)));
         foreach (var tour in tours)
         {
