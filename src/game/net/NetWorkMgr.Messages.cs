@@ -53,7 +53,7 @@ public sealed partial class NetWorkMgr
             message
             is CoinChange
                 or MazeEntry
- or MazeNextCheckPoint
+                or MazeNextCheckPoint
                 or MazeExit
                 or MazeSpecialPass
                 or MazeHeroExit

@@ -19,12 +19,16 @@ public sealed class AdvertsScenario : Scenario
         var audio = AudioManager.Instance;
         audio.SetMainMusicMute(true);
 
-        Request(driver, rewarded: true, () =>
-        {
-            driver.StepSeconds(1.5f);
-            driver.CheckScreen("advert");
-            Expect(audio.AudioClipSource.Mute && rewards == 0);
-        });
+        Request(
+            driver,
+            rewarded: true,
+            () =>
+            {
+                driver.StepSeconds(1.5f);
+                driver.CheckScreen("advert");
+                Expect(audio.AudioClipSource.Mute && rewards == 0);
+            }
+        );
         Request(driver, rewarded: false, () => driver.Tap("AdvertCard/Close"));
 
         var script = new ScriptedAdverts();

@@ -18,7 +18,10 @@ public sealed class AnswersScenario : Scenario
 
     public override string Run(Driver driver)
     {
-        driver.StartToLobby(chapter: 5, account => (account.Items[ConstDefine.Coin], _) = (500, account.AddPiece(Sabre)));
+        driver.StartToLobby(
+            chapter: 5,
+            account => (account.Items[ConstDefine.Coin], _) = (500, account.AddPiece(Sabre))
+        );
         LogInAgain(driver);
         RefuseAndDrop(driver);
         GarbleFrames(driver);
@@ -30,7 +33,9 @@ public sealed class AnswersScenario : Scenario
     private static Item GoldOf(ulong total) => new() { ItemID = ConstDefine.Coin, ItemNumber = total };
 
     private static void Deliver(IMessage message) =>
-        NetWorkMgr.Instance.Link!.Received(new Frame(ProtoBufConfigUtil.GetTypeByProtoBuf(message), message.ToByteArray()));
+        NetWorkMgr.Instance.Link!.Received(
+            new Frame(ProtoBufConfigUtil.GetTypeByProtoBuf(message), message.ToByteArray())
+        );
 
     private static void ExpectUnblocks(Driver driver, Action answer)
     {
@@ -129,7 +134,9 @@ public sealed class AnswersScenario : Scenario
             Subscriptions = new(),
         };
         foreach (var seconds in (uint[])[1, 86_401])
-            login.Subscriptions.SubsInfo.Add(new SubscriptionInfo { SubIndex = ConstDefine.NormalCard, SecondsLeft = seconds });
+            login.Subscriptions.SubsInfo.Add(
+                new SubscriptionInfo { SubIndex = ConstDefine.NormalCard, SecondsLeft = seconds }
+            );
         Deliver(login);
         driver.Step(2);
         Expect(Player is { NormalCard: true, NormalCardDays: 2, HighCard: false, BagEquipLst: [] } && Gold == 0);

@@ -8,7 +8,8 @@ public sealed class GateScenario : Scenario
     private const string Retry = "Buttons/Ok";
     private const string Leave = "Buttons/No";
 
-    public override string Summary => "starts against refusals: real name, hours of play, server, version, damaged files";
+    public override string Summary =>
+        "starts against refusals: real name, hours of play, server, version, damaged files";
 
     public override string Run(Driver driver)
     {

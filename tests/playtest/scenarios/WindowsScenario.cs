@@ -13,7 +13,9 @@ public sealed class WindowsScenario : Scenario
     public override string Run(Driver driver)
     {
         var only = Environment.GetEnvironmentVariable("TOUR") ?? "";
-        var tours = Subclasses.Of<WindowTour>().FindAll(tour => tour.GetType().Name.StartsWith(only, StringComparison.OrdinalIgnoreCase));
+        var tours = Subclasses
+            .Of<WindowTour>()
+            .FindAll(tour => tour.GetType().Name.StartsWith(only, StringComparison.OrdinalIgnoreCase));
         driver.StartToLobby(Chapter, account => tours.ForEach(tour => tour.Prepare(account)));
         foreach (var tour in tours)
         {
