@@ -14,8 +14,7 @@ public enum AttackType
 public abstract partial class AttackBase : Component
 {
     /// <summary>Flashes over the enemy's head when the wind-up begins.</summary>
-    [Authored]
-    private readonly ParticleSystem? alert = null;
+    private ParticleSystem? alert;
     private RigBone? bone;
 
     [Authored]
@@ -80,6 +79,7 @@ public abstract partial class AttackBase : Component
             return;
         (enemyEntityBase, CurAngle) = (enemy, enemy.Angle);
         bone = enemy.SkeletonAnimation.FindBone($"firepoint_{AttackIndex}");
+        alert = Node.GetInChildren<ParticleSystem>();
         alert?.Transform.LocalPosition = new Vector2(0, enemy.SpineSize.Y);
     }
 

@@ -17,11 +17,16 @@ public abstract class FanAttack : AttackBase
     [Authored]
     public bool aimIsUpdate { get; set; }
 
+    /// <summary>Aims from the fire point, for a figure whose muzzle is so far from its feet that its facing would miss.</summary>
+    [Authored]
+    public bool aimsFromMuzzle { get; set; }
+
     protected List<float> AngleList { get; } = [];
 
     public override void Ready()
     {
         base.Ready();
+        TakeAim();
         HideAim();
         Fan(AngleList, FireNum, FireAngle);
         if (!isAim)
@@ -62,7 +67,16 @@ public abstract class FanAttack : AttackBase
     private void FollowFacing()
     {
         if (aimIsUpdate)
-            CurAngle = enemyEntityBase.Angle;
+            TakeAim();
+    }
+
+    private void TakeAim()
+    {
+        CurAngle = enemyEntityBase.Angle;
+        if (!aimsFromMuzzle)
+            return;
+        enemyEntityBase.SetDirection();
+        CurAngle = (enemyEntityBase.Target.Node.Require<BoxCollider>().Bounds.Centre - FirePoint).Angle();
     }
 
     private void HideAim()
