@@ -15,7 +15,8 @@ public sealed class RewardsTour : WindowTour
     public override void Visit(Driver driver)
     {
         driver.Tap("ShopBtn");
-        Check<UIStore>();
+        var store = Check<UIStore>();
+        driver.ScrollUntil(store.scroller, () => Driver.CanTap("Goods6"));
         driver.Tap("Goods6");
         driver.StepSeconds(1);
         Close<UIShowRewardsView>();
