@@ -1,4 +1,5 @@
 using Framework;
+using VeldrinConfig;
 
 namespace Veldrin.Playtest;
 
@@ -107,7 +108,7 @@ public sealed class RewardRounds(Driver driver)
         while (tasks.ItemData.Exists(task => task.BeGetStatus))
         {
             var activity = tasks.Activity;
-            driver.ScrollUntil(window.LoopListView, () => Driver.CanTap("Tasks/Claim"));
+            driver.ScrollUntil(window.LoopListView, () => Driver.Find("Tasks/Claim") is not null);
             driver.Tap("Tasks/Claim");
             driver.WaitUntil(() => tasks.Activity > activity);
             Claims++;
@@ -115,7 +116,11 @@ public sealed class RewardRounds(Driver driver)
         ExpectDot("Task/Daily/Tasks", lit: false);
 
         ExpectDot("Task/Daily/Boxes", lit: tasks.BoxCount > 0);
-        foreach (var box in new[] { window.Box1, window.Box2, window.Box3, window.Box4, window.Box5 }.Where(box => box.Interactable))
+        foreach (
+            var box in new[] { window.Box1, window.Box2, window.Box3, window.Box4, window.Box5 }.Where(box =>
+                box.Interactable
+            )
+        )
             Claim(box);
 
         driver.Tap(window.AchievementBtn);
@@ -163,13 +168,19 @@ public sealed class RewardRounds(Driver driver)
         Claims++;
 
         var held = SystemControl.Get<PropertySystem>();
-        Driver.Expect(driver.Account.Items.All(item => held.GetItem(item.Key) == item.Value), "the client's counts to be the server's");
+        Driver.Expect(
+            driver.Account.Items.All(item => held.GetItem(item.Key) == item.Value),
+            "the client's counts to be the server's"
+        );
     }
 
     // An inner node follows its leaves one level a frame.
     private void ExpectDot(string path, bool lit)
     {
         driver.Step(5);
-        Driver.Expect(RedDotController.Instance.GetValue(path) > 0 == lit, $"the dot {path} to be {(lit ? "lit" : "out")}");
+        Driver.Expect(
+            RedDotController.Instance.GetValue(path) > 0 == lit,
+            $"the dot {path} to be {(lit ? "lit" : "out")}"
+        );
     }
 }

@@ -2,7 +2,7 @@ namespace Veldrin.Playtest;
 
 public sealed class RewardsScenario : Scenario
 {
-    public override string Summary => "x";
+    public override string Summary => "claims every reward of the lobby";
 
     public override string Run(Driver driver)
     {

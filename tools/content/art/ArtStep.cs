@@ -23,7 +23,11 @@ public sealed class ArtStep : ContentStep
         if (pictures.Count == 0)
             return;
         path ??= AssetPaths.Atlas(name);
-        output.Add<Atlas>(path, BundleOf(name), Binary.Write(SpriteSheet.Bake(pictures).Write), pictures[0].Where);
+
+        // Tables name an atlas by its folder, also one that the code asks for by another path.
+        var atlas = Binary.Write(SpriteSheet.Bake(pictures).Write);
+        foreach (var alias in new[] { path, AssetPaths.Atlas(name) }.Distinct())
+            output.Add<Atlas>(alias, BundleOf(name), atlas, pictures[0].Where);
         var reference = Binary.Write(writer => writer.Write(path));
         foreach (var picture in pictures)
             output.Add<Sprite>(AssetPaths.Sprite($"{name}/{picture.Name}"), BundleOf(name), reference, picture.Where);
