@@ -1,4 +1,3 @@
-using Framework;
 using static Veldrin.Playtest.Driver;
 
 namespace Veldrin.Playtest;
@@ -37,6 +36,7 @@ public sealed class StartupScenario : Scenario
         driver.WaitFor("UpdateManager/Start");
         driver.StepSeconds(1);
         driver.CheckScreen("title");
+        WatchComic(driver);
         driver.Start();
         driver.StepSeconds(1);
         driver.Shot("lobby");
@@ -44,9 +44,19 @@ public sealed class StartupScenario : Scenario
         Expect(Phrases.Language == driver.Options.Language);
     }
 
+    private static void WatchComic(Driver driver)
+    {
+        var endings = 0;
+        Node.Find("UpdateManager")!.Add<OpeningVideo>().SetupOpeningTimeline(() => endings++);
+        driver.StepSeconds(6);
+        driver.CheckScreen("comic");
+        driver.StepSeconds(2);
+        Expect(endings == 1 && Find("Opening") is null && Settings.GetInt("FirstGame") == 1);
+    }
+
     private static void SwitchLanguages(Driver driver)
     {
-        UIManager.Instance.ShowUIForms<UISetting>();
+        driver.Tap("SettingBtn");
         driver.Tap("UISetting/Music");
         Expect(AudioManager.Instance is { AudioSource.Mute: true, AudioClipSource.Mute: false });
         string[] languages = [Phrases.ChineseSimplified, Phrases.ChineseTraditional, Phrases.English];
