@@ -23,6 +23,9 @@ public sealed class SkillData
     }
 
     public int skillID => row.SkillID;
+
+    /// <summary>The id of the first level of the skill's line in the hall.</summary>
+    public int LineID => row.ResetID == 0 ? skillID : row.ResetID;
     public string name => row.SkillName;
     public LocalItem localName => row.LocalSkillName;
     public string description => row.SkillDes;
