@@ -1,6 +1,8 @@
 // TODO: the whole class
 public sealed class PowerBarController : Component
 {
+    public bool costOver;
+
     public bool powerCooling;
     public Action? OnPowerMax,
         OnPowerStartCost;
