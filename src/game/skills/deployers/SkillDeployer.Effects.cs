@@ -15,7 +15,8 @@ public abstract partial class SkillDeployer
 
     /// <summary>Whether a skill that acts by itself may do so now.</summary>
     protected static bool IsFightOn =>
-        KvTimeManager.TryGetInstance() is { pause: false, stageBulletTime: false } && StageController.Current.roomIsReady;
+        KvTimeManager.TryGetInstance() is { pause: false, stageBulletTime: false }
+        && StageController.Current.roomIsReady;
 
     /// <summary>Whether the deployer's own effect ends by time, rather than with the skill.</summary>
     protected bool HasTimedEffect => SkillData.triggerType == SkillTriggerType.Stay && SkillData.skillEffectTime != 0;
@@ -25,9 +26,11 @@ public abstract partial class SkillDeployer
 
     protected static void PlaySound(string name) => AudioManager.Instance.PlayShortSound(name);
 
-    protected static void PlayParticles(Node effect) => effect.GetAllInChildren<ParticleSystem>().ForEach(system => system.Play());
+    protected static void PlayParticles(Node effect) =>
+        effect.GetAllInChildren<ParticleSystem>().ForEach(system => system.Play());
 
-    protected static void StopParticles(Node effect) => effect.GetAllInChildren<ParticleSystem>().ForEach(system => system.Stop());
+    protected static void StopParticles(Node effect) =>
+        effect.GetAllInChildren<ParticleSystem>().ForEach(system => system.Stop());
 
     /// <summary>How long the particles of the effect's first system live.</summary>
     protected static float LifetimeOf(Node effect) => effect.GetInChildren<ParticleSystem>()?.MaxLifetime ?? 0;
@@ -87,7 +90,8 @@ public abstract partial class SkillDeployer
     }
 
     /// <summary>Calls back at the skill's interval until it is cancelled.</summary>
-    protected Timer StartInterval(Action tick) => Timer.RegisterInterval(Timer.Endless, null, SkillData.attackInterval, tick);
+    protected Timer StartInterval(Action tick) =>
+        Timer.RegisterInterval(Timer.Endless, null, SkillData.attackInterval, tick);
 
     private void ReturnBy(Wait wait, bool fade)
     {

@@ -92,5 +92,6 @@ public sealed class MaxEnergyImpact() : AttributeImpact(PowerRate, Power)
 /// <summary>Raises attack by the share of health that is missing at this moment.</summary>
 public sealed class RageImpact() : AttributeImpact(AtkRate)
 {
-    protected override float Convert(float value) => (1 - (float)Hero.HealthValue / Attributes.CurrentProperty.MaxHp) * value;
+    protected override float Convert(float value) =>
+        (1 - (float)Hero.HealthValue / Attributes.CurrentProperty.MaxHp) * value;
 }

@@ -26,7 +26,9 @@ public abstract class EnemyImpact(bool byChance = false) : Impact
 public sealed class BleedingImpact : EnemyImpact
 {
     protected override void Afflict(EnemyEntityBase enemy, SkillData data, float value) =>
-        enemy.AddHurtBuff(new(BuffHurtType.Bleed, ShareOfAttack(value), data.stackAvailable, data.hitFxPrefab, data.durationTime));
+        enemy.AddHurtBuff(
+            new(BuffHurtType.Bleed, ShareOfAttack(value), data.stackAvailable, data.hitFxPrefab, data.durationTime)
+        );
 }
 
 /// <summary>Burns the targets for a while.</summary>
@@ -40,7 +42,9 @@ public sealed class BurningImpact : EnemyImpact
 public sealed class PoisonedImpact() : EnemyImpact(byChance: true)
 {
     protected override void Afflict(EnemyEntityBase enemy, SkillData data, float value) =>
-        enemy.AddHurtBuff(new(BuffHurtType.Poisoned, ShareOfAttack(value), data.stackAvailable, data.hitFxPrefab, Endless));
+        enemy.AddHurtBuff(
+            new(BuffHurtType.Poisoned, ShareOfAttack(value), data.stackAvailable, data.hitFxPrefab, Endless)
+        );
 }
 
 /// <summary>May freeze the targets for a while.</summary>

@@ -25,13 +25,15 @@ public abstract class AreaAttackSelector : IAttackSelector
 /// <summary>Reaches a circle round the deployer.</summary>
 public sealed class SectorAttackSelector : AreaAttackSelector
 {
-    public override List<Transform> SelectTarget(SkillData data, Transform origin) => AllOrNearest(data, origin, data.attackDistance);
+    public override List<Transform> SelectTarget(SkillData data, Transform origin) =>
+        AllOrNearest(data, origin, data.attackDistance);
 }
 
 /// <summary>Reaches the whole room.</summary>
 public sealed class EntireSceneAttackSelector : AreaAttackSelector
 {
-    public override List<Transform> SelectTarget(SkillData data, Transform origin) => AllOrNearest(data, origin, float.PositiveInfinity);
+    public override List<Transform> SelectTarget(SkillData data, Transform origin) =>
+        AllOrNearest(data, origin, float.PositiveInfinity);
 }
 
 /// <summary>Reaches everyone else in a circle round the latest enemy, dead or alive.</summary>

@@ -4,7 +4,11 @@ namespace Veldrin.SkillSystem;
 public sealed class SlashAttackSelector : IAttackSelector
 {
     public List<Transform> SelectTarget(SkillData data, Transform origin) =>
-        [.. PlayerPathItemManager.Instance.enemyAimedList.Where(SkillTargets.IsLiving).Select(enemy => enemy.Transform)];
+        [
+            .. PlayerPathItemManager
+                .Instance.enemyAimedList.Where(SkillTargets.IsLiving)
+                .Select(enemy => enemy.Transform),
+        ];
 }
 
 /// <summary>Takes the latest enemy, if it lives.</summary>
@@ -17,5 +21,6 @@ public sealed class SlashSingleAttackSelector : IAttackSelector
 /// <summary>Takes the latest enemy, living or not.</summary>
 public sealed class SlashEvenDeadAttackSelector : IAttackSelector
 {
-    public List<Transform> SelectTarget(SkillData data, Transform origin) => GameEvent.LatestEnemy is { } enemy ? [enemy.Transform] : [];
+    public List<Transform> SelectTarget(SkillData data, Transform origin) =>
+        GameEvent.LatestEnemy is { } enemy ? [enemy.Transform] : [];
 }

@@ -1,13 +1,15 @@
 using static VeldrinConfig.SkillEventType;
 
 /// <summary>Deploys while a tally of the present drawing or dash is high enough.</summary>
-public abstract class TallyTrigger(SkillEventType start, Func<PlayerPathItemManager, int> tally) : BaseSkillTrigger(start)
+public abstract class TallyTrigger(SkillEventType start, Func<PlayerPathItemManager, int> tally)
+    : BaseSkillTrigger(start)
 {
     protected override bool IsMet => tally(PlayerPathItemManager.Instance) >= Threshold;
 }
 
 /// <summary>A tally trigger whose effect ends with the dash.</summary>
-public abstract class DashTallyTrigger(SkillEventType start, Func<PlayerPathItemManager, int> tally) : TallyTrigger(start, tally)
+public abstract class DashTallyTrigger(SkillEventType start, Func<PlayerPathItemManager, int> tally)
+    : TallyTrigger(start, tally)
 {
     public override SkillEventType[] stopEvents { get; } = [OnSlashFinished];
 }

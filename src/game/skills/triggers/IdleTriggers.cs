@@ -65,5 +65,6 @@ public sealed class IdleWaitTrigger : IdleTrigger
 /// <summary>Being hit does not end the stretch.</summary>
 public sealed class IdleWaitTrigger2 : IdleTrigger
 {
-    protected override bool IsStanding(CharacterState? state) => state is CharacterState.Idle or CharacterState.Rigidity;
+    protected override bool IsStanding(CharacterState? state) =>
+        state is CharacterState.Idle or CharacterState.Rigidity;
 }

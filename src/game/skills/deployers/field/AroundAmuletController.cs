@@ -17,7 +17,10 @@ public sealed class AroundAmuletController : Component, ITriggerListener
 
     public void OnTriggerEnter(Collider other)
     {
-        if (!deployer.SkillData.MayHit(other.Node) || other.Node.Get<EnemyEntityBase>() is not { EnemyDead: false } enemy)
+        if (
+            !deployer.SkillData.MayHit(other.Node)
+            || other.Node.Get<EnemyEntityBase>() is not { EnemyDead: false } enemy
+        )
             return;
         deployer.SkillData.attackTargets = [enemy.Transform];
         deployer.ImpactTargets();

@@ -36,7 +36,11 @@ public sealed class Skill30047Deployer : SkillDeployer, IListener<GameEvent>
             Defuse();
         else if (
             isInHand
-            && e is { eventType: SkillEventType.OnLinkedSkillGenerated, deployer.SkillData: { attackTargets: [var target, ..] } thrower }
+            && e
+                is {
+                    eventType: SkillEventType.OnLinkedSkillGenerated,
+                    deployer.SkillData: { attackTargets: [var target, ..] } thrower
+                }
             && thrower.linkedSkillID == SkillData.skillID
         )
             ThrowAt(target.Position);
@@ -69,7 +73,12 @@ public sealed class Skill30047Deployer : SkillDeployer, IListener<GameEvent>
     private IEnumerator<Wait> CountDown()
     {
         var (seconds, diameter) = (SkillData.intArg0, 2 * SkillData.attackDistance);
-        indicator = DashCircleBombIndicator.StartIndicatorLandmine(Transform.Position + RingOffset, seconds, diameter, null);
+        indicator = DashCircleBombIndicator.StartIndicatorLandmine(
+            Transform.Position + RingOffset,
+            seconds,
+            diameter,
+            null
+        );
         yield return Wait.Seconds(seconds);
         indicator = null;
         Node.Get<AudioSource>()?.Play();

@@ -56,5 +56,6 @@ public sealed class Skill30045Deployer : IntervalShotDeployer<AttackForPlayer_Re
         Node.Active = true;
     }
 
-    protected override void Attack(Transform target) => Pattern.FireToEnemy(target, ShotDamage, AngleTo(target), Hero.Transform.Position);
+    protected override void Attack(Transform target) =>
+        Pattern.FireToEnemy(target, ShotDamage, AngleTo(target), Hero.Transform.Position);
 }

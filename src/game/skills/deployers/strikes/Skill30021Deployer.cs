@@ -16,7 +16,11 @@ public sealed class Skill30021Deployer : SkillDeployer, IListener<GameEvent>
             return;
         var from = (GameEvent.LatestSegment ?? Hero.Transform).Position;
         ghostsUnderWay++;
-        VFXManager.Instance.slashFXController.StartGhostAttack(target.Position, (target.Position - from).Angle(), OnGhostAttackDone);
+        VFXManager.Instance.slashFXController.StartGhostAttack(
+            target.Position,
+            (target.Position - from).Angle(),
+            OnGhostAttackDone
+        );
         StartRoutine(DelayAttack(SkillData.attackTargets));
     }
 
