@@ -43,7 +43,7 @@ public sealed partial class NetWorkRespond
     {
         Player.UnlockedChapter = chapter;
         UIChapterSelectController.Instance.chapterJustUnlocked = (int)chapter;
-        // TODO: UnlockNewSkillController.Instance.OnMazeExit((int)chapter);
+        UnlockNewSkillController.Instance.OnMazeExit((int)chapter);
         NetWorkRequest.ReqMazeGetChallenge();
         UIStoreController.Instance.OnUnlockedChapter();
         UIBeginnerGuideController.Instance.OnUnlockNewChapter((int)chapter);

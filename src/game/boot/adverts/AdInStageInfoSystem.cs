@@ -12,8 +12,8 @@ public sealed class AdInStageInfoSystem
     /// <summary>Uses of the level-up window's take-all button left.</summary>
     public int times_GetAllSkills;
 
-    // TODO: public UILevelUpInStage? uiLevelUpInStage;
-    // TODO: public UIGameOver_Reborn? rebornView;
+    public UILevelUpInStage? uiLevelUpInStage;
+    public UIGameOver_Reborn? rebornView;
 
     public AdInStageInfoSystem() => EventCenter.AddListener<AdsType>(EventMsgType.AdsPlayFailed, OnAdPlayFailed);
 
@@ -31,12 +31,14 @@ public sealed class AdInStageInfoSystem
         if (answer.Info is not { ItemIndex: RevivalOffer } revival)
             return;
         Times_Reborn = (int)revival.BuyTimes;
-        // TODO: rebornView.IfAlive()?.OnServerSuccess();
+        rebornView.IfAlive()?.OnServerSuccess();
     }
 
     private void OnAdPlayFailed(AdsType adsType)
     {
-        // TODO: if (adsType == AdsType.RefreshSkill) uiLevelUpInStage.IfAlive()?.OnAdPlayFailed();
-        // TODO: else if (adsType == AdsType.Resurgence) rebornView.IfAlive()?.OnAdFail();
+        if (adsType == AdsType.RefreshSkill)
+            uiLevelUpInStage.IfAlive()?.OnAdPlayFailed();
+        else if (adsType == AdsType.Resurgence)
+            rebornView.IfAlive()?.OnAdFail();
     }
 }

@@ -86,7 +86,7 @@ public sealed class CharacterSkillManager : Component
         skills.Clear();
         SkillTriggerManager.Instance.Init();
         PoolManager.Instance.Clear<SkillDeployer>();
-        // TODO: empty the skill list of UIPauseController
+        UIPauseController.Instance.ClearSkills();
         SystemControl.Get<HeroPropertySystem>().ClearPropertyModifierInCombatScene();
     }
 

@@ -42,7 +42,7 @@ public abstract partial class StageController : Component, IListener<GameEvent>
     {
         BuildCardPool();
         var adverts = SystemControl.Get<AdInStageInfoSystem>();
-        adverts.times_RefreshSkills = 1;
+        adverts.times_RefreshSkills = adverts.times_GetAllSkills = PlayerData.Current.TimesForRefreshSkill = 1;
         isContinued = stageInfo.saveProgressData is not null;
         saveProgressData = stageInfo.saveProgressData ?? saveProgressData;
         if (!isContinued && OffersAdvertRevival && adverts.Times_Reborn > 0)

@@ -43,7 +43,7 @@ public sealed class StageManager : MonoSingleton<StageManager>
         SkillTriggerManager.Instance.OnExitStage();
         UnlockSkillManager.Instance.RestoreAllUnlockSkills();
         AudioManager.Instance.PlayMainMusic();
-        // TODO: UIPauseController.Instance.OnExitGame()
+        UIPauseController.Instance.OnExitGame();
         Settings.SetInt("InGame", 0);
         UISkillCardSelectController.Instance.OnQuitGame();
         EventCenter.Broadcast(EventMsgType.DungeonExit);

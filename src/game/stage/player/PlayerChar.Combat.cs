@@ -119,7 +119,7 @@ public sealed partial class PlayerChar
         if (charProperty.leftLife > 0)
             yield return Wait.For(ieReborn(useLife: true));
         else if (StageController.Current.saveProgressData.adLeftLife > 0)
-            UIManager.Instance.ShowUIForms("UIGameOver_Reborn");
+            UIManager.Instance.ShowUIForms<UIGameOver_Reborn>();
         else
             OnDie();
     }

@@ -27,7 +27,10 @@ public sealed partial class PlayerChar
         if (StageManager.Instance.reconnecting || !needPushMessage || skillData.skillType != SkillType.Skill)
             return;
         AudioManager.Instance.PlayShortSound("GetSkill");
-        // TODO: SkillMessage.Push(Localization.GetConfigString(skillData.localDes), Localization.GetConfigString(skillData.localName))
+        SkillMessage.Push(
+            Localization.GetConfigString(skillData.localDes),
+            Localization.GetConfigString(skillData.localName)
+        );
     }
 
     /// <summary>For the rest of the run.</summary>
@@ -58,7 +61,7 @@ public sealed partial class PlayerChar
             return;
         while (TryLevelUp())
             GameEvent.Trigger(SkillEventType.LevelUp);
-        // TODO: UIInStageExpBar.Instance.UpdateExpBar(LevelProgress, before, level)
+        UIInStageExpBar.Instance.UpdateExpBar(LevelProgress, before, level);
     }
 
     /// <summary>Restores a saved total; the levels that it holds were rewarded before.</summary>
@@ -66,13 +69,13 @@ public sealed partial class PlayerChar
     {
         exp = total;
         while (TryLevelUp()) { }
-        // TODO: UIInStageExpBar.Instance.SetExpBar(level, LevelProgress)
+        UIInStageExpBar.Instance.SetExpBar(level, LevelProgress);
     }
 
     public void GetMoney(int amount)
     {
         money += amount;
-        // TODO: UIInStageMoney.Instance.UpdateMoney(money - amount, money)
+        UIInStageMoney.Instance.UpdateMoney(money - amount, money);
     }
 
     private static int ExpNeed(int level) => Tables.GetHeroLevelInStageByLevel(level)!.ExpNeed;

@@ -153,7 +153,7 @@ public sealed partial class PlayerChar
             {
                 if (characterState != SageTime)
                     return;
-                UIManager.Instance.ShowUIForms("UISageTime", mode);
+                UIManager.Instance.ShowUIForms<UISageTime>(mode);
                 scarfTrail.Node.Active = mode != 0;
             };
         skeletonAnimation.Queue(SageModes[mode].Stay, loop: true);
@@ -163,7 +163,7 @@ public sealed partial class PlayerChar
     {
         ActivePowerMaxTip(!StageController.Current.powerBarController.powerCooling);
         scarfTrail.Node.Active = true;
-        UIManager.Instance.CloseUIForms("UISageTime");
+        UIManager.Instance.CloseUIForms<UISageTime>();
     }
 
     private IEnumerator<Wait> ieBossRoomPose()

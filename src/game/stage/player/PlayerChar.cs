@@ -6,8 +6,6 @@ public sealed partial class PlayerChar : BaseCharacter, IListener<GameEvent>
 {
     public const string Tag = Tags.Player;
 
-    private const int DefaultWeapon = 20005;
-    private static readonly string[] WeaponSlots = ["weapon_1", "weapon_2", "weapon_3"];
     private static readonly string[] ScarfSlots = ["围巾上", "围巾下"];
 
     /// <summary>All of the hero that a dash hides.</summary>
@@ -72,21 +70,10 @@ public sealed partial class PlayerChar : BaseCharacter, IListener<GameEvent>
 
     private void RefreshSpine()
     {
-        skeletonAnimation.Load(arko.Assets.LoadAsset<RigData>(curHeroInfo.SpinePath));
-        ChangeSkin();
+        HeroFigure.Show(skeletonAnimation, curHeroInfo.SpinePath);
         // The rig's short scarf gives way to the long one that trails behind the hero.
         foreach (var slot in ScarfSlots)
             skeletonAnimation.Dress(slot, null);
         RestScarf();
-    }
-
-    private void ChangeSkin()
-    {
-        var look =
-            Tables.GetSpineChangeSkinByID((int)(Weapon?.Type ?? DefaultWeapon))
-            ?? Tables.GetSpineChangeSkinByID(DefaultWeapon)!;
-        var blade = arko.Assets.LoadAsset<Sprite>(look.Path);
-        foreach (var slot in WeaponSlots)
-            skeletonAnimation.Dress(slot, blade);
     }
 }

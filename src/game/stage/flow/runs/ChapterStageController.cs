@@ -14,11 +14,11 @@ public abstract class ChapterStageController : StageController
         {
             // Enemies wait until the tutorial is closed.
             roomIsReady |= !hasEnemy;
-            UIManager.Instance.ShowUIForms("UITutorial", stageInfo.stage - 1);
+            UIManager.Instance.ShowUIForms<UITutorial>(stageInfo.stage - 1);
             return;
         }
         base.OpenRoom();
         if (stageInfo is { chapter: >= FirstIntroducedChapter and <= LastIntroducedChapter, stage: 1 })
-            UIManager.Instance.ShowUIForms("UIChapterTutorialView", stageInfo.chapter - FirstIntroducedChapter);
+            UIManager.Instance.ShowUIForms<UIChapterTutorialView>(stageInfo.chapter - FirstIntroducedChapter);
     }
 }

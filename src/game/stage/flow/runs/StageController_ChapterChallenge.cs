@@ -7,7 +7,7 @@ public sealed class StageController_ChapterChallenge : ChapterStageController
     private SpecialChallengeDefine Challenge => stageInfo.challenge!;
 
     public override void OnResMazeExit(RepeatedField<Item>? items, RepeatedField<EquipInfo>? equips) =>
-        UIManager.Instance.ShowUIForms("UIGameOver_ChapterChallenge");
+        UIManager.Instance.ShowUIForms<UIGameOver_ChapterChallenge>();
 
     protected override void BuildCardPool() =>
         SkillCardManager.Instance.GenerateSkillSeriesBaseOnChapter(Challenge.ChapterRequire);

@@ -9,7 +9,7 @@ public sealed class StageController_Diamond : StageController
     protected override string Music => "Chapter1";
 
     public override void OnResMazeExit(RepeatedField<Item>? items, RepeatedField<EquipInfo>? equips) =>
-        UIManager.Instance.ShowUIForms("UIGameOver_Diamond", items);
+        UIManager.Instance.ShowUIForms<UIGameOver_Diamond>(items);
 
     protected override void SetOneStageData(StageDefine row)
     {

@@ -10,7 +10,7 @@ public sealed class StageController_Gold : StageController
     protected override string Music => "Chapter1";
 
     public override void OnResMazeExit(RepeatedField<Item>? items, RepeatedField<EquipInfo>? equips) =>
-        UIManager.Instance.ShowUIForms("UIGameOver_Gold", items);
+        UIManager.Instance.ShowUIForms<UIGameOver_Gold>(items);
 
     protected override void SetOneStageData(StageDefine row)
     {

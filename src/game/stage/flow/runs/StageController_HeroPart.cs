@@ -7,7 +7,7 @@ public sealed class StageController_HeroPart : StageController
     protected override string Music => "Chapter1";
 
     public override void OnResMazeExit(RepeatedField<Item>? items, RepeatedField<EquipInfo>? equips) =>
-        UIManager.Instance.ShowUIForms("UIGameOver_HeroPart", items);
+        UIManager.Instance.ShowUIForms<UIGameOver_HeroPart>(items);
 
     protected override IEnumerator<Wait> OfferStartCards()
     {

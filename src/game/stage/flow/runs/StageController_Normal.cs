@@ -12,9 +12,9 @@ public sealed class StageController_Normal : ChapterStageController
     public override void OnResMazeExit(RepeatedField<Item>? items, RepeatedField<EquipInfo>? equips)
     {
         if (!success)
-            UIManager.Instance.ShowUIForms("UIGameOver", items, equips);
+            UIManager.Instance.ShowUIForms<UIGameOver>(items, equips);
         else if (stageInfo.chapter != StageManager.FirstChapter)
-            UIManager.Instance.ShowUIForms("UIGameOver_Win", items, equips);
+            UIManager.Instance.ShowUIForms<UIGameOver_Win>(items, equips);
         else
         {
             (tempItems, tempEquipInfos) = (items?.Clone() ?? [], equips);
@@ -94,6 +94,6 @@ public sealed class StageController_Normal : ChapterStageController
         needWaitFor1ChapterClearedReward = StageManager.Instance.stageClearedRewardInGameOver = true;
         while (needWaitFor1ChapterClearedReward)
             yield return Wait.Frame;
-        UIManager.Instance.ShowUIForms("UIGameOver_Win", tempItems, tempEquipInfos);
+        UIManager.Instance.ShowUIForms<UIGameOver_Win>(tempItems, tempEquipInfos);
     }
 }

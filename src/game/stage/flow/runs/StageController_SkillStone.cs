@@ -29,5 +29,5 @@ public sealed class StageController_SkillStone : StageController
     protected override void GoOn() =>
         NetWorkRequest.ReqMazeSpecialPass((int)ChapterType.SkillStone, stageInfo.stage, clear: true, exit: false);
 
-    protected override void ReportEnd() => UIManager.Instance.ShowUIForms("UIGameOver", reward_Items);
+    protected override void ReportEnd() => UIManager.Instance.ShowUIForms<UIGameOver>(reward_Items);
 }

@@ -1,5 +1,5 @@
-/// <summary>One toast. It starts to fade when it is switched on, and then goes back to its pool.</summary>
-public sealed class RemindMessage : Component
+/// <summary>One toast. It starts to fade when it is switched on, and then goes back to the pool named after its class.</summary>
+public class RemindMessage : Component
 {
     private const float LastAlpha = 0.1f;
 
@@ -33,17 +33,18 @@ public sealed class RemindMessage : Component
 
     protected override void OnStart() => content.Color = defaultColor;
 
-    // On real time, or a toast in a paused run would stay over the dialog that it speaks of.
     protected override void OnEnable()
     {
-        imageTrans.LocalPosition = Vector2.Zero;
-        canvasGrp.Alpha = 1;
-        mySequence = canvasGrp
-            .TweenAlpha(LastAlpha, vanishTime)
-            .Eased(Ease.InQuad)
-            .InRealTime()
-            .OnComplete(() => SpawnPool.Named(nameof(RemindMessage))?.Despawn(Node));
+        SetDefaultStatus();
+        mySequence = MoveAndVanish().OnComplete(() => SpawnPool.Named(GetType().Name)?.Despawn(Node));
     }
+
+    protected virtual void SetDefaultStatus() => (imageTrans.LocalPosition, canvasGrp.Alpha) = (Vector2.Zero, 1);
+
+    // On real time, or a toast in a paused run would stay over the dialog that it speaks of.
+    protected virtual Tween MoveAndVanish() => Fade().InRealTime();
+
+    protected Tween Fade() => canvasGrp.TweenAlpha(LastAlpha, vanishTime).Eased(Ease.InQuad);
 
     protected override void OnDisable() => mySequence?.Kill();
 }

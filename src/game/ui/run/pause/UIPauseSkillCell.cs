@@ -1,0 +1,32 @@
+using Veldrin.SkillSystem;
+
+/// <summary>A skill that the hero gained while the pause window was open.</summary>
+public sealed class UIPauseSkillCell : Component, IPressable
+{
+    [Authored]
+    public Label skillLevel = null!;
+
+    [Authored]
+    public Image skillBG = null!;
+
+    [Authored]
+    public Transform iconRoot = null!;
+
+    private UIPause view = null!;
+
+    public SkillData skillData { get; private set; } = null!;
+
+    public void Init(SkillData skill, UIPause view)
+    {
+        (skillData, this.view) = (skill, view);
+        var frames = ConfigHelper.tableConfig.GetGeneralByGeneral_Type(GeneralType.SkillBG)!;
+        skillBG.Sprite = AtlasManager.Instance.LoadSpriteByAtlas(
+            skill.skillGrade == SkillGrade.Final ? frames.sprite_Arg1 : frames.sprite_Arg0
+        );
+        skillLevel.Text = $"lv.{skill.Level}";
+        iconRoot.ShowIcon(ConfigHelper.tableConfig.GetSkillBySkillID(skill.skillID)!);
+        Node.Active = true;
+    }
+
+    public void OnPointerDown(PointerEvent pointer) => view.OnSkillCellBeSelected(this);
+}
