@@ -29,7 +29,6 @@ public sealed class PowerBarController : Component, IListener<GameEvent>
     private HeroProperty heroProperty = null!;
     private Routine? drain;
     private bool slashFinish;
-    private bool costOver;
     private (int Power, int Max) written;
 
     public event Action? OnPowerMax;
@@ -39,6 +38,9 @@ public sealed class PowerBarController : Component, IListener<GameEvent>
 
     /// <summary>From the start of a drawing until the bar is full again.</summary>
     public bool powerCooling { get; private set; }
+
+    /// <summary>The latest drawing emptied the bar.</summary>
+    public bool costOver { get; private set; }
 
     public bool startCost => drain is { IsDone: false };
     public float TotalPower => heroProperty.MaxPower;
