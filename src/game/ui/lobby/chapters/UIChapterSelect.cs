@@ -35,6 +35,7 @@ public sealed partial class UIChapterSelect() : UIBase(UIBaseType.Page)
     {
         playBtn.Interactable = true;
         mLoopListView.MoveTo(Math.Clamp(OpeningChapter(), 1, pageCount) - 1);
+        mLoopListView.Redraw();
         UpdateFirstFinishRewardBtnState();
         UIBeginnerGuideController.Instance.CheckAnyGuide(nameof(UIChapterSelect));
     }
@@ -80,7 +81,7 @@ public sealed partial class UIChapterSelect() : UIBase(UIBaseType.Page)
         Opens(weeklyCardBtn, nameof(UIWeeklyCard));
         Opens(GrowthFundBtn, nameof(UIGrowthFund));
         Opens(SettingBtn, nameof(UISetting));
-        EventCenter.AddListener(EventMsgType.MazeExit, OnMazeExit);
+        EventCenter.AddListener(EventMsgType.MazeExit, Refresh);
     }
 
     protected override void OnStart() => UIBeginnerGuideController.Instance.CheckUIChapterSelectBtnClickable(this);
@@ -101,12 +102,6 @@ public sealed partial class UIChapterSelect() : UIBase(UIBaseType.Page)
         while (chapter < UnlockedChapter && Controller.IsRewarded(chapter))
             chapter++;
         return chapter == 1 && UnlockedChapter > 1 ? 2 : chapter;
-    }
-
-    private void OnMazeExit()
-    {
-        mLoopListView.Redraw();
-        Refresh();
     }
 
     private void OnFirstRewardBtnClicked()
