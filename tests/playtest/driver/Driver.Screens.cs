@@ -21,4 +21,11 @@ public sealed partial class Driver
         if (ScreenCheck.Faults() is { Count: > 0 } faults)
             throw new PlaytestFailure($"Screen '{name}':\n  {string.Join("\n  ", faults)}");
     }
+
+    /// <summary>Waits for a toast with the text of this phrase.</summary>
+    public void WaitForToast(string phrase) =>
+        WaitUntil(
+            () => Node.FindAll<RemindMessage>().Exists(toast => toast.content.Text == Localization.Get(phrase)),
+            what: $"the toast {phrase}"
+        );
 }

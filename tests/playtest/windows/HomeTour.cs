@@ -6,6 +6,9 @@ namespace Veldrin.Playtest;
 /// <summary>The home page, and the windows of the modes that start from it.</summary>
 public sealed class HomeTour : WindowTour
 {
+    private const int NoGuide = 0;
+    private const int TalentGuide = 1;
+
     public override void Prepare(Account account)
     {
         account.RewardedChapters.Remove(4);
@@ -40,7 +43,11 @@ public sealed class HomeTour : WindowTour
         Show<UIBuyPower>();
         Show<UIContinueGame>();
 
-        UIBeginnerGuideController.Instance.PlayGuide(3);
+        UIBeginnerGuideController.Instance.PlayGuide(TalentGuide);
+        Check<UIBeginnerGuide>();
+        UIBeginnerGuideController.Instance.PlayGuide(NoGuide);
+        Close<UIBeginnerGuide>();
+
         UIManager.Instance.ShowUIForms<UISceneLoadingView>()!.SetProgress(0.4f);
         Check<UISceneLoadingView>().SetProgress(1);
         driver.WaitUntil(() => Node.FindFirst<UISceneLoadingView>() is null);

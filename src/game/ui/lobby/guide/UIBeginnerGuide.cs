@@ -58,7 +58,8 @@ public sealed class UIBeginnerGuide() : UIBase(UIBaseType.Tutorial), IPressable,
             : Node.Find(step.TargetTransform)?.Transform is { } target
                 ? target.WorldRect.Centre + target.ToWorldDirection(offset)
             : null;
-        if (spot is null)
+        // A marker off the screen could never be tapped away.
+        if (spot is null || !Canvas.Screen.Contains(spot.Value))
         {
             CloseUIBase();
             return;

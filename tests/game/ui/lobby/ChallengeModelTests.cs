@@ -1,0 +1,44 @@
+using protoDef;
+using static UIChapterChallengeModel.ItemState;
+using State = UIChapterChallengeModel.ItemState;
+
+namespace Veldrin.Tests;
+
+public sealed class ChallengeModelTests : EngineTest
+{
+    [Theory]
+    [InlineData(2, 0, 0, Locked, Locked)]
+    [InlineData(3, 0, 0, NeedChallenge, Locked)]
+    [InlineData(3, 2, 0, NeedGetReward, NeedGetReward)]
+    [InlineData(3, 1, 1, HasGetReward, NeedChallenge)]
+    [InlineData(3, 7, 7, NeedChallenge, Locked)]
+    public void ChallengesOpenInTurnAndUnknownOnesAreSkipped(
+        uint unlocked,
+        int passed,
+        int rewarded,
+        State hard,
+        State nightmare
+    )
+    {
+        var tables = new TableConfig();
+        tables.ChapterInfo.Add(new() { Chapter = 2 });
+        tables.SpecialChallenge.AddRange([
+            new() { ChapterRequire = 2, Difficulty = 1 },
+            new() { ChapterRequire = 2, Difficulty = 2 },
+        ]);
+        tables.BuildIndexes();
+        var player = new PlayerData
+        {
+            UnlockedChapter = unlocked,
+            PassedChallengeChapterInfo = [Entry(chapter: 9, 1), Entry(chapter: 2, passed)],
+            RewardedChallengeChapterInfo = [Entry(chapter: 2, rewarded)],
+        };
+
+        var cell = Assert.Single(new UIChapterChallengeModel(tables, player).cellViewDataList);
+
+        Assert.Equal([hard, nightmare], cell.itemDataList.Select(item => item.itemState));
+    }
+
+    private static MazeChallengeInfo Entry(int chapter, int difficulty) =>
+        new() { Chapter = chapter, Difficulty = difficulty };
+}
