@@ -1,0 +1,82 @@
+using System.Diagnostics;
+using VeldrinConfig;
+
+namespace Veldrin.Playtest;
+
+/// <summary>The real game in a room far fuller than any stage: enemies that walk and attack, and bullets in flight.</summary>
+public sealed class StageBenchmark : Benchmark
+{
+    private const int Enemies = 60;
+    private const int Bullets = 500;
+    private const int Heavier = 4;
+    private const int Frames = 1200;
+    private const int Repeats = 3;
+
+    /// <summary>So slow that the bullets last; a frame of theirs costs the same at any speed.</summary>
+    private const float BulletSpeed = 0.02f;
+
+    /// <summary>A sproutling, a puffcap and a thornboar.</summary>
+    private static readonly int[] Kinds = [101, 102, 103];
+
+    public override IEnumerable<string> Run(Driver driver)
+    {
+        var usual = MeasureRoom(driver, Enemies, Bullets);
+        yield return $"A stage with {Enemies} enemies and {Bullets} bullets, a frame's update: {usual}";
+        driver.Shot("bench-stage");
+        var heavy = MeasureRoom(driver, Enemies * Heavier, Bullets * Heavier);
+        yield return $"  {Heavier} times the load: {heavy}; that is {heavy.Mean / usual.Mean:0.0} times the cost";
+        driver.LeaveRun();
+    }
+
+    private static Figures MeasureRoom(Driver driver, int enemies, int bullets)
+    {
+        driver.StartFight([.. Enumerable.Range(0, enemies).Select(i => Kinds[i % Kinds.Length])]);
+        var hero = PlayerChar.Current;
+        hero.SetInvincible(true);
+        driver.StepSeconds(2);
+        var template = EnemyManager.Instance.EnemyList[1].CurAttackBase!.Bullet!.Node;
+        var swarm = Enumerable.Range(0, bullets).Select(_ => Fire(template, hero)).ToList();
+
+        var best = Enumerable.Range(0, Repeats).Select(_ => TimeFrames(driver)).MinBy(figures => figures.Mean);
+        Driver.Expect(swarm.TrueForAll(bullet => bullet.isReady), "the bullets to last");
+        Driver.Expect(EnemyManager.Instance.EnemyList.Count == enemies, "the enemies to last");
+        return best;
+    }
+
+    private static BulletBase Fire(Node template, PlayerChar hero)
+    {
+        const float Clearance = 2;
+        var floor = CombatSceneManager.Instance.mapBound.Rect;
+        Vector2 at;
+        do at = floor.Min + floor.Size * new Vector2(Rand.Value, Rand.Value);
+        while (Vector2.Distance(at, hero.Transform.Position) < Clearance * 2 || !Route.IsFree(at - Sight.Chest, Clearance));
+
+        var bullet = PoolManager.Instance.Get<BulletBase>(template);
+        bullet.Transform.Position = at;
+        bullet.Equip(new Path_Line(), new Skill_None());
+        bullet.Init(null, hero.Transform, BulletSpeed, Rand.Range(0f, 360f), 1, hero.kvTimer, AttackType.RemoteEnemy);
+        bullet.Fire();
+        return bullet;
+    }
+
+    private static Figures TimeFrames(Driver driver)
+    {
+        var (times, bytes) = (new double[Frames], new long[Frames]);
+        for (var i = 0; i < Frames; i++)
+        {
+            var (allocated, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+            driver.World.Step(1.0 / Driver.FramesPerSecond);
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        }
+        Array.Sort(times);
+        Array.Sort(bytes);
+        return new Figures(times.Average(), times[Frames * 99 / 100], bytes[Frames / 2], bytes.Average());
+    }
+
+    private readonly record struct Figures(double Mean, double Percentile99, long MedianBytes, double MeanBytes)
+    {
+        public override string ToString() =>
+            $"mean {Mean:0.000} ms, 99th percentile {Percentile99:0.000} ms, {MedianBytes} B allocated in the median frame and {MeanBytes:0} B on average";
+    }
+}

@@ -1,0 +1,64 @@
+using Framework;
+
+namespace Veldrin.Playtest;
+
+// Every window that can open during a run, and the control in it that the bot presses.
+public sealed partial class Bot
+{
+    /// <summary>Frames that the bot looks at a window before it answers.</summary>
+    private const int Reading = 40;
+
+    /// <summary>The foremost window that waits for the player.</summary>
+    public static UIBase? OpenWindow() =>
+        UIRoot.Instance.Node.GetAllInChildren<UIBase>().FindLast(window => !window.isClosing && WantsAnswer(window));
+
+    private static bool IsResult(UIBase window) =>
+        window is not UIGameOver_Reborn && window.GetType().Name.StartsWith(nameof(UIGameOver));
+
+    private static bool WantsAnswer(UIBase window) =>
+        IsResult(window)
+        || window
+            is UISkillCardSelect
+                or UIGamblerInStage
+                or UIMasterInStage
+                or UITurntable
+                or UITurntableForSkills
+                or UIPause
+                or UIGameOver_Reborn
+                or UITutorial
+                or UIChapterTutorialView
+                or UIUnlockNewSkill;
+
+    /// <summary>Presses one control, or none while the window is busy; it is asked again for as long as it stays.</summary>
+    private void Answer(UIBase window)
+    {
+        driver.Step(Reading);
+        if (window != OpenWindow())
+            return;
+        Witness?.Invoke(window.GetType().Name);
+        if (Choices(window).FirstOrDefault(choice => Driver.CanTap(choice.Node)) is { } control)
+            driver.TapAt(Driver.CentreOf(control.Node));
+        else if (IsResult(window))
+            driver.TapAt(Canvas.Screen.Centre);
+    }
+
+    /// <summary>In order of preference.</summary>
+    private IEnumerable<Component> Choices(UIBase window) =>
+        window switch
+        {
+            UISkillCardSelectMultiple { resolveSelectBtn: var confirm } when confirm.Node.Require<Button>().Interactable => [confirm],
+            UITraderInStage trader => [.. Cards(trader), trader.cardDoNothing],
+            UISkillCardSelect cards => Cards(cards),
+            UIGamblerInStage gambler => gambler.cards,
+            UIMasterInStage master => [master.cancelBtn],
+            UITurntable wheel => [wheel.SkipBtn, wheel.LuckDrawBtn],
+            UITurntableForSkills wheel => [wheel.stopBtn, wheel.playBtn],
+            UIPause pause => [pause.resumeBtn],
+            UIGameOver_Reborn offer => [Revives ? offer.rebornBtn : offer.cancelBtn],
+            UIGameOver_Gold result => [result.exitBtn],
+            _ => window.Node.GetAllInChildren<Button>(),
+        };
+
+    private static IEnumerable<Component> Cards(UISkillCardSelect window) =>
+        window.Node.GetAllInChildren<UISkillCard>().Where(card => !card.selected && !card.disabledMark.Active);
+}

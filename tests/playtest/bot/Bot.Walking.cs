@@ -1,0 +1,64 @@
+namespace Veldrin.Playtest;
+
+// The joystick: of all directions, the one whose next moments are safest and bring the goal nearest.
+public sealed partial class Bot
+{
+    private const int Directions = 16;
+    private const int LookAhead = 6;
+    private const float LookAheadStep = 0.08f;
+    private const float RouteSeconds = 1;
+    private const float StickTravel = 80;
+
+    /// <summary>Tighter than the hero really is, so that it can slide along a wall.</summary>
+    private const float Squeeze = 0.26f;
+
+    /// <summary>The pull of the room's middle, where there is most room to dodge.</summary>
+    private const float Homing = 0.1f;
+
+    private static readonly Vector2 Stick = new(Canvas.Size.X / 2, 160);
+
+    private Route? route;
+    private double routeMade;
+
+    private static Vector2 RoomCentre => CombatSceneManager.Instance.mapBound.Rect.Centre;
+
+    private void Walk(Vector2? goal)
+    {
+        if (goal is not { } place)
+            route = null;
+        else if (route is null || Vector2.Distance(route.Goal, place) > 1 || Time.Now - routeMade > RouteSeconds)
+            (route, routeMade) = (new Route(place, point => Sight.Enemies.Any() ? 0 : sight.DangerAt(point, 0)), Time.Now);
+
+        if (route is not null && route.DistanceFrom(Sight.Hero) is null && KvInputController.Instance.CanDraw)
+        {
+            DashTowards(route.Goal);
+            return;
+        }
+        var turns = Enumerable.Range(0, Directions).Select(i => Maths.Direction(360f * i / Directions));
+        Steer(turns.Prepend(Vector2.Zero).MinBy(CostOfWalking));
+    }
+
+    private float CostOfWalking(Vector2 direction)
+    {
+        var stride = direction * (PlayerChar.Current.MoveSpeed / Time.FixedStep * LookAheadStep);
+        var (at, cost) = (Sight.Hero, 0f);
+        // With no enemy left the route has weighed the traps already, and may have to cross one.
+        var wary = route is null || Sight.Enemies.Any();
+        for (var i = 1; i <= LookAhead; i++)
+        {
+            if (Route.IsFree(at + stride, Squeeze))
+                at += stride;
+            var danger = wary ? sight.DangerAt(at, i * LookAheadStep) : 0;
+            var way = route is null ? Homing * Vector2.Distance(at, RoomCentre) : route.DistanceFrom(at) ?? Physics.Unlimited;
+            cost += (danger + way) / i;
+        }
+        return cost;
+    }
+
+    private void Steer(Vector2 direction)
+    {
+        if (Pointer.Current is null)
+            driver.Press(Stick);
+        Pointer.Move(Stick + direction.Normalized() * StickTravel);
+    }
+}

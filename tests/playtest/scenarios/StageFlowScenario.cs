@@ -1,0 +1,129 @@
+using Framework;
+using protoDef;
+using VeldrinConfig;
+
+namespace Veldrin.Playtest;
+
+/// <summary>The order of things in a run, also when its data or its timing is awkward.</summary>
+public sealed class StageFlowScenario : Scenario
+{
+    private const int Dummy = 104;
+    private const int Boss = 901;
+
+    public override string Summary => "waves, doors, pauses, bosses, resuming and ending a run";
+
+    private static StageController Stage => StageController.Current;
+    private static List<EnemyEntityBase> Enemies => EnemyManager.Instance.EnemyList;
+    private static StageDoor Door => CombatSceneManager.Instance.nextDoor;
+
+    public override string Run(Driver driver)
+    {
+        WavesSurviveGaps(driver);
+        ADoorIsEnteredOnce(driver);
+        AResumedRunKeepsItsGains(driver);
+        ARunEndsOnce(driver);
+        UnknownStagesAreRefused(driver);
+        TheCameraReturnsFromABoss(driver);
+        return "6 groups of rules hold";
+    }
+
+    private static void WavesSurviveGaps(Driver driver)
+    {
+        driver.StartRun(
+            chapter: 2,
+            stage: 2,
+            row =>
+                (row.NPCList, row.EnemyList) = (
+                    [],
+                    [
+                        new() { ID = Dummy, AppearTimes = 2 },
+                        new() { ID = 0, AppearTimes = 3 },
+                        new() { ID = 0, AppearOrder = 1 },
+                        new() { ID = Dummy, AppearOrder = 3 },
+                    ]
+                )
+        );
+        for (var kills = 0; kills < 3; kills++)
+        {
+            driver.WaitUntil(() => Enemies is [{ EnemyDead: false }]);
+            driver.StepSeconds(2);
+            Stage.EnemySpawner.KillAllEnemy();
+            driver.Step();
+        }
+
+        driver.WaitUntil(() => KvTimeManager.Instance.stageBulletTime);
+        UIManager.Instance.ShowUIForms<UIPause>();
+        driver.StepSeconds(2);
+        Driver.Expect(Time.Scale == 0, "the end of a slow motion not to lift a pause");
+        new Bot(driver).PlayUntil(() => Door.open);
+    }
+
+    private static void ADoorIsEnteredOnce(Driver driver)
+    {
+        var hero = PlayerChar.Current;
+        hero.charProperty.DecreaseHp(-77, show: false);
+        Stage.saveProgressData.goldCount = 40;
+        Stage.saveProgressData.totalPropertyModifier.MaxPower_Adder = 15;
+        var door = Door;
+        door.OnTriggerEnter(hero.collider2D);
+        door.OnTriggerEnter(hero.collider2D);
+        driver.WaitUntil(() => Stage.stageInfo.stage > 2);
+        driver.StepSeconds(0.5f);
+        Driver.Expect(driver.Account.Run?.Stages.Count == 3, "one check point for two steps into the door");
+    }
+
+    private static void AResumedRunKeepsItsGains(Driver driver)
+    {
+        var (saved, power) = (Stage.saveProgressData, PlayerChar.Current.CurrentProperty.MaxPower);
+        driver.LeaveRun();
+        NetWorkRequest.ReqMazeReEntry();
+        driver.WaitUntil(() => StageManager.Instance.inGame);
+        var hero = PlayerChar.Current;
+        Driver.Expect(Stage.stageInfo.stage == 3 && Stage.saveProgressData.goldCount == 40);
+        Driver.Expect(hero.HealthValue == saved.currentHealth && hero.exp == saved.exp && hero.exp > 0);
+        Driver.Expect(hero.CurrentProperty.MaxPower == power + 15);
+        Driver.Expect(saved.skills.TrueForAll(id => hero.SkillManager.PrepareSkill(id) is not null));
+    }
+
+    private static void ARunEndsOnce(Driver driver)
+    {
+        var gold = driver.Account.Items.GetValueOrDefault(ConstDefine.Coin);
+        var loot = driver.Account.Run!.Stages.SkipLast(1).Sum(stage => stage.Loot.Count);
+        Driver.Expect(loot == 0, "the planted stages to pay nothing themselves");
+        Stage.GameOver(false);
+        Stage.GameOver(false);
+        new Bot(driver).PlayRun();
+        Driver.Expect(driver.Account.Items[ConstDefine.Coin] == gold + 40, "a thief's gold to be paid once");
+    }
+
+    private static void UnknownStagesAreRefused(Driver driver)
+    {
+        driver.AllowError("There is no stage");
+        StageInfo[] unplayable =
+        [
+            StageInfo.ToStageInfo(new ResMazeEntry()),
+            StageInfo.ToStageInfo(new ResMazeSpecialEntry { SpecialType = 9, Stage = 1 }),
+            StageInfo.ToStageInfo(new ResMazeChallengeEntry { Chapter = 1, Difficulty = 9 }),
+        ];
+        Array.ForEach(unplayable, StageManager.Instance.LoadGamePlay);
+        driver.Step(5);
+        Driver.Expect(!StageManager.Instance.inGame);
+
+        driver.StartFight(Dummy);
+        Stage.stageInfo.stage = 99;
+        Stage.StartOneStage();
+        Driver.Expect(!new Bot(driver).PlayRun());
+    }
+
+    private static void TheCameraReturnsFromABoss(Driver driver)
+    {
+        driver.StartFight(Boss);
+        driver.StepSeconds(1.5f);
+        var view = Camera.Main!.View.Centre;
+        driver.Draw(view);
+        var follow = Camera.Main.Node.Require<CameraFollow>();
+        Driver.Expect(follow.Targets.Count(target => target.Influence != Vector2.Zero) == 1, "a draw to hold the view");
+        driver.Release();
+        Driver.Expect(follow.Targets is [{ Influence.X: 1 } only] && only.Transform == PlayerChar.Current.Transform);
+    }
+}
