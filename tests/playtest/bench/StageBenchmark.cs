@@ -49,7 +49,9 @@ public sealed class StageBenchmark : Benchmark
         var floor = CombatSceneManager.Instance.mapBound.Rect;
         Vector2 at;
         do at = floor.Min + floor.Size * new Vector2(Rand.Value, Rand.Value);
-        while (Vector2.Distance(at, hero.Transform.Position) < Clearance * 2 || !Route.IsFree(at - Sight.Chest, Clearance));
+        while (
+            Vector2.Distance(at, hero.Transform.Position) < Clearance * 2 || !Route.IsFree(at - Sight.Chest, Clearance)
+        );
 
         var bullet = PoolManager.Instance.Get<BulletBase>(template);
         bullet.Transform.Position = at;

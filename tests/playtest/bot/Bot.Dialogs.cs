@@ -46,7 +46,8 @@ public sealed partial class Bot
     private IEnumerable<Component> Choices(UIBase window) =>
         window switch
         {
-            UISkillCardSelectMultiple { resolveSelectBtn: var confirm } when confirm.Node.Require<Button>().Interactable => [confirm],
+            UISkillCardSelectMultiple { resolveSelectBtn: var confirm }
+                when confirm.Node.Require<Button>().Interactable => [confirm],
             UITraderInStage trader => [.. Cards(trader), trader.cardDoNothing],
             UISkillCardSelect cards => Cards(cards),
             UIGamblerInStage gambler => gambler.cards,

@@ -23,12 +23,19 @@ public sealed partial class Bot
         StageController.Current.powerBarController.curPower / PlayerChar.Current.CurrentProperty.PowerCostPerDistance;
 
     private static IEnumerable<EnemyEntityBase> Targets() =>
-        Sight.Enemies.Where(foe => Sight.BoundsOf(foe) is var body && Camera.View.Grown(-1).Contains(body.Centre) && foe.Node.Get<Collider>() is { IsRunning: true });
+        Sight.Enemies.Where(foe =>
+            Sight.BoundsOf(foe) is var body
+            && Camera.View.Grown(-1).Contains(body.Centre)
+            && foe.Node.Get<Collider>() is { IsRunning: true }
+        );
 
     private void Slash()
     {
         var cutsLeft = Targets()
-            .ToDictionary(foe => foe, foe => MathF.Ceiling((float)foe.EnemyModel.HP / PlayerChar.Current.CurrentProperty.Atk));
+            .ToDictionary(
+                foe => foe,
+                foe => MathF.Ceiling((float)foe.EnemyModel.HP / PlayerChar.Current.CurrentProperty.Atk)
+            );
         BeginDraw();
         for (var first = true; IsDrawing && NextTarget(cutsLeft) is { } foe; first = false)
         {
@@ -53,7 +60,9 @@ public sealed partial class Bot
     }
 
     private static EnemyEntityBase? NextTarget(Dictionary<EnemyEntityBase, float> cutsLeft) =>
-        cutsLeft.Keys.Where(foe => cutsLeft[foe] > 0 && !foe.EnemyDead).MinBy(foe => Vector2.Distance(Sight.BoundsOf(foe).Centre, Finger));
+        cutsLeft
+            .Keys.Where(foe => cutsLeft[foe] > 0 && !foe.EnemyDead)
+            .MinBy(foe => Vector2.Distance(Sight.BoundsOf(foe).Centre, Finger));
 
     private static Vector2 Clearance(Rect body, Vector2 heading)
     {
@@ -73,7 +82,9 @@ public sealed partial class Bot
 
     private float RiskOfLanding(Vector2 feet) =>
         Route.IsFree(feet) && Route.IsFree(feet + Vector2.UnitY * StopsShort)
-            ? sight.DangerAt(feet, 0) + sight.DangerAt(feet, LookAhead * LookAheadStep) + Homing * Vector2.Distance(feet, RoomCentre)
+            ? sight.DangerAt(feet, 0)
+                + sight.DangerAt(feet, LookAhead * LookAheadStep)
+                + Homing * Vector2.Distance(feet, RoomCentre)
             : float.MaxValue;
 
     // On the hero, or as near to it as the play area is free of the joystick and the display's buttons.

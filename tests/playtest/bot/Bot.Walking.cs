@@ -27,7 +27,10 @@ public sealed partial class Bot
         if (goal is not { } place)
             route = null;
         else if (route is null || Vector2.Distance(route.Goal, place) > 1 || Time.Now - routeMade > RouteSeconds)
-            (route, routeMade) = (new Route(place, point => Sight.Enemies.Any() ? 0 : sight.DangerAt(point, 0)), Time.Now);
+            (route, routeMade) = (
+                new Route(place, point => Sight.Enemies.Any() ? 0 : sight.DangerAt(point, 0)),
+                Time.Now
+            );
 
         if (route is not null && route.DistanceFrom(Sight.Hero) is null && KvInputController.Instance.CanDraw)
         {
@@ -49,7 +52,9 @@ public sealed partial class Bot
             if (Route.IsFree(at + stride, Squeeze))
                 at += stride;
             var danger = wary ? sight.DangerAt(at, i * LookAheadStep) : 0;
-            var way = route is null ? Homing * Vector2.Distance(at, RoomCentre) : route.DistanceFrom(at) ?? Physics.Unlimited;
+            var way = route is null
+                ? Homing * Vector2.Distance(at, RoomCentre)
+                : route.DistanceFrom(at) ?? Physics.Unlimited;
             cost += (danger + way) / i;
         }
         return cost;

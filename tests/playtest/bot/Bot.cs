@@ -89,7 +89,10 @@ public sealed partial class Bot(Driver driver)
             return pickup;
         if (Sight.Enemies.Any())
             return Targets().Any() ? null : Nearest(Sight.Enemies.Select(foe => foe.Transform.Position));
-        if (Nearest(sight.Characters.Select(character => Sight.BoundsOf(character).Centre - Sight.Chest)) is { } character)
+        if (
+            Nearest(sight.Characters.Select(character => Sight.BoundsOf(character).Centre - Sight.Chest)) is
+            { } character
+        )
             return character;
         return CombatSceneManager.Instance.nextDoor is { open: true } door ? Sight.BoundsOf(door).Centre : null;
     }

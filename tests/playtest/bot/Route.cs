@@ -10,8 +10,22 @@ public sealed class Route
     /// <summary>How far outside the room a doorway may lead.</summary>
     private const float Doorway = 3;
 
-    private static readonly ContactFilter Walls = new() { Triggers = false, Layers = ["Obstacles", "Boundary", "DamageableMapObject", "Default"] };
-    private static readonly Cell[] Neighbours = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1), new(1, 1), new(-1, 1), new(1, -1), new(-1, -1)];
+    private static readonly ContactFilter Walls = new()
+    {
+        Triggers = false,
+        Layers = ["Obstacles", "Boundary", "DamageableMapObject", "Default"],
+    };
+    private static readonly Cell[] Neighbours =
+    [
+        new(1, 0),
+        new(-1, 0),
+        new(0, 1),
+        new(0, -1),
+        new(1, 1),
+        new(-1, 1),
+        new(1, -1),
+        new(-1, -1),
+    ];
 
     private readonly Dictionary<Cell, float> distances = [];
 
@@ -37,7 +51,8 @@ public sealed class Route
     public Vector2 Goal { get; }
 
     /// <summary>Whether the hero could stand there.</summary>
-    public static bool IsFree(Vector2 feet, float radius = HeroRadius) => Physics.IsClear(feet + Sight.Chest, radius, Walls);
+    public static bool IsFree(Vector2 feet, float radius = HeroRadius) =>
+        Physics.IsClear(feet + Sight.Chest, radius, Walls);
 
     /// <summary>Null where the goal cannot be walked to. A hero that leans on a wall is measured from beside it.</summary>
     public float? DistanceFrom(Vector2 feet)
@@ -46,7 +61,9 @@ public sealed class Route
         if (distances.TryGetValue(cell, out var distance))
             return distance;
         return Neighbours.Min(side =>
-            distances.TryGetValue(new Cell(cell.X + side.X, cell.Y + side.Y), out var near) ? near + 2 * Step : (float?)null
+            distances.TryGetValue(new Cell(cell.X + side.X, cell.Y + side.Y), out var near)
+                ? near + 2 * Step
+                : (float?)null
         );
     }
 

@@ -32,7 +32,9 @@ public sealed class FirstRunScenario : Scenario
         Driver.Expect(bot.PlayToResult(), "the bot to clear chapter 1");
         var (seconds, health) = (Time.Real - began, PlayerChar.Current.HealthValue);
         bot.PlayRun();
-        Driver.Expect(driver.Account is { UnlockedChapter: 2, Run: null } account && account.RewardedChapters.Contains(1));
+        Driver.Expect(
+            driver.Account is { UnlockedChapter: 2, Run: null } account && account.RewardedChapters.Contains(1)
+        );
         Driver.Expect(Time.Scale == 1, "the lobby not to be paused");
         driver.StepSeconds(1);
         driver.Shot("lobby");

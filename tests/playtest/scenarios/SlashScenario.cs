@@ -62,7 +62,9 @@ public sealed class SlashScenario : Scenario
 
         var before = Hero.Transform.Position;
         driver.Slash();
-        Driver.Expect(Hero.Transform.Position == before && Path.enemyHitTimesDict.Count + Path.enemyAimedList.Count == 0);
+        Driver.Expect(
+            Hero.Transform.Position == before && Path.enemyHitTimesDict.Count + Path.enemyAimedList.Count == 0
+        );
     }
 
     private static void ADashNeverEndsInAWall(Driver driver)
@@ -75,7 +77,10 @@ public sealed class SlashScenario : Scenario
             driver.Step(10);
             driver.Release();
             driver.WaitUntil(() => !KvInputController.Instance.slashing);
-            Driver.Expect(Route.IsFree(Hero.Transform.Position, radius: 0.25f), $"a dash to {wall} to end on the floor");
+            Driver.Expect(
+                Route.IsFree(Hero.Transform.Position, radius: 0.25f),
+                $"a dash to {wall} to end on the floor"
+            );
             driver.Slash(here + Vector2.UnitY);
         }
     }
@@ -83,7 +88,14 @@ public sealed class SlashScenario : Scenario
     private static void HitsPassReductionsAndShield()
     {
         var life = Hero.charProperty;
-        (float Reduction, int Shield, int Lost)[] hitsOf50 = [(0, 0, 50), (0.5f, 0, 25), (1.5f, 0, 0), (0, 50, 0), (0, 30, 20)];
+        (float Reduction, int Shield, int Lost)[] hitsOf50 =
+        [
+            (0, 0, 50),
+            (0.5f, 0, 25),
+            (1.5f, 0, 0),
+            (0, 50, 0),
+            (0, 30, 20),
+        ];
         foreach (var (reduction, shield, lost) in hitsOf50)
         {
             var armour = new PropertyModifier { AllDamageReduction = reduction };
@@ -92,7 +104,10 @@ public sealed class SlashScenario : Scenario
             life.AddShield(shield);
             Hero.Damage(AttackHurtType.Normal, 50, null);
             Hero.RemovePropertyModifier(armour);
-            Driver.Expect(before - life.currentHealth == lost && life.shield == 0, $"{reduction}, {shield} to cost {lost}");
+            Driver.Expect(
+                before - life.currentHealth == lost && life.shield == 0,
+                $"{reduction}, {shield} to cost {lost}"
+            );
         }
     }
 

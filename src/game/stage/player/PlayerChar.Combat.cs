@@ -62,6 +62,7 @@ public sealed partial class PlayerChar
         ChangeState(CharacterState.Rigidity);
         var killed = charProperty.CalculateDamage(taken);
         charProperty.ShowNumber(taken, hurtType);
+        PlatformServices.Current.Haptics.Vibrate();
         if (killed)
             StartRoutine(ieDie());
         return killed;
