@@ -17,7 +17,7 @@ public abstract partial class EnemyEntityBase
     public List<AttackBase> Enemy_AttackBaseList { get; } = [];
 
     /// <summary>The pattern that the next attack uses.</summary>
-    public int CurAttackDefineIndex { get; private set; }
+    public int CurAttackDefineIndex { get; set; }
 
     /// <summary>The pattern of the attack that is under way, or else of the last one.</summary>
     public AttackBase? CurAttackBase { get; private set; }

@@ -1,0 +1,144 @@
+namespace Veldrin.Playtest;
+
+/// <summary>
+/// One life of one enemy against a hero who stands still and is healed: each pattern must hurt, and then the enemy is
+/// killed in mid-attack. A first life ends in the wind-up and is photographed; a second ends just after the shot.
+/// </summary>
+public sealed class Duel(Driver driver, EnemyEntityBase enemy, bool isFirst)
+{
+    public const int Overkill = 999999;
+
+    /// <summary>Long enough for one attack's bullets to be gone before the next, so that each hit has one cause.</summary>
+    private const float RestSeconds = 3.5f;
+    private const float Patience = 40;
+    private static readonly string[] WarningNames = ["Red", "BossRed", "Line(", "Laser", "SickleEffect"];
+
+    private static PlayerChar Hero => PlayerChar.Current;
+    private static int Wound => Hero.CurrentProperty.MaxHp - Hero.HealthValue;
+    private static int BulletCount => Node.AllWithTag(Tags.EnemyBullet).Count;
+    private bool IsBoss => enemy.EnemyType == EnemyType.EnemyBoss;
+    private RigPlay? Clip => enemy.SkeletonAnimation.Current;
+
+    public static EnemyEntityBase Spawn(int id)
+    {
+        StageController.Current.bossDied = false;
+        return EnemyManager.Instance.CreatEnemyEntity(id, Arena.Area.Centre + new Vector2(1.5f, 2));
+    }
+
+    /// <summary>Answers the patterns that hurt, in order, each with the enemy's strength and size at the time.</summary>
+    public List<(Type Pattern, int Attack, Vector2 HitBox)> Fight()
+    {
+        List<(Type, int, Vector2)> blows = [];
+        Await(() => enemy is { EnemyBorn: true, boxCollider2D.Enabled: true }, "to be born");
+        for (var stage = 1; stage <= enemy.EnemyModel.Row.StateStageCount; stage++)
+        {
+            Await(() => !enemy.EnemyDead && StageController.Current.roomIsReady, "to be ready to fight");
+            Driver.Expect(enemy.SkeletonAnimation.Skin == (stage == 1 ? "normal" : "rage"), "the skin of its stage");
+            if (enemy.Enemy_AttackBaseList.Count > 1)
+                enemy.EnemyModel.Row.AttackInterval = RestSeconds;
+            foreach (var pattern in enemy.Enemy_AttackBaseList)
+            {
+                Suffer(pattern, $"{enemy.EnemyID}-{stage}");
+                blows.Add((pattern.GetType(), enemy.EnemyModel.Attack, enemy.boxCollider2D.Size * enemy.Transform.Scale));
+            }
+            KillInMidAttack();
+        }
+        ExpectNothingLeft();
+        return blows;
+    }
+
+    private void Suffer(AttackBase pattern, string picture)
+    {
+        Hero.SetPosition(Arena.Area.Centre + new Vector2(-1, -2));
+        var shotTime = AwaitWindUp(pattern.AttackIndex);
+        Await(() => Clip!.Elapsed >= shotTime * 0.7f, "to wind up");
+        Photograph($"{picture}-{pattern.AttackIndex}a");
+
+        // A mere touch hurts for less.
+        Await(() => Wound >= enemy.EnemyModel.Attack * 0.9f, $"to hurt with {pattern.GetType().Name}", pattern.AttackIndex);
+        driver.Step(4);
+        Photograph($"{picture}-{pattern.AttackIndex}b");
+    }
+
+    /// <summary>Until the attack starts; answers the seconds from there to its shot.</summary>
+    private float AwaitWindUp(int index)
+    {
+        var last = Clip;
+        Await(() => Clip != last && Clip?.Name == $"attack_{index}", $"to start attack {index}", index);
+        return Clip!.Clip.TimeOf("attack_hit") ?? 0;
+    }
+
+    private void KillInMidAttack()
+    {
+        var shotTime = AwaitWindUp(0);
+        Await(() => Clip!.Elapsed >= shotTime + (isFirst ? -0.1f : 0.1f), "to be in mid-attack");
+        var isLastStage = enemy.currentStateCount == 1;
+        Driver.Expect(enemy.Damage(AttackHurtType.Normal, Overkill, null), "a lethal hit");
+        driver.Step(2);
+        Driver.Expect(enemy.EnemyDead, "the enemy to be down");
+        if (isLastStage)
+            return;
+        Driver.Expect(BulletCount == 0 && Warnings() is [], "a boss's change to clear the air");
+        Await(() => Driver.Find("Waves") is not null, "to roar");
+        driver.StepSeconds(0.4f);
+        Photograph($"{enemy.EnemyID}-change");
+    }
+
+    // A tween would go on moving the body, and a timer would bring new bullets.
+    private void ExpectNothingLeft()
+    {
+        var (grave, bullets) = (enemy.Transform.Position, BulletCount);
+        if (IsBoss)
+        {
+            driver.StepSeconds(3.5f);
+            Photograph($"{enemy.EnemyID}-death");
+        }
+        Await(() => IsQuiet() && !enemy.Node.Active && bullets == 0, "and its bullets to be gone");
+        var until = Time.Real + 2;
+        Await(() => IsQuiet() && Time.Real > until, "to stay gone");
+        Driver.Expect(Warnings() is [], $"enemy {enemy.EnemyID} to leave no warning: {string.Join(", ", Warnings())}");
+        Driver.Expect(enemy.Node.GetInChildren<AttackBase>(includeInactive: true) is null, "its patterns to be gone");
+        Driver.Expect(enemy.Node.Child("BulletParents") is null, "its ring to be gone");
+        Await(() => BossBoomFXController.bossBoomFXRoutine is null, "to have exploded");
+
+        bool IsQuiet()
+        {
+            Driver.Expect(enemy.Transform.Position == grave, $"enemy {enemy.EnemyID} to lie still");
+            Driver.Expect(BulletCount <= bullets, $"enemy {enemy.EnemyID} to fire nothing after its death");
+            bullets = BulletCount;
+            return true;
+        }
+    }
+
+    private static List<Node> Warnings() =>
+        [
+            .. World
+                .Current.Roots.SelectMany(root => root.Descendants())
+                .Where(node => node.Name.EndsWith("(Clone)") && WarningNames.Any(node.Name.StartsWith)),
+        ];
+
+    private void Await(Func<bool> condition, string what, int? nextAttack = null)
+    {
+        Heal();
+        driver.WaitUntil(
+            () =>
+            {
+                if (condition())
+                    return true;
+                Heal();
+                enemy.CurAttackDefineIndex = nextAttack ?? enemy.CurAttackDefineIndex;
+                return false;
+            },
+            Patience,
+            $"enemy {enemy.EnemyID} {what}"
+        );
+
+        static void Heal() => Hero.charProperty.Heal(1f, show: false);
+    }
+
+    private void Photograph(string name)
+    {
+        if (isFirst)
+            driver.Shot(name);
+    }
+}
