@@ -1,3 +1,5 @@
+using VeldrinConfig;
+
 namespace Veldrin.Playtest;
 
 /// <summary>Meets every enemy and boss twice, the second time back from the pool, in its own chapter's boss room.</summary>

@@ -13,10 +13,8 @@ public sealed class PooledSet
     /// <summary>A pooled copy of a template at a point of its parent, upright and at the template's size.</summary>
     public static Node Spawn(Node template, Vector2 position, Node? parent = null)
     {
-        var node = PoolManager.Instance.Get<Visual>(template, parent, out _);
-        var transform = node.Transform;
-        (transform.LocalPosition, transform.LocalRotation) = (position, 0);
-        transform.LocalScale = template.Transform.LocalScale;
+        var node = PooledEffect.Take(template, parent?.Transform.ToWorld(position) ?? position, parent);
+        node.Transform.LocalScale = template.Transform.LocalScale;
         return node;
     }
 

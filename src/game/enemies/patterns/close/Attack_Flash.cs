@@ -24,6 +24,7 @@ public sealed class Attack_Flash : StrikeAttack
     {
         base.Fire();
         Hold(EnemyPosition, CurAngle).Fire();
+        MyLog.Log("回收红圈");
         ClearAway();
         AudioManager.Instance.PlayShortSound(DashSound);
     }

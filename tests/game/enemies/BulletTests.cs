@@ -1,0 +1,124 @@
+namespace Veldrin.Tests;
+
+public sealed class BulletTests
+{
+    [Fact]
+    public void A_bullet_hits_a_box_up_to_its_edges_and_a_decoy_before_the_hero() =>
+        FreshGame.Run(static game =>
+        {
+            var (gun, hero) = (Gun.Make(BulletPathType.AroundDamage), Victim.Make(Tags.Player));
+            (Vector2 At, bool Hits)[] cases =
+            [
+                (new(0.5f, 0), true),
+                (new(0.51f, 0), false),
+                (new(0, 1.25f), true),
+                (new(0, 1.26f), false),
+                (new(0, -0.25f), true),
+            ];
+            foreach (var (at, hits) in cases)
+            {
+                hero.Hits = 0;
+                var strike = gun.Shoot(at, hero);
+                game.Step(3);
+                strike.BaseDestroy();
+                Assert.Equal(hits ? 1 : 0, hero.Hits);
+            }
+
+            var decoy = Victim.Make(Tags.DeadMan);
+            gun.Shoot(Vector2.Zero, hero);
+            decoy.Node.Active = false;
+            gun.Shoot(Vector2.Zero, decoy);
+            Assert.Equal((1, 1), (hero.Hits, decoy.Hits));
+        });
+
+    [Fact]
+    public void Walls_end_a_bullet_after_its_rebounds_and_also_one_of_an_unknown_skill() =>
+        FreshGame.Run(static game =>
+        {
+            Wall(x: -2);
+            Wall(x: 2);
+            foreach (var (skill, endsAt) in ((int, int)[])[(0, 1), (1, -1), (7, 1)])
+            {
+                var gun = Gun.Make(BulletPathType.Line);
+                (gun.Skill, gun.Skill_Arg0) = ((BulletSkillType)skill, 3.9f);
+                var bullet = gun.Shoot(Vector2.Zero);
+                game.StepSeconds(3);
+                Assert.False(bullet.isReady);
+                Assert.InRange(bullet.Transform.Position.X * endsAt, 1.2f, 1.5f);
+            }
+        });
+
+    [Fact]
+    public void A_reused_bullet_keeps_nothing_of_its_last_life() =>
+        FreshGame.Run(static game =>
+        {
+            Wall(x: -0.6f);
+            var (gun, ends) = (Gun.Make(BulletPathType.Line), 0);
+            var bullet = gun.Shoot(new Vector2(5, 0));
+            bullet.BulletCollectCallBack = () => ends++;
+            game.Step(2);
+            bullet.BaseDestroy();
+            bullet.BaseDestroy();
+            PoolManager.Instance.Collect(bullet.Node);
+
+            // Once unannounced, in flight; then from beside a wall that its old place would point it at.
+            Assert.Same(bullet, gun.Shoot(new Vector2(5, 0)));
+            PoolManager.Instance.Collect(bullet.Node);
+            Assert.Same(bullet, gun.Shoot(Vector2.Zero));
+            game.StepSeconds(2);
+            Assert.Equal(1, ends);
+            Assert.Single(bullet.Node.Components.OfType<BulletPathBase>());
+            Assert.Equal(2 * gun.Speed, bullet.Transform.Position.X, tolerance: 0.2f);
+        });
+
+    [Fact]
+    public void A_drop_that_is_cut_down_never_lands() =>
+        FreshGame.Run(static game =>
+        {
+            var (gun, hero) = (Gun.Make(BulletPathType.Drop), Victim.Make(Tags.Player));
+            gun.Path_Arg0 = 0.3f;
+            var bullet = gun.Shoot(Path_Drop.Height, hero);
+            game.Step(5);
+            Assert.True(bullet.Damage(AttackHurtType.Normal, 1, null));
+            game.StepSeconds(1);
+            Assert.Equal(0, hero.Hits);
+        });
+
+    private static void Wall(float x)
+    {
+        var wall = new Node("Wall") { Tag = Tags.Obstacles };
+        wall.Transform.Position = new Vector2(x, 0);
+        wall.Add<BoxCollider>();
+    }
+
+    private sealed class Gun : AttackBase
+    {
+        public static Gun Make(BulletPathType path)
+        {
+            var template = Node.Detached("Shot").Add(new BulletBase { BulletRadius = 0.25f });
+            return new Node("Gun").Add(new Gun { Bullet = template, Path = path, Speed = 5 });
+        }
+
+        public BulletBase Shoot(Vector2 from, Victim? target = null)
+        {
+            var bullet = TakeBullet(from);
+            bullet.Init(null, target?.Transform, Speed, angle: 0, atk: 1, new KvTimer(), attackType);
+            bullet.Fire();
+            return bullet;
+        }
+    }
+
+    private sealed class Victim : Component, IDamageable
+    {
+        public int Hits { get; set; }
+
+        public static Victim Make(string tag)
+        {
+            var node = new Node(tag) { Tag = tag };
+            node.Add(new BoxCollider { Size = new Vector2(0.5f, 1), Offset = new Vector2(0, 0.5f) });
+            return node.Add<Victim>();
+        }
+
+        public bool Damage(AttackHurtType hurtType, int damage, BaseProperty? attacker) => ++Hits < 0;
+    }
+}
