@@ -96,7 +96,14 @@ public sealed class BulletTests
         public static Gun Make(BulletPathType path)
         {
             var template = Node.Detached("Shot").Add(new BulletBase { BulletRadius = 0.25f });
-            return new Node("Gun").Add(new Gun { Bullet = template, Path = path, Speed = 5 });
+            return new Node("Gun").Add(
+                new Gun
+                {
+                    Bullet = template,
+                    Path = path,
+                    Speed = 5,
+                }
+            );
         }
 
         public BulletBase Shoot(Vector2 from, Victim? target = null)

@@ -39,7 +39,9 @@ public sealed class Duel(Driver driver, EnemyEntityBase enemy, bool isFirst)
             foreach (var pattern in enemy.Enemy_AttackBaseList)
             {
                 Suffer(pattern, $"{enemy.EnemyID}-{stage}");
-                blows.Add((pattern.GetType(), enemy.EnemyModel.Attack, enemy.boxCollider2D.Size * enemy.Transform.Scale));
+                blows.Add(
+                    (pattern.GetType(), enemy.EnemyModel.Attack, enemy.boxCollider2D.Size * enemy.Transform.Scale)
+                );
             }
             KillInMidAttack();
         }
@@ -55,7 +57,11 @@ public sealed class Duel(Driver driver, EnemyEntityBase enemy, bool isFirst)
         Photograph($"{picture}-{pattern.AttackIndex}a");
 
         // A mere touch hurts for less.
-        Await(() => Wound >= enemy.EnemyModel.Attack * 0.9f, $"to hurt with {pattern.GetType().Name}", pattern.AttackIndex);
+        Await(
+            () => Wound >= enemy.EnemyModel.Attack * 0.9f,
+            $"to hurt with {pattern.GetType().Name}",
+            pattern.AttackIndex
+        );
         driver.Step(4);
         Photograph($"{picture}-{pattern.AttackIndex}b");
     }

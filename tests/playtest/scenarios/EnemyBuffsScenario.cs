@@ -16,12 +16,17 @@ public sealed class EnemyBuffsScenario : Scenario
         var boss = StageController.Current.boss!;
         driver.Stepped += () => PlayerChar.Current.charProperty.Heal(1f, show: false);
 
-        ExpectLoss(boss, 30, "a three-second wound to tick three times, and not to stack", () =>
-        {
-            boss.AddHurtBuff(new HurtBuff(BuffHurtType.Bleed, 10, canAddition: false, null, buffTime: 3));
-            boss.AddHurtBuff(new HurtBuff(BuffHurtType.Bleed, 10, canAddition: false, null, buffTime: 3));
-            driver.StepSeconds(4);
-        });
+        ExpectLoss(
+            boss,
+            30,
+            "a three-second wound to tick three times, and not to stack",
+            () =>
+            {
+                boss.AddHurtBuff(new HurtBuff(BuffHurtType.Bleed, 10, canAddition: false, null, buffTime: 3));
+                boss.AddHurtBuff(new HurtBuff(BuffHurtType.Bleed, 10, canAddition: false, null, buffTime: 3));
+                driver.StepSeconds(4);
+            }
+        );
 
         var hero = PlayerChar.Current.CurrentProperty;
         Afflict(boss, DeBuffType.BeDamageAddition, 1.5f);
@@ -55,12 +60,17 @@ public sealed class EnemyBuffsScenario : Scenario
     }
 
     private static void Afflict(EnemyBase enemy, DeBuffType type, float ratio) =>
-        enemy.AddDeBuff(new DeBuff(type, new SkillData(new SkillDefine(), new SkillLevelDefine()), ratio, EnemyBuff.Endless));
+        enemy.AddDeBuff(
+            new DeBuff(type, new SkillData(new SkillDefine(), new SkillLevelDefine()), ratio, EnemyBuff.Endless)
+        );
 
     private static void ExpectLoss(EnemyBase enemy, int loss, string what, Action action)
     {
         var before = enemy.EnemyModel.HP;
         action();
-        Driver.Expect(before - enemy.EnemyModel.HP == loss, $"{what}: {before - enemy.EnemyModel.HP} instead of {loss}");
+        Driver.Expect(
+            before - enemy.EnemyModel.HP == loss,
+            $"{what}: {before - enemy.EnemyModel.HP} instead of {loss}"
+        );
     }
 }

@@ -26,7 +26,10 @@ public sealed class PatternsScenario : Scenario
         driver.StartToLobby(chapter: Cast.Length);
         var tables = ConfigHelper.tableConfig;
         int[] met = [.. Cast.SelectMany(home => home.Mobs.Append(home.Boss)), Dummy, Thief, Treasure];
-        Driver.Expect(tables.Enemy.Concat<FoeDefine>(tables.Boss).All(row => met.Contains(row.EnemyID)), "every row to be met");
+        Driver.Expect(
+            tables.Enemy.Concat<FoeDefine>(tables.Boss).All(row => met.Contains(row.EnemyID)),
+            "every row to be met"
+        );
 
         HashSet<Type> seen = [];
         foreach (var (chapter, mobs, boss) in Cast)
