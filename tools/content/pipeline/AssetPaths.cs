@@ -20,7 +20,7 @@ public static class AssetPaths
 
     public static string Scene(string name) => Expand(name, $"{Scenes.Folder}/{name}{Scenes.Extension}");
 
-    public static string Map(string name) => $"level-{name}";
+    public static string Map(string name) => ScriptableLevel.PathPrefix + name;
 
     /// <summary>The path that a short reference has when it stands for an asset of this type.</summary>
     public static string Of(Type type, string name) =>
@@ -31,7 +31,7 @@ public static class AssetPaths
             "Atlas" => Atlas(name),
             "RigData" => Rig(name),
             "AudioClip" => Sound(name),
-            "Level" => Map(name),
+            nameof(ScriptableLevel) => Map(name),
             _ => name,
         };
 

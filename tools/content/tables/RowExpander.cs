@@ -23,7 +23,11 @@ internal static partial class RowExpander
             );
 
         if (entry.Find(Rows) is not { } rows)
-            return passes.Select(pass => Substitute(new Yaml(Merge(defaults, entry), entry.Where), pass));
+        {
+            // A row's own columns are variables too, so that defaults can depend on them.
+            var columns = Merge(defaults, entry);
+            return passes.Select(pass => Substitute(new Yaml(columns, entry.Where), pass.SetItems(entry.Entries)));
+        }
         entry.Only(Loop, Defaults, Rows);
         var shared = entry.Find(Defaults) is { } own ? Merge(defaults, own) : defaults;
         return passes.SelectMany(pass => rows.Items.SelectMany(row => Expand(row, shared, pass)));

@@ -7,7 +7,7 @@ namespace Veldrin.Content;
 
 /// <summary>Turns a map of columns into a record, led by the record's own declaration.</summary>
 /// <param name="itemIds">The names that may stand for an item's id.</param>
-internal sealed class RowReader(ContentOutput output, TableTexts texts, IReadOnlyDictionary<string, int> itemIds)
+internal sealed class RowReader(ContentOutput output, TableTexts texts, IReadOnlyDictionary<string, int> itemIds, Turns turns)
 {
     /// <summary>Every value read so far that must name a row of some table.</summary>
     public List<(RecordField Field, object Value, Location Where)> References { get; } = [];
@@ -34,6 +34,8 @@ internal sealed class RowReader(ContentOutput output, TableTexts texts, IReadOnl
                 RecordLayout.Of(record.GetType()).Named(plain)!.Put(record, text.English);
             return;
         }
+        if (field.ValueType == typeof(EnemyInfo) && value.IsScalar)
+            value = turns.Unfold(value);
         foreach (var element in field.IsList ? Elements(value) : [value])
         {
             object read = ReadValue(field, element);

@@ -18,7 +18,8 @@ public sealed class TableStep : ContentStep
             build.Try(() => rows.AddRange(RowsOf(file)));
 
         var config = new TableConfig();
-        var reader = new RowReader(build, new TableTexts(config.Localization), ItemIds(rows));
+        var foes = rows.Where(row => row.Table.ValueType.IsAssignableTo(typeof(FoeDefine))).Select(row => row.Columns);
+        var reader = new RowReader(build, new TableTexts(config.Localization), ItemIds(rows), new Turns(foes));
         Dictionary<string, Location> keys = [];
         foreach (var (table, columns) in rows)
         {
