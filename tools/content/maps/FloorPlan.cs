@@ -29,7 +29,9 @@ internal sealed class FloorPlan
             if (line.Length != Columns)
                 throw Error(y, $"a row has {Columns} cells, not {line.Length}");
             foreach (var (column, letter) in line.Index())
-                letters[new Cell(Bound.XMin + 1 + column, y)] = legend.ContainsKey(letter) ? letter : throw Error(y, $"'{letter}' is not in the legend");
+                letters[new Cell(Bound.XMin + 1 + column, y)] = legend.ContainsKey(letter)
+                    ? letter
+                    : throw Error(y, $"'{letter}' is not in the legend");
         }
     }
 
@@ -77,12 +79,15 @@ internal sealed class FloorPlan
                 yield return ($"'{letters[cell]}'", cell);
         }
 
-        var point = PointsOf(MapObjectType.NPC).Select(cell => (Vector2?)NPCManager.PlaceAt(cell.Centre)).FirstOrDefault();
+        var point = PointsOf(MapObjectType.NPC)
+            .Select(cell => (Vector2?)NPCManager.PlaceAt(cell.Centre))
+            .FirstOrDefault();
         foreach (var type in Enum.GetValues<VeldrinConfig.NPCType>())
             yield return ($"where the character {type} stands", Cell.At(point ?? NPCManager.DefaultPlace(type, Bound)));
     }
 
-    private IEnumerable<Cell> PointsOf(MapObjectType role) => Squares.Where(each => each.Square.Is(role)).Select(each => each.Cell);
+    private IEnumerable<Cell> PointsOf(MapObjectType role) =>
+        Squares.Where(each => each.Square.Is(role)).Select(each => each.Cell);
 
     private HashSet<Cell> Flood(Cell start)
     {
@@ -98,5 +103,6 @@ internal sealed class FloorPlan
         return reached;
     }
 
-    private ContentException Error(int y, string message) => new(rows.Where with { Line = rows.Where.Line + Bound.YMax - y }, message);
+    private ContentException Error(int y, string message) =>
+        new(rows.Where with { Line = rows.Where.Line + Bound.YMax - y }, message);
 }

@@ -10,7 +10,8 @@ public sealed class MapStep : ContentStep
             return;
         build.Try(() =>
         {
-            var legend = Definition("legend").Entries.ToDictionary(entry => entry.Key[0], entry => new Square(entry.Value));
+            var legend = Definition("legend")
+                .Entries.ToDictionary(entry => entry.Key[0], entry => new Square(entry.Value));
             var sceneries = Definition("scenery").Only("room", "sets");
             build.Each(files[false], file => Compile(build, file, legend, sceneries));
         });
@@ -24,7 +25,9 @@ public sealed class MapStep : ContentStep
     {
         var map = file.ReadYaml().Only("scenery", "rows");
         var name = map["scenery"].Text;
-        var set = sceneries["sets"].Find(name)?.Only("light", "objects") ?? throw map["scenery"].Error($"there is no scenery '{name}'");
+        var set =
+            sceneries["sets"].Find(name)?.Only("light", "objects")
+            ?? throw map["scenery"].Error($"there is no scenery '{name}'");
         var plan = new FloorPlan(map["rows"], legend);
         plan.Check();
 

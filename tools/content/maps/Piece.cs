@@ -6,19 +6,34 @@ namespace Veldrin.Content;
 internal sealed class Piece(Yaml entry)
 {
     private static readonly string[] Keys =
-        ["use", "role", "sprite", "tint", "anchor", "at", "size", "stretch", "scale", "flip", "every", "chance", "jitter"];
+    [
+        "use",
+        "role",
+        "sprite",
+        "tint",
+        "anchor",
+        "at",
+        "size",
+        "stretch",
+        "scale",
+        "flip",
+        "every",
+        "chance",
+        "jitter",
+    ];
 
     public Location Where => entry.Where;
     public string Template { get; } = entry.Only(Keys)["use"].Text;
     public MapObjectType Role { get; } = entry.Find("role")?.Enum<MapObjectType>() ?? MapObjectType.Decoration;
 
     /// <summary>Each object takes one of them.</summary>
-    public List<string> Sprites { get; } = entry.Find("sprite") switch
-    {
-        null => [],
-        { IsScalar: true } one => [one.Text],
-        var many => [.. many.Items.Select(item => item.Text)],
-    };
+    public List<string> Sprites { get; } =
+        entry.Find("sprite") switch
+        {
+            null => [],
+            { IsScalar: true } one => [one.Text],
+            var many => [.. many.Items.Select(item => item.Text)],
+        };
 
     public Vector2 Anchor { get; } = entry.Find("anchor")?.Vector ?? default;
     public Vector2 At { get; } = entry.Find("at")?.Vector ?? default;
@@ -39,12 +54,15 @@ internal sealed class Piece(Yaml entry)
     public static List<Piece> ReadAll(Yaml? list) => [.. list?.Items.Select(item => new Piece(item)) ?? []];
 
     public static Color ReadColor(Yaml value) =>
-        Color.TryParse(value.Text, out var color) ? color : throw value.Error($"'{value.Text}' is not a colour such as #RRGGBB");
+        Color.TryParse(value.Text, out var color)
+            ? color
+            : throw value.Error($"'{value.Text}' is not a colour such as #RRGGBB");
 
-    public Color TintUnder(Color light) => entry.Find("tint") switch
-    {
-        null => Color.White,
-        { Text: "light" } => light,
-        var tint => ReadColor(tint),
-    };
+    public Color TintUnder(Color light) =>
+        entry.Find("tint") switch
+        {
+            null => Color.White,
+            { Text: "light" } => light,
+            var tint => ReadColor(tint),
+        };
 }

@@ -26,7 +26,9 @@ internal sealed class RoomDresser(ContentOutput output, string mapName, string s
     private void Place(Piece piece, Vector2 position, Vector2 size)
     {
         output.NeedAsset(AssetPaths.Template($"Map/{piece.Template}"), piece.Where);
-        var sprites = piece.Sprites.ConvertAll(name => output.NeedAsset(AssetPaths.Sprite($"{scenery}/{name}"), piece.Where));
+        var sprites = piece.Sprites.ConvertAll(name =>
+            output.NeedAsset(AssetPaths.Sprite($"{scenery}/{name}"), piece.Where)
+        );
         if (luck.NextSingle() >= piece.Chance)
             return;
         var scale = Maths.Lerp(piece.Scale.X, piece.Scale.Y, luck.NextSingle());

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Variables = System.Collections.Immutable.ImmutableDictionary<string, Veldrin.Content.Yaml>;
@@ -26,7 +27,9 @@ internal static partial class RowExpander
         {
             // A row's own columns are variables too, so that defaults can depend on them.
             var columns = Merge(defaults, entry);
-            return passes.Select(pass => Substitute(new Yaml(columns, entry.Where), pass.SetItems(entry.Entries)));
+            return passes.Select(pass =>
+                Substitute(new Yaml(columns, entry.Where), entry.Entries.ToImmutableDictionary().SetItems(pass))
+            );
         }
         entry.Only(Loop, Defaults, Rows);
         var shared = entry.Find(Defaults) is { } own ? Merge(defaults, own) : defaults;

@@ -7,7 +7,12 @@ namespace Veldrin.Content;
 
 /// <summary>Turns a map of columns into a record, led by the record's own declaration.</summary>
 /// <param name="itemIds">The names that may stand for an item's id.</param>
-internal sealed class RowReader(ContentOutput output, TableTexts texts, IReadOnlyDictionary<string, int> itemIds, Turns turns)
+internal sealed class RowReader(
+    ContentOutput output,
+    TableTexts texts,
+    IReadOnlyDictionary<string, int> itemIds,
+    Turns turns
+)
 {
     /// <summary>Every value read so far that must name a row of some table.</summary>
     public List<(RecordField Field, object Value, Location Where)> References { get; } = [];

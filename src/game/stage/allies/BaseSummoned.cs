@@ -19,15 +19,32 @@ public class BaseSummoned : Component, IDamageable
     private const float DeathSmokeSeconds = 3;
     private const float AttackSpeed = 1.5f;
 
-    [Authored] public int ID;
-    [Authored] public Rig skeletonAnimation = null!;
-    [Authored] public AudioSource arrowSfx = null!;
-    [Authored] public AttackForPlayer_Remote attackForRemote = null!;
-    [Authored] public string crossHairName = "aim";
-    [Authored] public string attackName = "attack";
-    [Authored] public string idleName = "idle";
-    [Authored] public string bornName = "born";
-    [Authored] public string dieName = "die";
+    [Authored]
+    public int ID;
+
+    [Authored]
+    public Rig skeletonAnimation = null!;
+
+    [Authored]
+    public AudioSource arrowSfx = null!;
+
+    [Authored]
+    public AttackForPlayer_Remote attackForRemote = null!;
+
+    [Authored]
+    public string crossHairName = "aim";
+
+    [Authored]
+    public string attackName = "attack";
+
+    [Authored]
+    public string idleName = "idle";
+
+    [Authored]
+    public string bornName = "born";
+
+    [Authored]
+    public string dieName = "die";
 
     private SummonedInStageDefine _summonedInStageDefine = null!;
     private KvTimerForEnemy _kvTimer = null!;

@@ -4,12 +4,23 @@ public sealed class BoomBarrel : TableMapObject, IDamageable
     private const float ExplosionSeconds = 2;
 
     /// <summary>Seconds of warning.</summary>
-    [Authored] public int totalTime = 1;
-    [Authored] public CircleCollider detectCollider2D = null!;
-    [Authored] public Collider collider2D = null!;
-    [Authored] public ContactFilter contactFilter2D = new();
-    [Authored] public Node explosion = null!;
-    [Authored] public Node barrelGraphic = null!;
+    [Authored]
+    public int totalTime = 1;
+
+    [Authored]
+    public CircleCollider detectCollider2D = null!;
+
+    [Authored]
+    public Collider collider2D = null!;
+
+    [Authored]
+    public ContactFilter contactFilter2D = new();
+
+    [Authored]
+    public Node explosion = null!;
+
+    [Authored]
+    public Node barrelGraphic = null!;
 
     private int atk;
     private bool dead;
@@ -43,11 +54,19 @@ public sealed class BoomBarrel : TableMapObject, IDamageable
     private IEnumerator<Wait> Explode()
     {
         var centre = Transform.Position + detectCollider2D.Offset;
-        indicator = DashCircleBombIndicator.StartIndicator(centre, totalTime, 2 * detectCollider2D.Radius, () => indicator = null);
+        indicator = DashCircleBombIndicator.StartIndicator(
+            centre,
+            totalTime,
+            2 * detectCollider2D.Radius,
+            () => indicator = null
+        );
         yield return Wait.For(indicator.timer);
 
         // One victim may have several colliders.
-        var victims = detectCollider2D.Overlapping(contactFilter2D).Select(hit => hit.Node.Get<IDamageable>()).Distinct();
+        var victims = detectCollider2D
+            .Overlapping(contactFilter2D)
+            .Select(hit => hit.Node.Get<IDamageable>())
+            .Distinct();
         foreach (var victim in victims)
             victim?.Damage(AttackHurtType.Normal, atk, null);
         AudioManager.Instance.PlayShortSound("BombBarrelBoom");

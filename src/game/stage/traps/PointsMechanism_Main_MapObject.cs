@@ -3,7 +3,8 @@ using arko;
 /// <summary>The dais on which an ally stands for a while once the floor points were stepped on in order.</summary>
 public class PointsMechanism_Main_MapObject : TableMapObject, ISummoner
 {
-    [Authored] public int summonedID;
+    [Authored]
+    public int summonedID;
 
     private BaseSummoned? _baseSummoned;
 

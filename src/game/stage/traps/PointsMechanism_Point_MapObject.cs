@@ -2,9 +2,14 @@
 public sealed class PointsMechanism_Point_MapObject : BaseMapObject, ITriggerListener
 {
     /// <summary>Its place in the order, from 0.</summary>
-    [Authored] public int index;
-    [Authored] public Node pressedGo = null!;
-    [Authored] public Node unPressedGo = null!;
+    [Authored]
+    public int index;
+
+    [Authored]
+    public Node pressedGo = null!;
+
+    [Authored]
+    public Node unPressedGo = null!;
 
     public bool marked { get; private set; }
 
