@@ -119,7 +119,7 @@ public sealed partial class NetWorkRespond
         );
         if (answer.Level == FondLevel.High)
             funds.GrowthFundModel.CheckEliteDot();
-        else
+        else if (answer.Level == FondLevel.Base)
             funds.GrowthFundModel.CheckGrowUpDot();
         funds.UIGrowthFund?.RefreshLoopListView();
         ShowRewards(answer.Rewards);

@@ -22,7 +22,8 @@ public sealed partial class NetWorkRespond
     {
         if (Tasks.UITaskModel is not { } model)
             return;
-        model.ItemData.Find(task => task.taskType == push.TaskType)?.BeGetStatus = true;
+        foreach (var task in model.ItemData.Where(task => task.taskType == push.TaskType))
+            task.BeGetStatus = true;
         model.CheckDot();
     }
 

@@ -1,0 +1,76 @@
+using static Veldrin.Playtest.Driver;
+
+namespace Veldrin.Playtest;
+
+/// <summary>A run never hangs on a request that was not sent, was refused or lost its answer.</summary>
+public sealed class LostRequestsScenario : Scenario
+{
+    private const int Dummy = 104;
+
+    public override string Summary => "cuts the connection around a run's check points and its end";
+
+    private static StageController Stage => StageController.Current;
+
+    public override string Run(Driver driver)
+    {
+        driver.StartToLobby(chapter: 5);
+        UnsentRequestsFollowTheLogin(driver);
+        ALostCheckPointLeavesAResumableRun(driver);
+        ARefusedExitLeadsToTheLobby(driver);
+        ARefusedTrialStillShowsItsResult(driver);
+        return "4 runs came to an end";
+    }
+
+    private static void WhileOffline(Driver driver, Action action)
+    {
+        driver.StopServer();
+        driver.WaitFor<UIReconnection>();
+        action();
+        driver.StartServer();
+        driver.Tap("UIReconnection/Reconnect");
+    }
+
+    private static void ExpectLobby(Driver driver) =>
+        driver.WaitUntil(() => Scenes.ActiveName == "Game" && CanTap("SettingBtn"), seconds: 5);
+
+    private static void UnsentRequestsFollowTheLogin(Driver driver)
+    {
+        driver.StartFight(Dummy);
+        WhileOffline(driver, Stage.OneStageClear);
+        driver.WaitUntil(() => Stage.stageInfo.stage == 3);
+        driver.WaitForRoom();
+        Expect(driver.Account.Run?.Stages.Count == 3, "the check point to be sent once");
+
+        WhileOffline(driver, () => Stage.GameOver(false));
+        new Bot(driver).PlayRun();
+        Expect(driver.Account.Run is null);
+    }
+
+    private static void ALostCheckPointLeavesAResumableRun(Driver driver)
+    {
+        driver.StartFight(Dummy);
+        Stage.OneStageClear();
+        NetWorkMgr.Instance.DisConnectToServer();
+        ExpectLobby(driver);
+        Expect(driver.Account.Run?.Stages.Count is 2 or 3, "the check point not to be sent again");
+    }
+
+    private static void ARefusedExitLeadsToTheLobby(Driver driver)
+    {
+        driver.StartFight(Dummy);
+        driver.Prepare(account => account.Run = null);
+        Stage.GameOver(false);
+        ExpectLobby(driver);
+    }
+
+    private static void ARefusedTrialStillShowsItsResult(Driver driver)
+    {
+        NetWorkRequest.ReqMazeSpecialEntry((int)ChapterType.Gold, stage: 1);
+        driver.WaitForRoom();
+        driver.Prepare(account => account.SpecialRun = null);
+        Stage.GameOver(false);
+        driver.WaitUntil(() => Bot.OpenWindow() is not null, seconds: 5);
+        Expect(StageManager.Instance.inGame, "a result window");
+        new Bot(driver).PlayRun();
+    }
+}
