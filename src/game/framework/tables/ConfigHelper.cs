@@ -15,7 +15,7 @@ public static class ConfigHelper
     {
         var reader = new TableDataReader(
             arko.Assets.LoadAsset<byte[]>(ConstDefine.ConfigDefinePath)
-                ?? throw new InvalidDataException($"{ConstDefine.ConfigDefinePath} is missing")
+                ?? throw new InvalidDataException($"{ConstDefine.ConfigDefinePath} is missing or damaged")
         );
         var header = reader.ReadHeader();
         if (header != HeaderCheckResult.Valid)
