@@ -29,6 +29,12 @@ public sealed class Duel(Driver driver, EnemyEntityBase enemy, bool isFirst)
     public List<(Type Pattern, int Attack, Vector2 HitBox)> Fight()
     {
         List<(Type, int, Vector2)> blows = [];
+        if (IsBoss && !isFirst)
+        {
+            Await(() => Driver.Find("Banner/Head") is not null, "to show its name");
+            driver.StepSeconds(0.6f);
+            driver.CheckScreen($"{enemy.EnemyID}-name");
+        }
         Await(() => enemy is { EnemyBorn: true, boxCollider2D.Enabled: true }, "to be born");
         for (var stage = 1; stage <= enemy.EnemyModel.Row.StateStageCount; stage++)
         {
@@ -56,14 +62,18 @@ public sealed class Duel(Driver driver, EnemyEntityBase enemy, bool isFirst)
         Await(() => Clip!.Elapsed >= shotTime * 0.7f, "to wind up");
         Photograph($"{picture}-{pattern.AttackIndex}a");
 
+        var (attack, what) = (Clip!, $"to hurt with {pattern.GetType().Name}");
+        Await(() => IsHurt() || attack.Elapsed >= shotTime + 0.3f, what);
+        if (!IsHurt())
+        {
+            Photograph($"{picture}-{pattern.AttackIndex}b");
+            Await(IsHurt, what, pattern.AttackIndex);
+        }
+        driver.Step(6);
+        Photograph($"{picture}-{pattern.AttackIndex}c");
+
         // A mere touch hurts for less.
-        Await(
-            () => Wound >= enemy.EnemyModel.Attack * 0.9f,
-            $"to hurt with {pattern.GetType().Name}",
-            pattern.AttackIndex
-        );
-        driver.Step(4);
-        Photograph($"{picture}-{pattern.AttackIndex}b");
+        bool IsHurt() => Wound >= enemy.EnemyModel.Attack * 0.9f;
     }
 
     /// <summary>Until the attack starts; answers the seconds from there to its shot.</summary>

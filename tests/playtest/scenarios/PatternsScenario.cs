@@ -31,6 +31,8 @@ public sealed class PatternsScenario : Scenario
             "every row to be met"
         );
 
+        // A hero who dozes off would cover the pictures.
+        tables.GetGeneralByGeneral_Type(GeneralType.SpineAction)!.Int_Arg1 = int.MaxValue;
         HashSet<Type> seen = [];
         foreach (var (chapter, mobs, boss) in Cast)
         {
