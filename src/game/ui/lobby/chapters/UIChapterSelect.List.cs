@@ -67,7 +67,7 @@ public sealed partial class UIChapterSelect
             return;
         leftArrow.Node.Active = curSelectIndex > 0;
         rightArrow.Node.Active = curSelectIndex < pageCount - 1;
-        playBtn.Interactable = true;
+        SetPlayBtnInteractable();
         UpdateFirstFinishRewardBtnState();
         staminaCostText.Text = $"-{(curSelectIndex == 0 ? 0 : Controller.staminaCost)}";
         sky.Show(curSelectIndex);

@@ -33,7 +33,7 @@ public sealed partial class UIChapterSelect() : UIBase(UIBaseType.Page)
 
     public override void Refresh()
     {
-        playBtn.Interactable = true;
+        SetPlayBtnInteractable();
         mLoopListView.MoveTo(Math.Clamp(OpeningChapter(), 1, pageCount) - 1);
         mLoopListView.Redraw();
         UpdateFirstFinishRewardBtnState();
@@ -49,6 +49,8 @@ public sealed partial class UIChapterSelect() : UIBase(UIBaseType.Page)
     public void SwitchChapterChallengeBtnState(bool unlock) => chapterChallengeBtn.Node.Active = unlock;
 
     public void SwitchSkillHallBtnState(bool unlock) => SkillHallBtn.Node.Active = unlock;
+
+    public void SetPlayBtnInteractable() => playBtn.Interactable = true;
 
     public void SetOfflineBtnActive(bool active) => OfflineBtn.Node.Active = active;
 

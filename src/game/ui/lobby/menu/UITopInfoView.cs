@@ -1,3 +1,11 @@
+/// <summary>The top bar's counters.</summary>
+public enum RefreshItem
+{
+    Gold,
+    Diamond,
+    Emblem,
+}
+
 /// <summary>The bar along the top of the lobby: who plays, and their stamina, gold and diamonds.</summary>
 public sealed class UITopInfoView() : UIBase(UIBaseType.Game)
 {
@@ -24,12 +32,22 @@ public sealed class UITopInfoView() : UIBase(UIBaseType.Game)
 
     public void ShowEmblems(bool show) => emblemText.Node.Parent!.Active = show;
 
-    public void RefreshGoldText() => GoldText.Text = Player.GetGold()?.TokenCountText ?? GoldText.Text;
+    public void DelayRefreshFunc(string text, RefreshItem counter) =>
+        (
+            counter switch
+            {
+                RefreshItem.Gold => GoldText,
+                RefreshItem.Diamond => DiamondText,
+                RefreshItem.Emblem => emblemText,
+                _ => null,
+            }
+        )?.Text = text;
 
-    public void RefreshDiamondText() => DiamondText.Text = $"{Player.GetDiamond()}";
+    public void RefreshGoldText() => DelayRefreshFunc(Player.GetGold()?.TokenCountText ?? GoldText.Text, RefreshItem.Gold);
 
-    public void RefreshEmblem() =>
-        emblemText.Text = $"{SystemControl.Get<PropertySystem>().GetItem(ConstDefine.EmblemID)}";
+    public void RefreshDiamondText() => DelayRefreshFunc($"{Player.GetDiamond()}", RefreshItem.Diamond);
+
+    public void RefreshEmblem() => DelayRefreshFunc($"{SystemControl.Get<PropertySystem>().GetItem(ConstDefine.EmblemID)}", RefreshItem.Emblem);
 
     public void RefreshStaminaText()
     {

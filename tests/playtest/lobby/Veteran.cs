@@ -1,0 +1,14 @@
+using Veldrin.Server;
+using VeldrinConfig;
+
+namespace Veldrin.Playtest;
+
+/// <summary>An account so strong that a scenario about the lobby need not wait long for its fights.</summary>
+public static class Veteran
+{
+    public static void Equip(Account account)
+    {
+        (account.Heroes[0].Level, account.Heroes[0].AwakeLevel) = (40, 3);
+        (account.Equipment[0].Quality, account.Equipment[0].Level) = (EquipQualityType.Mythic, 40);
+    }
+}
