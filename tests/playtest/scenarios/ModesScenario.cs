@@ -18,7 +18,8 @@ public sealed class ModesScenario : Scenario
         (SpecialChapterType.Skill, ConstDefine.SkillStoneID),
     ];
 
-    public override string Summary => "wins, loses and quits every mode, runs out of entries, resumes and abandons a run";
+    public override string Summary =>
+        "wins, loses and quits every mode, runs out of entries, resumes and abandons a run";
 
     public override string Run(Driver driver)
     {
@@ -42,7 +43,9 @@ public sealed class ModesScenario : Scenario
             ReturnToTrials(driver);
         }
         var gold = driver.WaitFor<UISpecialChapterSelect>().items[0];
-        Driver.Expect(gold.curStageText!.Text == Localization.Format("Mystery/Floor", 2) && gold.timesLeftText.Text == "2");
+        Driver.Expect(
+            gold.curStageText!.Text == Localization.Format("Mystery/Floor", 2) && gold.timesLeftText.Text == "2"
+        );
         driver.Tap("UISpecialChapterSelect/Close");
     }
 
@@ -180,7 +183,10 @@ public sealed class ModesScenario : Scenario
     private static ulong Owned(Driver driver, int item)
     {
         var count = driver.Account.Items.GetValueOrDefault(item);
-        Driver.Expect(SystemControl.Get<PropertySystem>().GetItem(item) == count, $"both sides to count {count} of {item}");
+        Driver.Expect(
+            SystemControl.Get<PropertySystem>().GetItem(item) == count,
+            $"both sides to count {count} of {item}"
+        );
         return count;
     }
 }

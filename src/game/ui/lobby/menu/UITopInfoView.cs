@@ -43,11 +43,13 @@ public sealed class UITopInfoView() : UIBase(UIBaseType.Game)
             }
         )?.Text = text;
 
-    public void RefreshGoldText() => DelayRefreshFunc(Player.GetGold()?.TokenCountText ?? GoldText.Text, RefreshItem.Gold);
+    public void RefreshGoldText() =>
+        DelayRefreshFunc(Player.GetGold()?.TokenCountText ?? GoldText.Text, RefreshItem.Gold);
 
     public void RefreshDiamondText() => DelayRefreshFunc($"{Player.GetDiamond()}", RefreshItem.Diamond);
 
-    public void RefreshEmblem() => DelayRefreshFunc($"{SystemControl.Get<PropertySystem>().GetItem(ConstDefine.EmblemID)}", RefreshItem.Emblem);
+    public void RefreshEmblem() =>
+        DelayRefreshFunc($"{SystemControl.Get<PropertySystem>().GetItem(ConstDefine.EmblemID)}", RefreshItem.Emblem);
 
     public void RefreshStaminaText()
     {

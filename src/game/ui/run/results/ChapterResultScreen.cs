@@ -17,7 +17,11 @@ public abstract class ChapterResultScreen : RewardScreen
     {
         base.Refresh();
         playerProcess.Text = Localization.Format("GameScene/DefeatPlayer", Progress);
-        chapterText.Text = Localization.Format("GameScene/ChapterIndex", Run.chapter);
+        var isTrial = Run.chapterType == ChapterType.SkillStone;
+        playerProcess.Node.Active = !isTrial;
+        chapterText.Text = isTrial
+            ? Localization.Get("Modes/Skill")
+            : Localization.Format("GameScene/ChapterIndex", Run.chapter);
         canBackToUIScene = true;
     }
 }
