@@ -67,7 +67,7 @@ public sealed class StageFlowScenario : Scenario
         var door = Door;
         door.OnTriggerEnter(hero.collider2D);
         door.OnTriggerEnter(hero.collider2D);
-        driver.WaitUntil(() => Stage.stageInfo.stage > 2);
+        new Bot(driver).PlayUntil(() => Stage.stageInfo.stage > 2);
         driver.StepSeconds(0.5f);
         Driver.Expect(driver.Account.Run?.Stages.Count == 3, "one check point for two steps into the door");
     }
