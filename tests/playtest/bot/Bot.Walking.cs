@@ -7,6 +7,7 @@ public sealed partial class Bot
     private const int LookAhead = 6;
     private const float LookAheadStep = 0.08f;
     private const float RouteSeconds = 1;
+    private const float BlockedSeconds = 6;
     private const float StickTravel = 80;
 
     /// <summary>Tighter than the hero really is, so that it can slide along a wall.</summary>
@@ -19,6 +20,7 @@ public sealed partial class Bot
 
     private Route? route;
     private double routeMade;
+    private (Vector2 Place, double When) lastProgress;
 
     private static Vector2 RoomCentre => CombatSceneManager.Instance.mapBound.Rect.Centre;
 
@@ -32,7 +34,7 @@ public sealed partial class Bot
                 Time.Now
             );
 
-        if (route is not null && route.DistanceFrom(Sight.Hero) is null && KvInputController.Instance.CanDraw)
+        if (route is not null && IsBlocked(route) && KvInputController.Instance.CanDraw)
         {
             DashTowards(route.Goal);
             return;
@@ -44,20 +46,26 @@ public sealed partial class Bot
     private float CostOfWalking(Vector2 direction)
     {
         var stride = direction * (PlayerChar.Current.MoveSpeed / Time.FixedStep * LookAheadStep);
-        var (at, cost) = (Sight.Hero, 0f);
+        var next = Advance(Sight.Hero, stride);
+        var way = route is null ? Homing * Vector2.Distance(next, RoomCentre) : route.DistanceFrom(next);
+        var cost = LookAhead * (way ?? Physics.Unlimited);
         // With no enemy left the route has weighed the traps already, and may have to cross one.
-        var wary = route is null || Sight.Enemies.Any();
-        for (var i = 1; i <= LookAhead; i++)
-        {
-            if (Route.IsFree(at + stride, Squeeze))
-                at += stride;
-            var danger = wary ? sight.DangerAt(at, i * LookAheadStep) : 0;
-            var way = route is null
-                ? Homing * Vector2.Distance(at, RoomCentre)
-                : route.DistanceFrom(at) ?? Physics.Unlimited;
-            cost += (danger + way) / i;
-        }
+        if (route is not null && !Sight.Enemies.Any())
+            return cost;
+        for (var i = 1; i <= LookAhead; i++, next = Advance(next, stride))
+            cost += sight.DangerAt(next, i * LookAheadStep) / i;
         return cost;
+    }
+
+    private static Vector2 Advance(Vector2 from, Vector2 stride) =>
+        Route.IsFree(from + stride, Squeeze) ? from + stride : from;
+
+    /// <summary>Whether the goal cannot be walked to, or has come no nearer for a while.</summary>
+    private bool IsBlocked(Route way)
+    {
+        if (Vector2.Distance(Sight.Hero, lastProgress.Place) > 1 || Sight.Enemies.Any())
+            lastProgress = (Sight.Hero, Time.Now);
+        return way.DistanceFrom(Sight.Hero) is null || Time.Now - lastProgress.When > BlockedSeconds;
     }
 
     private void Steer(Vector2 direction)

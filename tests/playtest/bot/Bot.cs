@@ -94,7 +94,9 @@ public sealed partial class Bot(Driver driver)
             { } character
         )
             return character;
-        return CombatSceneManager.Instance.nextDoor is { open: true } door ? Sight.BoundsOf(door).Centre : null;
+        return CombatSceneManager.Instance.nextDoor.Node.Get<Collider>() is { IsRunning: true } doorway
+            ? doorway.Bounds.Centre
+            : null;
     }
 
     private static Vector2? Nearest(IEnumerable<Vector2> places) =>
