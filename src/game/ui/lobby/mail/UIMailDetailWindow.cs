@@ -13,16 +13,16 @@ public sealed class UIMailDetailWindow : Component
         contentStr = null!;
 
     [Authored]
-    public UIItem equipItem = null!; // TODO: UIEquipItem
+    public UIEquipItem equipItem = null!;
 
     public void Open(UIMailModel.MailData mail)
     {
         root.Active = true;
-        foreach (var cell in root.GetAllInChildren<UIItem>())
+        foreach (var cell in root.GetAllInChildren<UIEquipItem>())
             PoolManager.Instance.Collect(cell.Node);
         (mailTitle.Text, contentStr.Text) = (mail.titleStr, mail.contentStr);
         foreach (var reward in mail.rewards)
-            PoolManager.Instance.Get<UIItem>(equipItem.Node, rewardRoot).SetItemRewards(reward);
+            PoolManager.Instance.Get<UIEquipItem>(equipItem.Node, rewardRoot).InitData(reward);
     }
 
     public void Close() => root.Active = false;
