@@ -1,0 +1,20 @@
+/// <summary>The material in the price of a level: how many are held, and how many are needed.</summary>
+public sealed class EquipLevelUpMaterialItem : Component
+{
+    [Authored]
+    public Image MaterialsIcon = null!;
+
+    [Authored]
+    public Label MaterialsCount = null!;
+
+    /// <summary>Null hides the line.</summary>
+    public void InitData(RewardItem? needed)
+    {
+        Node.Active = needed is not null;
+        if (needed is null)
+            return;
+        var held = SystemControl.Get<PropertySystem>().GetItem(needed.ItemID);
+        MaterialsIcon.Sprite = ItemTool.GetSpriteByItemID(needed.ItemID);
+        MaterialsCount.Text = $"{held}/{ConvertTokenTools.UlongConvertToTokenNum(needed.ItemNumber).TokenCountText}";
+    }
+}

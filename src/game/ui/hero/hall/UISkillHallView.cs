@@ -1,0 +1,74 @@
+/// <summary>The skill hall: one area to arrange the skills in, and one to level them up.</summary>
+public sealed class UISkillHallView : UISkillBoardBase
+{
+    [Authored]
+    public MyButton closeBtn = null!,
+        resetBtn = null!,
+        skillEditBtn = null!,
+        skillUpgradeBtn = null!;
+
+    [Authored]
+    public Node skillEditRoot = null!;
+
+    [Authored]
+    public UISkillUpgradeView skillUpgradeRoot = null!;
+
+    private static SkillHallController Controller => SkillHallController.Instance;
+
+    public override void SetViewToControl() => Controller.HallView = this;
+
+    /// <summary>Always on the arranging area.</summary>
+    public override void Refresh()
+    {
+        closeBtn.Interactable = true;
+        SetBtnSelected(editing: true);
+        base.Refresh();
+    }
+
+    public void ResetSkillIDAndRefresh()
+    {
+        currentSkillID = 0;
+        Refresh();
+    }
+
+    /// <summary>The series of the place that holds a skill.</summary>
+    public SkillSeries GetSkillSeriesByID(int skillID) =>
+        GetSkillIcon(skillID) is { } icon
+            ? SkillSeries.Series1 + Array.IndexOf(skillsIcon, icon) / UISkillHallModel.PlacesInSeries
+            : SkillSeries.None;
+
+    public void CloseSkillHallView()
+    {
+        Controller.SaveEditSkills();
+        CloseUIBase();
+    }
+
+    public override void OnClosing()
+    {
+        base.OnClosing();
+        UIManager.Instance.CloseUIForms<UISkillHallCardListView>();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        UIUtils.ButtonAddListener(closeBtn, CloseSkillHallView);
+        UIUtils.ButtonAddListener(resetBtn, () => UIManager.Instance.ShowUIForms<UISkillResetConfirm>());
+        UIUtils.ButtonAddListener(skillEditBtn, ResetSkillIDAndRefresh);
+        UIUtils.ButtonAddListener(skillUpgradeBtn, OnSkillUpgradeBtnClicked);
+    }
+
+    private void SetBtnSelected(bool editing)
+    {
+        (skillEditRoot.Active, skillUpgradeRoot.Node.Active) = (editing, !editing);
+        UIUtils.SelectTab(editing ? skillEditBtn : skillUpgradeBtn, skillEditBtn, skillUpgradeBtn);
+    }
+
+    private void OnSkillUpgradeBtnClicked()
+    {
+        Controller.SaveEditSkillWithoutClose();
+        UIManager.Instance.CloseUIForms<UISkillHallCardListView>();
+        SetBtnSelected(editing: false);
+        skillUpgradeRoot.Refresh();
+    }
+}

@@ -1,0 +1,40 @@
+/// <summary>A skill with its next level, the price of that in stones, and the buttons that apply to it.</summary>
+public sealed class UISkillInfoInUpgrade : UISkillInfoInHall
+{
+    [Authored]
+    public Label skillLvlIcon = null!,
+        nextSkillLvl = null!,
+        nextSkillDescription = null!;
+
+    /// <summary>Its parent is the price row.</summary>
+    [Authored]
+    public Label upgradeCost = null!;
+
+    [Authored]
+    public Node nextLvlRoot = null!;
+
+    [Authored]
+    public MyButton upgradeBtn = null!,
+        lackItemBtn = null!,
+        resetBtn = null!;
+
+    /// <summary>The stones that are missing for the next level, if any are.</summary>
+    public ItemData? LackItem { get; private set; }
+
+    public override void SetData(int skillID)
+    {
+        base.SetData(skillID);
+        var skill = Skill!;
+        var next = skill.NextLvlID == 0 ? null : ConfigHelper.tableConfig.GetSkillBySkillID(skill.NextLvlID);
+        skillLvlIcon.Text = Localization.Format("EquipLevel", skill.Level);
+        nextLvlRoot.Active = upgradeCost.Node.Parent!.Active = next is not null;
+        nextSkillLvl.Text = Localization.Format("EquipLevel", next?.Level);
+        nextSkillDescription.Text = next is null ? Localization.Get("LvlMax") : Localization.GetConfigString(next.LocalSkillDes);
+
+        var missing = next is null ? 0 : ItemTool.ShowHeldOfNeeded(skill.LevelUPConsume[0], upgradeCost);
+        LackItem = missing > 0 ? ItemData.Of(ConstDefine.SkillStoneID, missing) : null;
+        upgradeBtn.Node.Active = next is not null && LackItem is null;
+        lackItemBtn.Node.Active = LackItem is not null;
+        resetBtn.Interactable = skill.Level != 1;
+    }
+}

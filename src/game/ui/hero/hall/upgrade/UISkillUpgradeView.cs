@@ -1,0 +1,27 @@
+/// <summary>The level-up area. It lives inside the hall's window, which shows and hides it.</summary>
+public sealed class UISkillUpgradeView : UISkillBoardBase
+{
+    [Authored]
+    public UISkillInfoInUpgrade CardForUpgrade = null!;
+
+    private static SkillUpgradeController Controller => SkillUpgradeController.Instance;
+
+    public override void SetViewToControl() => Controller.UpgradeView = this;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        UIUtils.ButtonAddListener(CardForUpgrade.upgradeBtn, Controller.UpgradeSkillByID);
+        UIUtils.ButtonAddListener(CardForUpgrade.lackItemBtn, OnShowLackItemBtnClicked);
+        UIUtils.ButtonAddListener(CardForUpgrade.resetBtn, () => UIManager.Instance.ShowUIForms<UISkillLevelResetTip>());
+    }
+
+    private void OnShowLackItemBtnClicked()
+    {
+        SkillHallController.Instance.HallView.CloseSkillHallView();
+        if (CardForUpgrade.LackItem is { } missing)
+            UIManager.Instance.ShowUIForms<UILackSkillStone>(missing);
+        else
+            MyLog.LogError("没有缺少的Item，却调用缺少物品显示逻辑");
+    }
+}
