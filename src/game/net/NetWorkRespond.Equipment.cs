@@ -46,10 +46,7 @@ public sealed partial class NetWorkRespond
         ApplyChange(consume);
         EventCenter.Broadcast(EventMsgType.EquipmentChange);
 
-        // TODO: var screen = UIEquipmentController.Instance;
-        // TODO: screen.detailItemData.equipInfo = piece;
-        // TODO: Windows.ShowUIForms<UIEquipmentDetailWindow>(screen.detailItemData);
-        // TODO: screen.detailWindow.PlayUpgradeAnimation();
+        UIEquipmentController.Instance.OnPieceLevelled(piece);
         Message.Push(Localization.Get("EquipLevelUpSuccess"));
         AudioManager.Instance.PlayShortSound("TalentUpgrade");
     }
@@ -76,11 +73,12 @@ public sealed partial class NetWorkRespond
     private void ChangeOutfit(IEnumerable<EquipInfo> equips, IEnumerable<EquipInfo> bag)
     {
         UpdateEquipData(equips, bag);
-        // TODO: Windows.CloseUIForms<UIEquipmentDetailWindow>();
+        Windows.CloseUIForms<UIEquipmentDetailWindow>();
     }
 
     private void RspEquipSynthesis(ResEquipSynthesis answer)
     {
+        UIEquipmentController.Instance.UIEquipCompound?.GrantResult();
         ApplyChange(answer.Change);
         UpdateEquipData(answer.Equips, answer.Bag);
         if (answer.Rewards.Count > 0)

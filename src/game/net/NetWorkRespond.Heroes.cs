@@ -16,8 +16,8 @@ public sealed partial class NetWorkRespond
 
     private static void LearnTalent(int? skillID, IEnumerable<Item> change)
     {
-        // TODO: UITalentController.Instance.OnResTalentLevelUp();
         ApplyChange(change);
+        UITalentController.Instance.OnResTalentLevelUp();
         if (skillID is { } id)
             CharacterTalentManager.Instance.GetOrUpdateTalent(id, 1);
     }
@@ -26,7 +26,7 @@ public sealed partial class NetWorkRespond
     {
         Player.CurrentHeroID = (int)answer.Index;
         EventCenter.Broadcast(EventMsgType.HeroCharacterChanged);
-        // TODO: RoleController.Instance.OnRoleSelectedRespond();
+        RoleController.Instance.OnRoleSelectedRespond();
     }
 
     private static void RspHeroUpgraded(ResUpgradeRole answer)
@@ -70,33 +70,33 @@ public sealed partial class NetWorkRespond
     private static void RspSkillHallData(ResGetSkills answer)
     {
         TakeSkills(answer);
-        // TODO: SkillHallController.Instance.OnSkillDataAcquired();
+        SkillHallController.Instance.OnSkillDataAcquired();
     }
 
     private static void RspSaveSkillData(ResSaveSkills _)
     {
-        // TODO: SkillHallController.Instance.OnSaveEditSkillsRespond();
+        SkillHallController.Instance.OnSaveEditSkillsRespond();
     }
 
     private static void RspSkillUpgrade(ResSkillLevelUp answer)
     {
         ChangeSkillLevel(answer.Before, answer.After, answer.Change);
-        // TODO: Windows.ShowUIForms<UISkillUpgradeTip>();
+        Windows.ShowUIForms<UISkillUpgradeTip>();
     }
 
     private static void RspSkillReset(ResSkillLevelReset answer)
     {
         ChangeSkillLevel(answer.Before, answer.After, answer.Change);
-        // TODO: Windows.CloseUIForms<UISkillLevelResetTip>();
+        Windows.CloseUIForms<UISkillLevelResetTip>();
     }
 
     private static void ChangeSkillLevel(int before, int after, IEnumerable<Item> change)
     {
-        // TODO: var upgrades = SkillUpgradeController.Instance;
-        // TODO: if (before == upgrades.previousSkillID) upgrades.UpdateSkillIDAfterLevelChanged(before, after);
-        // TODO: else MyLog.LogError($"升级技能不符！上传ID为：{upgrades.previousSkillID}，实际ID为：{before}");
+        var upgrades = SkillUpgradeController.Instance;
+        if (before == upgrades.previousSkillID) upgrades.UpdateSkillIDAfterLevelChanged(before, after);
+        else MyLog.LogError($"升级技能不符！上传ID为：{upgrades.previousSkillID}，实际ID为：{before}");
         ApplyChange(change);
-        // TODO: upgrades.RefreshSkillAfterLevelUp(after);
+        upgrades.RefreshSkillAfterLevelUp(after);
     }
 
     private void ListenToHeroes()

@@ -17,6 +17,16 @@ public static class ItemTool
         icon.Sprite = GetSpriteByItemID(amount.ItemID);
         number.Text = amount.ItemNumber.ToString();
     }
+
+    /// <summary>Shows a price as "held/needed", in red when it cannot be paid, and gives how many are missing.</summary>
+    public static ulong ShowHeldOfNeeded(RewardItem price, Label label)
+    {
+        var held = SystemControl.Get<PropertySystem>().GetItem(price.ItemID);
+        var missing = price.ItemNumber - Math.Min(held, price.ItemNumber);
+        label.Text = $"{held}/{price.ItemNumber}";
+        label.Color = missing > 0 ? new Color(1, 0, 0) : Color.White;
+        return missing;
+    }
 }
 
 /// <summary>The frames that show an item's quality.</summary>

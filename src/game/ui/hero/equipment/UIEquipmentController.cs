@@ -10,6 +10,12 @@ public sealed partial class UIEquipmentController : BaseController<UIEquipmentCo
     /// <summary>Has every location as a key.</summary>
     public readonly Dictionary<EquipLocation, ItemData?> EquippedDictionary = [];
 
+    // Each window registers itself when it is first opened.
+    public UIEquipment? view;
+    public UIEquipmentDetailWindow? detailWindow;
+    public UIEquipCompound? UIEquipCompound;
+    public UIEquipBreakDown? UIEquipBreakDown;
+
     /// <summary>The entry that the detail window shows.</summary>
     public ItemData? detailItemData;
 
@@ -26,6 +32,18 @@ public sealed partial class UIEquipmentController : BaseController<UIEquipmentCo
         EventCenter.AddListener(EventMsgType.HeroShardsChange, OnItemChange);
         EventCenter.AddListener(EventMsgType.EquipmentChange, OnEquipChange);
         EventCenter.AddListener(EventMsgType.FirstInUIMainScene, OnEquipChange);
+        EventCenter.AddListener(EventMsgType.HeroCharacterChanged, () => view?.RefreshProperty());
+        EventCenter.AddListener<uint>(EventMsgType.RoleLevelUp, _ => view?.RefreshProperty());
+    }
+
+    /// <summary>Shows the detail window again with the piece's new level.</summary>
+    public void OnPieceLevelled(EquipInfo piece)
+    {
+        if (detailItemData is null)
+            return;
+        detailItemData.equipInfo = piece;
+        UIManager.Instance.ShowUIForms<UIEquipmentDetailWindow>(detailItemData);
+        detailWindow?.PlayUpgradeAnimation();
     }
 
     public bool NeedEquip(EquipInfo piece) => EquippedDictionary[(EquipLocation)piece.Location] is null;
@@ -68,6 +86,8 @@ public sealed partial class UIEquipmentController : BaseController<UIEquipmentCo
     {
         ListHeld(BagMaterialList, ItemType.Material);
         ListHeld(BagHeroPartList, ItemType.Heroshards);
+        if (view is { closed: false })
+            view.RefreshView();
     }
 
     private void OnEquipChange()
@@ -76,6 +96,13 @@ public sealed partial class UIEquipmentController : BaseController<UIEquipmentCo
         BagEquipListAsItemData.AddRange(Player.GetBagEquipByQualityGreaterLevel().Select(ItemData.Of));
         UpdateEquippedItems();
         CheckRedDot();
+        if (view is not { closed: false })
+            return;
+        if (UIEquipCompound is { closed: false })
+            UIEquipCompound.RefreshView();
+        if (UIEquipBreakDown is { closed: false, isClosing: false })
+            UIEquipBreakDown.OnEquipmentChanged();
+        view.RefreshView();
     }
 
     private void InitEquippedDictionary()

@@ -60,7 +60,8 @@ public sealed class UISkillHallView : UISkillBoardBase
 
     private void SetBtnSelected(bool editing)
     {
-        (skillEditRoot.Active, skillUpgradeRoot.Node.Active) = (editing, !editing);
+        skillEditRoot.Active = resetBtn.Node.Active = editing;
+        skillUpgradeRoot.Node.Active = !editing;
         UIUtils.SelectTab(editing ? skillEditBtn : skillUpgradeBtn, skillEditBtn, skillUpgradeBtn);
     }
 

@@ -16,6 +16,8 @@ public static class HeroRows
         /// <summary>The highest level before the next awakening.</summary>
         public int LevelCap => hero.AwakeRow(hero.AwakeLevel)?.MaxLevel ?? hero.MaxLvl;
 
+        public string LevelText => Localization.Format("RoleInfo/Level", hero.Level, hero.LevelCap);
+
         public ulong Shards => Items.GetItem(hero.ShardID);
 
         /// <summary>Gold, then the material: of the awakening if one is due, else of the next level. Null at the end.</summary>

@@ -5,9 +5,14 @@ public sealed class RoleController : BaseController<RoleController>
     public readonly List<HeroInfo> AllHeroInfos = [];
 
     public UIRoleModel RoleModel = null!;
+    public UIRoleView? RoleView;
+    public UIRoleUpgradeView? UIRoleUpgradeView;
+
+    /// <summary>-1 until a hero of the list is tapped.</summary>
+    public int LastTouchedHeroID { get; private set; } = -1;
 
     /// <summary>The hero that the hero windows show, who need not be the selected one.</summary>
-    public HeroInfo? CurFocusOnHeroInfo;
+    public HeroInfo? CurFocusOnHeroInfo => FindHeroInfoById(LastTouchedHeroID) ?? CurSelectedHeroInfo;
 
     public HeroInfo? CurSelectedHeroInfo => FindHeroInfoById(PlayerData.Current.CurrentHeroID);
 
@@ -35,9 +40,21 @@ public sealed class RoleController : BaseController<RoleController>
     /// <summary>Whether an awakening is due and can be paid.</summary>
     public bool CheckRoleAwake(HeroInfo hero) => hero.isAwake && hero.CanRaise;
 
+    public void OnRoleTouched(HeroInfo hero)
+    {
+        if (hero == CurFocusOnHeroInfo)
+            return;
+        LastTouchedHeroID = hero.HeroID;
+        RoleView?.RefreshRoleInfo();
+    }
+
+    /// <summary>Selecting has rebuilt the list of heroes, so the window sorts and draws it again.</summary>
+    public void OnRoleSelectedRespond() => RoleView?.Refresh();
+
     public void OnRoleUnlocked(int heroID)
     {
         UpdateHeroInfos(heroID);
+        RoleView?.RefreshDetails();
         RoleModel.CheckAllDots();
     }
 
@@ -75,8 +92,9 @@ public sealed class RoleController : BaseController<RoleController>
     private void RspRoleAwaken(uint heroID)
     {
         UpdateHeroInfos((int)heroID);
-        CurFocusOnHeroInfo = FindHeroInfoById((int)heroID);
         ApplySelectedHero();
+ RoleView?.RefreshDetails();
+ UIRoleUpgradeView?.RefreshInfoAfterUpgradeOrAwake();
         RoleModel.CheckAwakeDot();
         RoleModel.CheckUpgradeDot();
     }

@@ -3,12 +3,20 @@ public sealed class UITalentController : BaseController<UITalentController>
 {
     /// <summary>Built when the start-up ends.</summary>
     public UITalentModel? model;
+    public UITalent? view;
 
     public void Init()
     {
         EventCenter.AddListener(EventMsgType.GameInitDone, GameInitDone);
         EventCenter.AddListener(EventMsgType.GoldChange, CheckRedPoint);
         EventCenter.AddListener(EventMsgType.EmblemChange, CheckRedPoint);
+    }
+
+    /// <summary>Called once the price is paid, so that the next link shows whether it can be afforded now.</summary>
+    public void OnResTalentLevelUp()
+    {
+        if (view is { closed: false })
+            view.talentTree.OnResLevelUp();
     }
 
     public void GetDataFromSever() => NetWorkRequest.RequestLearnedTalent();

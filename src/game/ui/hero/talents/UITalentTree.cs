@@ -35,7 +35,6 @@ public sealed class UITalentTree : Component, IListSource
     public ListCell GetCellView(SourceList from, int index)
     {
         var row = from.TakeCell(rowCell);
-        row.Node.Name = $"cell{index}";
         row.SetData(this, model.rowDataList[index]);
         return row;
     }

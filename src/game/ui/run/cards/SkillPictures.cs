@@ -3,6 +3,20 @@ using arko;
 /// <summary>The pictures that stand for skills and their series.</summary>
 public static class SkillPictures
 {
+    private const string Backgrounds = "Assets/AssetBundle/Sprite/UI_sprite/";
+
+    public static Sprite? CardBackground(SkillGrade grade) =>
+        Assets.LoadAsset<Sprite>(
+            Backgrounds
+                + grade switch
+                {
+                    SkillGrade.White => "img_levelup_card_bg_gray.png",
+                    SkillGrade.Black => "img_levelup_card_bg.png",
+                    SkillGrade.Final => "img_levelup_card_bg_final.png",
+                    _ => "img_levelup_card_bg_green.png",
+                }
+        );
+
     public static Sprite? SeriesIcon(SkillSeries series) =>
         ConfigHelper.tableConfig.GetSkillSeriesInfoBySkillSeries(series) is { } row
             ? AtlasManager.Instance.LoadSpriteByAtlas(row.Icon)

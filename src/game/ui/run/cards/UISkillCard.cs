@@ -1,9 +1,6 @@
-using arko;
-
 /// <summary>One skill card: picked with a press, or ticked where several may be taken.</summary>
 public sealed class UISkillCard : Component, IPressable
 {
-    private const string Backgrounds = "Assets/AssetBundle/Sprite/UI_sprite/";
     private const float PressedScale = 0.95f;
     private const float RaisedScale = 1.05f;
     private const float BounceSeconds = 0.1f;
@@ -90,14 +87,7 @@ public sealed class UISkillCard : Component, IPressable
 
     private void ShowGrade(SkillGrade grade)
     {
-        var background = grade switch
-        {
-            SkillGrade.White => "img_levelup_card_bg_gray.png",
-            SkillGrade.Black => "img_levelup_card_bg.png",
-            SkillGrade.Final => "img_levelup_card_bg_final.png",
-            _ => "img_levelup_card_bg_green.png",
-        };
-        bg.Sprite = Assets.LoadAsset<Sprite>(Backgrounds + background);
+        bg.Sprite = SkillPictures.CardBackground(grade);
         auraEffect.Active = grade == SkillGrade.Final;
     }
 }

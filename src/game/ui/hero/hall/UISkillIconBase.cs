@@ -1,8 +1,6 @@
 /// <summary>A place that shows one skill's animated icon.</summary>
 public class UISkillIconBase : Component
 {
-    private const float IconScale = 0.26f;
-
     [Authored]
     public Transform? skillAniRoot;
 
@@ -20,7 +18,7 @@ public class UISkillIconBase : Component
         ClearData();
         skillID = id;
         if (SkillDefine is { } skill)
-            skillAniRoot?.ShowIcon(skill, IconScale);
+            skillAniRoot?.ShowIcon(skill);
     }
 
     public virtual void ClearData()
