@@ -93,8 +93,10 @@ public sealed partial class NetWorkRespond
     private static void ChangeSkillLevel(int before, int after, IEnumerable<Item> change)
     {
         var upgrades = SkillUpgradeController.Instance;
-        if (before == upgrades.previousSkillID) upgrades.UpdateSkillIDAfterLevelChanged(before, after);
-        else MyLog.LogError($"升级技能不符！上传ID为：{upgrades.previousSkillID}，实际ID为：{before}");
+        if (before == upgrades.previousSkillID)
+            upgrades.UpdateSkillIDAfterLevelChanged(before, after);
+        else
+            MyLog.LogError($"升级技能不符！上传ID为：{upgrades.previousSkillID}，实际ID为：{before}");
         ApplyChange(change);
         upgrades.RefreshSkillAfterLevelUp(after);
     }

@@ -1,5 +1,6 @@
 using Framework;
 using Veldrin.Server;
+using VeldrinConfig;
 
 namespace Veldrin.Playtest;
 
@@ -18,7 +19,18 @@ public sealed class HeroTour : WindowTour
             account.AddPiece(row, (EquipQualityType)i, level: 3);
         for (var i = 0; i < 4; i++)
             account.AddPiece(StrawHat, EquipQualityType.Rare);
-        foreach (var (item, count) in new[] { (10001, 9000), (30001, 24), (30002, 40), (40001, 7), (40002, 20), (50001, 12), (50002, 45) })
+        foreach (
+            var (item, count) in new[]
+            {
+                (10001, 9000),
+                (30001, 24),
+                (30002, 40),
+                (40001, 7),
+                (40002, 20),
+                (50001, 12),
+                (50002, 45),
+            }
+        )
             account.Items[item] = Math.Max(account.Items.GetValueOrDefault(item), (ulong)count);
         (account.Heroes[0].Level, account.Heroes[0].AwakeLevel) = (19, 1);
         (account.LastTalent, account.LastEvolution) = (7, 1);
@@ -38,13 +50,23 @@ public sealed class HeroTour : WindowTour
 
     private void VisitEquipment(Driver driver)
     {
-        driver.Tap("WeaponSlot");
+        driver.Tap("WornWeapon");
         Check<UIEquipmentDetailWindow>();
         driver.Tap("Degrade");
         Check<UIEquipmentDegradation>();
         Close<UIEquipmentDegradation>();
         Close<UIEquipmentDetailWindow>();
-        Show<UIEquipmentDetailWindow>(ItemData.Of(new protoDef.EquipInfo { Type = StrawHat, Location = 1, Level = 10 }), "highest");
+        Show<UIEquipmentDetailWindow>(
+            ItemData.Of(
+                new protoDef.EquipInfo
+                {
+                    Type = StrawHat,
+                    Location = 1,
+                    Level = 10,
+                }
+            ),
+            "highest"
+        );
         Show<UIEquipmentItemDetailWindow>(UIEquipmentController.Instance.BagMaterialList[0]);
     }
 
@@ -113,7 +135,9 @@ public sealed class HeroTour : WindowTour
         Show<UISkillLevelResetTip>();
         Close<UISkillHallView>();
 
-        SkillShopController.Instance.SkillsInShop.AddRange(SkillHallController.Instance.HallModel.currentSkillPool.Select(row => row!.SkillID));
+        SkillShopController.Instance.SkillsInShop.AddRange(
+            SkillHallController.Instance.HallModel.currentSkillPool.Select(row => row!.SkillID)
+        );
         Show<UISkillShopView>();
     }
 }

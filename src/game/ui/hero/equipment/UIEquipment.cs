@@ -111,7 +111,10 @@ public sealed class UIEquipment() : UIBase(UIBaseType.Page)
 
     private void HandleAnimationStateEvent(RigPlay action, RigEvent happening)
     {
-        if (happening.Name.StartsWith(eventAppear, StringComparison.Ordinal) || happening.Name.StartsWith(eventDisappear, StringComparison.Ordinal))
+        if (
+            happening.Name.StartsWith(eventAppear, StringComparison.Ordinal)
+            || happening.Name.StartsWith(eventDisappear, StringComparison.Ordinal)
+        )
             smoke.PlaySmoke();
     }
 }

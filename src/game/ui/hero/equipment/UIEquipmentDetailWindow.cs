@@ -108,7 +108,9 @@ public sealed class UIEquipmentDetailWindow() : UIBase(UIBaseType.PopUp)
         EnhanceBtn.Interactable = onceUpgradeBtn.Interactable = priceRoot.Active = price is not null;
         maxLevelNote.Active = price is null;
         material.InitData(price?.Find(part => part.ItemID != ConstDefine.Coin));
-        enhancePrice.Text = price?.Find(part => part.ItemID == ConstDefine.Coin) is { } gold ? $"x{gold.ItemNumber}" : "";
+        enhancePrice.Text = price?.Find(part => part.ItemID == ConstDefine.Coin) is { } gold
+            ? $"x{gold.ItemNumber}"
+            : "";
     }
 
     private void OnEquipBtnClicked()

@@ -24,7 +24,12 @@ public sealed class UIEquipmentLayoutController : Component
 
     /// <summary>Folds at once.</summary>
     public void Init() =>
-        (upRect.AnchoredPosition, downRect.AnchoredPosition, upSlotsParent.Height, folded) = (foldUpPos, foldDownPos, foldUpSize, true);
+        (upRect.AnchoredPosition, downRect.AnchoredPosition, upSlotsParent.Height, folded) = (
+            foldUpPos,
+            foldDownPos,
+            foldUpSize,
+            true
+        );
 
     public bool ToggleFoldBag()
     {

@@ -30,7 +30,9 @@ public sealed class UIEquipBreakDown : UIForgeBase
     protected override List<EquipInfo> SortedBag() => SystemControl.Get<PlayerSystem>().GetBagEquipByQuality();
 
     protected override void ShowPreview() =>
-        breakDownPreviewRoot.Show(Picked.SelectMany(piece => piece.QualityRow.DecompositionBaseItem.Concat(piece.LevelRefund)));
+        breakDownPreviewRoot.Show(
+            Picked.SelectMany(piece => piece.QualityRow.DecompositionBaseItem.Concat(piece.LevelRefund))
+        );
 
     private void OnBreakDownBtnClicked()
     {

@@ -52,7 +52,9 @@ public sealed class UIEquipCompound : UIForgeBase
     {
         if (IsOffered(piece))
             return !IsComplete;
-        Message.Push(Localization.Get(piece.Type != Picked[0].Type ? "DifferentEquipmentTypes" : "DifferentEquipmentQuality"));
+        Message.Push(
+            Localization.Get(piece.Type != Picked[0].Type ? "DifferentEquipmentTypes" : "DifferentEquipmentQuality")
+        );
         return false;
     }
 
@@ -70,7 +72,14 @@ public sealed class UIEquipCompound : UIForgeBase
 
         readyGlow.Active = IsComplete;
         if (IsComplete)
-            MixEquip.InitData(new EquipInfo { Type = Picked[0].Type, Quality = Picked[0].Quality + 1, Level = 1 });
+            MixEquip.InitData(
+                new EquipInfo
+                {
+                    Type = Picked[0].Type,
+                    Quality = Picked[0].Quality + 1,
+                    Level = 1,
+                }
+            );
         else
             MixEquip.ClearContent();
         MixEquip.onClicked = ClickMixEquipBtn;

@@ -20,7 +20,8 @@ public abstract class UISkillBoardBase : UIBase
     public override void Refresh()
     {
         RefreshSkillDisplay();
-        var shown = GetSkillIcon(currentSkillID) ?? skillsIcon.Skip(DefaultPlace).FirstOrDefault(icon => icon.skillID != 0);
+        var shown =
+            GetSkillIcon(currentSkillID) ?? skillsIcon.Skip(DefaultPlace).FirstOrDefault(icon => icon.skillID != 0);
         if (shown is not null)
             SetSkillDesData(shown);
     }

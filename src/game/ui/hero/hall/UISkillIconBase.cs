@@ -1,6 +1,8 @@
 /// <summary>A place that shows one skill's animated icon.</summary>
 public class UISkillIconBase : Component
 {
+    private const float IconScale = 0.26f;
+
     [Authored]
     public Transform? skillAniRoot;
 
@@ -18,7 +20,7 @@ public class UISkillIconBase : Component
         ClearData();
         skillID = id;
         if (SkillDefine is { } skill)
-            skillAniRoot?.ShowIcon(skill);
+            skillAniRoot?.ShowIcon(skill, IconScale);
     }
 
     public virtual void ClearData()

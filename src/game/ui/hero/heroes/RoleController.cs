@@ -93,8 +93,8 @@ public sealed class RoleController : BaseController<RoleController>
     {
         UpdateHeroInfos((int)heroID);
         ApplySelectedHero();
- RoleView?.RefreshDetails();
- UIRoleUpgradeView?.RefreshInfoAfterUpgradeOrAwake();
+        RoleView?.RefreshDetails();
+        UIRoleUpgradeView?.RefreshInfoAfterUpgradeOrAwake();
         RoleModel.CheckAwakeDot();
         RoleModel.CheckUpgradeDot();
     }

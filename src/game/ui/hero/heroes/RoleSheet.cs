@@ -84,6 +84,8 @@ public sealed class RoleSheet : Component
     {
         skillRoot.Active = hero.HeroSkillID != 0;
         if (skillRoot.Active)
-            skillDes.Text = Localization.GetConfigString(ConfigHelper.tableConfig.GetSkillBySkillID(hero.HeroSkillID)?.LocalSkillDes);
+            skillDes.Text = Localization.GetConfigString(
+                ConfigHelper.tableConfig.GetSkillBySkillID(hero.HeroSkillID)?.LocalSkillDes
+            );
     }
 }

@@ -77,6 +77,10 @@ public sealed class UIRoleView : UIBase
         upgradeBtn.Node.Active = hero.Unlock;
         unlockBtn.Node.Active = UpgradePuzzle.Active = !hero.Unlock;
         unlockBtn.Interactable = hero.CanUnlock;
-        UpgradePuzzleTxt.Text = Localization.Format("RoleInfo/Puzzle", hero.Shards, hero.HeroDefine.UnlockConsumePuzzle);
+        UpgradePuzzleTxt.Text = Localization.Format(
+            "RoleInfo/Puzzle",
+            hero.Shards,
+            hero.HeroDefine.UnlockConsumePuzzle
+        );
     }
 }

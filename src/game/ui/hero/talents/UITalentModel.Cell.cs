@@ -36,10 +36,9 @@ public sealed partial class UITalentModel
         public bool HasLearned => Progress >= ID;
 
         /// <summary>It is the next of its chain, and its chapter is cleared.</summary>
-        public bool CanLearn =>
-            (Progress == 0 ? isLastCell : ID == Progress + 1) && IsChapterCleared;
+        public bool CanLearn => (Progress == 0 ? isLastCell : ID == Progress + 1) && IsChapterCleared;
 
- public bool IsChapterCleared => PlayerData.Current.UnlockedChapter > chapterNeed;
+        public bool IsChapterCleared => PlayerData.Current.UnlockedChapter > chapterNeed;
 
         public bool RedDot =>
             CanLearn

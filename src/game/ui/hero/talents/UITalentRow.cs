@@ -43,7 +43,9 @@ public sealed class UITalentRow : ListCell
         if (HasLeftBar)
             (leftBar ??= tree.bars.GetBar(leftCell.Transform, isLeft: true)).SetYellowBar(data.leftCellData.HasLearned);
         if (HasRightBar)
-            (rightBar ??= tree.bars.GetBar(rightCell.Transform, isLeft: false)).SetYellowBar(data.belongedRightCellData!.HasLearned);
+            (rightBar ??= tree.bars.GetBar(rightCell.Transform, isLeft: false)).SetYellowBar(
+                data.belongedRightCellData!.HasLearned
+            );
         leftCell.UpdateState();
         rightCell.UpdateState();
     }

@@ -29,7 +29,9 @@ public sealed class UISkillInfoInUpgrade : UISkillInfoInHall
         skillLvlIcon.Text = Localization.Format("EquipLevel", skill.Level);
         nextLvlRoot.Active = upgradeCost.Node.Parent!.Active = next is not null;
         nextSkillLvl.Text = Localization.Format("EquipLevel", next?.Level);
-        nextSkillDescription.Text = next is null ? Localization.Get("LvlMax") : Localization.GetConfigString(next.LocalSkillDes);
+        nextSkillDescription.Text = next is null
+            ? Localization.Get("LvlMax")
+            : Localization.GetConfigString(next.LocalSkillDes);
 
         var missing = next is null ? 0 : ItemTool.ShowHeldOfNeeded(skill.LevelUPConsume[0], upgradeCost);
         LackItem = missing > 0 ? ItemData.Of(ConstDefine.SkillStoneID, missing) : null;

@@ -17,7 +17,9 @@ public sealed class UISkillLevelResetTip() : UIBase(UIBaseType.PopUp)
     {
         var tables = ConfigHelper.tableConfig;
         var skill = tables.GetSkillBySkillID(SkillUpgradeController.Instance.currentSkillID)!;
-        currentSkillIcon.Sprite = degradeSkillIcon.Sprite = AtlasManager.Instance.LoadSpriteByAtlas(skill.iconSpritePrefab);
+        currentSkillIcon.Sprite = degradeSkillIcon.Sprite = AtlasManager.Instance.LoadSpriteByAtlas(
+            skill.iconSpritePrefab
+        );
         skillLvl.Text = $"{skill.Level}";
         var paidLevels = tables.Skill.Where(row => row.ResetID == skill.ResetID && row.Level < skill.Level);
         refund.Text = $"x {paidLevels.Sum(row => (int)row.LevelUPConsume[0].ItemNumber)}";

@@ -13,7 +13,10 @@ public sealed class UISkillUpgradeView : UISkillBoardBase
         base.OnCreate();
         UIUtils.ButtonAddListener(CardForUpgrade.upgradeBtn, Controller.UpgradeSkillByID);
         UIUtils.ButtonAddListener(CardForUpgrade.lackItemBtn, OnShowLackItemBtnClicked);
-        UIUtils.ButtonAddListener(CardForUpgrade.resetBtn, () => UIManager.Instance.ShowUIForms<UISkillLevelResetTip>());
+        UIUtils.ButtonAddListener(
+            CardForUpgrade.resetBtn,
+            () => UIManager.Instance.ShowUIForms<UISkillLevelResetTip>()
+        );
     }
 
     private void OnShowLackItemBtnClicked()
