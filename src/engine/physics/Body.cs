@@ -15,16 +15,19 @@ public sealed class Body : Component
     private const int MostPushes = 6;
     private const int MostStrides = 400;
 
-    private readonly List<Collider> hull = [];
-
     /// <summary>A point of the room. A body that lies deep in a solid leaves it in this direction.</summary>
     [Authored]
     public Vector2 Home { get; set; }
 
+    /// <summary>The running solids that it carries.</summary>
+    internal List<Collider> Hull { get; } = [];
+
+    private bool IsSolid => IsRunning && Hull.Count > 0;
+
     /// <summary>Goes towards a world point now, sliding along what is in the way.</summary>
     public void MoveTo(Vector2 position)
     {
-        if (!GatherHull())
+        if (!IsSolid)
         {
             Transform.Position = position;
             return;
@@ -57,7 +60,7 @@ public sealed class Body : Component
     /// <summary>Leaves the solids now instead of at the next physics step.</summary>
     public void PushOut()
     {
-        if (!GatherHull())
+        if (!IsSolid)
             return;
         // The shortest way out of a wall may lead out of the room.
         var homeward = (Home - Transform.Position).Normalized() is var way && way != Vector2.Zero ? way : Vector2.UnitY;
@@ -76,17 +79,6 @@ public sealed class Body : Component
 
     protected override void OnDisable() => PhysicsWorld.Current.Bodies.Remove(this);
 
-    private bool GatherHull()
-    {
-        hull.Clear();
-        foreach (var solid in PhysicsWorld.Current.Solids)
-        {
-            if (solid.Body == this)
-                hull.Add(solid);
-        }
-        return IsRunning && hull.Count > 0;
-    }
-
     private void Separate()
     {
         for (var i = 0; i < MostPushes && Deepest(centresOnly: false, out var away) is var depth and > Slack; i++)
@@ -98,17 +90,13 @@ public sealed class Body : Component
         var physics = PhysicsWorld.Current;
         var deepest = 0f;
         away = default;
-        foreach (var own in hull)
+        foreach (var own in Hull)
         {
             var bounds = own.Bounds;
             var shape = centresOnly ? Shape.Circle(bounds.Centre, Slack) : own.Shape;
-            foreach (var wall in physics.Solids)
+            foreach (var wall in physics.Walls)
             {
-                if (
-                    wall.Body is not null
-                    || !wall.Bounds.Overlaps(bounds)
-                    || !physics.Layers.Meet(own.LayerIndex, wall.LayerIndex)
-                )
+                if (!wall.Bounds.Overlaps(bounds) || !physics.Layers.Meet(own.LayerIndex, wall.LayerIndex))
                     continue;
                 if (wall.Penetration(shape, out var outward) is var depth && depth > deepest)
                     (deepest, away) = (depth, outward);

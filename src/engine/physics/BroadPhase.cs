@@ -11,6 +11,9 @@ internal sealed class BroadPhase
     // The members of cell c are members[starts[c]..starts[c + 1]].
     private readonly int[] starts = new int[Side * Side + 1];
     private int[] members = [];
+
+    // Where each run of members of one layer ends, so that a crowd which ignores itself is skipped in one go.
+    private int[] lastOfLayer = [];
     private Entry[] entries = [];
     private int[] lastSeenBy = [];
 
@@ -38,6 +41,7 @@ internal sealed class BroadPhase
             for (var x = entry.Left; x <= entry.Right; x++)
                 members[--starts[Cell(x, y)]] = i;
         }
+        MarkLayerRuns(starts[^1]);
     }
 
     /// <summary>The others that the collider at this index may touch, in no order. Ask once per index and rebuild.</summary>
@@ -50,13 +54,16 @@ internal sealed class BroadPhase
         for (var x = own.Left; x <= own.Right; x++)
         {
             var cell = Cell(x, y);
-            foreach (var other in members.AsSpan(starts[cell]..starts[cell + 1]))
+            for (var place = starts[cell]; place < starts[cell + 1]; place++)
             {
-                if (!own.Overlaps(entries[other]) || lastSeenBy[other] == index)
-                    continue;
-                lastSeenBy[other] = index;
-                if (layers.Meet(own.Layer, entries[other].Layer))
+                var other = members[place];
+                if (!layers.Meet(own.Layer, entries[other].Layer))
+                    place = lastOfLayer[place];
+                else if (own.Overlaps(entries[other]) && lastSeenBy[other] != index)
+                {
+                    lastSeenBy[other] = index;
                     found.Add(other);
+                }
             }
         }
     }
@@ -67,6 +74,16 @@ internal sealed class BroadPhase
     {
         if (array.Length < count)
             array = new T[2 * count];
+    }
+
+    private void MarkLayerRuns(int count)
+    {
+        Reserve(ref lastOfLayer, count);
+        for (var place = count - 1; place >= 0; place--)
+        {
+            var goesOn = place + 1 < count && entries[members[place + 1]].Layer == entries[members[place]].Layer;
+            lastOfLayer[place] = goesOn ? lastOfLayer[place + 1] : place;
+        }
     }
 
     private readonly struct Entry

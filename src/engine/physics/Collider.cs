@@ -77,13 +77,21 @@ public abstract class Collider : Component
     internal virtual bool Stops(in Sweep sweep, out float distance, out Vector2 normal) =>
         Shape.Stops(sweep, out distance, out normal);
 
-    internal void FindBody() => Body = Node.GetInParents<Body>();
+    /// <summary>Moves a running collider to the body that carries it now.</summary>
+    internal void FindBody()
+    {
+        if (!IsRunning)
+            return;
+        PhysicsWorld.Current.SetSolid(this, false);
+        Body = Node.GetInParents<Body>();
+        PhysicsWorld.Current.Reclassify(this);
+    }
 
     protected override void OnEnable()
     {
         stale = true;
         Transform.Moved += MarkStale;
-        FindBody();
+        Body = Node.GetInParents<Body>();
         PhysicsWorld.Current.Add(this);
     }
 

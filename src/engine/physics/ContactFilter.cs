@@ -10,8 +10,13 @@ public sealed class ContactFilter
     [Authored]
     public bool Triggers { get; set; } = true;
 
+    /// <summary>Without triggers and without bodies, a query costs the same however many fighters there are.</summary>
+    [Authored]
+    public bool Bodies { get; set; } = true;
+
     /// <summary>Sees no triggers, which also makes a query far cheaper in a crowded room. Keep it for reuse.</summary>
     public static ContactFilter Solid(params List<string> layers) => new() { Layers = layers, Triggers = false };
 
-    internal bool Accepts(Collider collider) => Layers.Count == 0 || Layers.Contains(collider.Node.Layer);
+    internal bool Accepts(Collider collider) =>
+        (Bodies || collider.Body is null) && (Layers.Count == 0 || Layers.Contains(collider.Node.Layer));
 }

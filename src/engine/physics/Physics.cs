@@ -100,7 +100,12 @@ public static class Physics
     }
 
     private static List<Collider> Candidates(ContactFilter? filter) =>
-        filter is { Triggers: false } ? PhysicsWorld.Current.Solids : PhysicsWorld.Current.Colliders;
+        filter switch
+        {
+            { Triggers: false, Bodies: false } => PhysicsWorld.Current.Walls,
+            { Triggers: false } => PhysicsWorld.Current.Solids,
+            _ => PhysicsWorld.Current.Colliders,
+        };
 
     private static bool IsNear(Collider collider, Rect bounds, ContactFilter? filter) =>
         collider.Bounds.Overlaps(bounds) && (filter?.Accepts(collider) ?? true);

@@ -23,6 +23,9 @@ internal sealed class PhysicsWorld
     /// <summary>The colliders that are no triggers.</summary>
     public List<Collider> Solids { get; } = [];
 
+    /// <summary>The solids that belong to no body.</summary>
+    public List<Collider> Walls { get; } = [];
+
     public List<Body> Bodies { get; } = [];
     public LayerMatrix Layers { get; } = new();
 
@@ -36,11 +39,17 @@ internal sealed class PhysicsWorld
     public void Remove(Collider collider)
     {
         SetListed(Colliders, collider, false);
-        SetListed(Solids, collider, false);
+        SetSolid(collider, false);
         ContactTracker.EndAll(collider);
     }
 
-    public void Reclassify(Collider collider) => SetListed(Solids, collider, !collider.IsTrigger);
+    public void Reclassify(Collider collider) => SetSolid(collider, !collider.IsTrigger);
+
+    public void SetSolid(Collider collider, bool solid)
+    {
+        SetListed(Solids, collider, solid);
+        SetListed(collider.Body?.Hull ?? Walls, collider, solid);
+    }
 
     private void Step()
     {

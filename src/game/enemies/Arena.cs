@@ -1,7 +1,7 @@
 /// <summary>The room as enemies and bullets see it.</summary>
 public static class Arena
 {
-    private static readonly ContactFilter Solids = ContactFilter.Solid();
+    private static readonly ContactFilter Walls = new() { Triggers = false, Bodies = false };
     private static readonly List<RayHit> Hits = [];
 
     /// <summary>The map's bounds, walls included.</summary>
@@ -10,7 +10,7 @@ public static class Arena
     /// <summary>The nearest wall along a ray that is more than <paramref name="beyond"/> away.</summary>
     public static RayHit? FirstWall(Vector2 origin, Vector2 direction, float length, float beyond = -1)
     {
-        foreach (var hit in Physics.RaycastAll(origin, direction, length, Solids, Hits))
+        foreach (var hit in Physics.RaycastAll(origin, direction, length, Walls, Hits))
         {
             if (hit.Collider.Node.Tag == Tags.Obstacles && hit.Distance > beyond)
                 return hit;

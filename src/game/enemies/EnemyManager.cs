@@ -1,6 +1,9 @@
 /// <summary>Spawns the enemies of a stage and keeps the list of those on the field.</summary>
 public sealed class EnemyManager : TempSingleton<EnemyManager>
 {
+    private const string EnemyLayer = "Enemy";
+    private const string BulletLayer = "Bullet";
+
     /// <summary>In order of spawning. The dead stay listed until they are recycled.</summary>
     public List<EnemyEntityBase> EnemyList { get; } = [];
 
@@ -11,7 +14,13 @@ public sealed class EnemyManager : TempSingleton<EnemyManager>
     [Authored]
     public Node spawnParticle { get; set; } = null!;
 
-    public void Init() => EnemyList.Clear();
+    public void Init()
+    {
+        EnemyList.Clear();
+        // A crowd would otherwise report every pair in it.
+        Physics.IgnoreLayers(EnemyLayer, EnemyLayer);
+        Physics.IgnoreLayers(EnemyLayer, BulletLayer);
+    }
 
     public EnemyEntityBase CreatEnemyEntity(int enemyID, Vector2 position)
     {

@@ -10,11 +10,7 @@ public sealed class Route
     /// <summary>How far outside the room a doorway may lead.</summary>
     private const float Doorway = 3;
 
-    private static readonly ContactFilter Walls = new()
-    {
-        Triggers = false,
-        Layers = ["Obstacles", "Boundary", "DamageableMapObject", "Default"],
-    };
+    private static readonly ContactFilter Walls = new() { Triggers = false, Bodies = false };
     private static readonly Cell[] Neighbours =
     [
         new(1, 0),
