@@ -1,0 +1,186 @@
+using Framework;
+using VeldrinConfig;
+using ShowType = UISkillCardSelectController.ShowType;
+
+namespace Veldrin.Playtest;
+
+/// <summary>The windows of a run where they meet: in the queue, on top of each other, and at the run's end.</summary>
+public sealed class ChoicesScenario : Scenario
+{
+    private const int Heal = 30002;
+
+    private readonly ScriptedAdverts adverts = new();
+    private Driver driver = null!;
+
+    public override string Summary => "queues level-ups, stacks dialogs, empties the card pool and ends runs under them";
+
+    private static SkillCardManager Pool => SkillCardManager.Instance;
+    private static int CardsOwned => Pool.currentOwnedSkillsDict.Values.Sum(cards => cards.Count);
+    private static List<UISkillCard> Offer => Bot.OpenWindow()!.Node.GetAllInChildren<UISkillCard>();
+
+    public override string Run(Driver driver)
+    {
+        this.driver = driver;
+        PlatformServices.Current.Adverts = adverts;
+        Action[] cases = [GainLevels, StackDialogs, SpinForSkills, RunOutOfCards, QuitUnderDialog, ReviveTooLate];
+        foreach (var play in cases)
+        {
+            driver.StartRun(chapter: 2, stage: 2, row => (row.EnemyList, row.NPCList, row.StageExp) = ([], [], 0));
+            play();
+            Driver.Expect(Time.Scale == 1, $"time to run after {play.Method.Name}");
+        }
+        return $"{cases.Length} cases";
+    }
+
+    private void GainLevels()
+    {
+        var (level, bar) = (PlayerChar.Current.level, UIInStageExpBar.Instance);
+        // Two levels in one gain, and a third behind them.
+        PlayerChar.Current.GetExp(ExpFor(level + 2) - PlayerChar.Current.exp);
+        PlayerChar.Current.GetExp(ExpFor(level + 3) - PlayerChar.Current.exp);
+
+        var window = Settled<UILevelUpInStage>();
+        Driver.Expect(window.curLevelText.Text.Contains($"{level + 1}"), "the first new level in the title");
+        adverts.Next = ScriptedAdverts.Ending.ClosedEarly;
+        driver.Tap(window.adRefreshBtn);
+        adverts.Next = ScriptedAdverts.Ending.Watched;
+        driver.Step(10);
+        driver.Tap(window.adRefreshBtn);
+        driver.Tap(window.refreshBtn);
+        Driver.Expect(!window.refreshBtn.Node.Active && !window.adRefreshBtn.Node.Active, "both redraws to be spent");
+        TapTwice(window.getAllBtn);
+        Driver.Expect(CardsOwned == 3, "all three cards, once");
+
+        for (var next = level + 2; next <= level + 3; next++)
+        {
+            driver.WaitUntil(() => bar.tempLevel == next - 1);
+            TapTwice(Settled<UILevelUpInStage>().getAllBtn);
+            Driver.Expect(!window.hasDone, "no second take-all");
+            TakeCard(window);
+        }
+        driver.StepSeconds(1);
+        Driver.Expect(CardsOwned == 5 && bar.levelText.Text == $"{level + 3}", "a card for each further level");
+    }
+
+    private void StackDialogs()
+    {
+        Ask(ShowType.Master);
+        Ask(ShowType.None);
+        Ask(ShowType.Angel);
+        var cards = Settled<UISkillCardSelect>();
+        driver.World.SetPaused(true);
+        driver.World.SetPaused(false);
+        driver.Tap("UIPause/Resume");
+        driver.StepSeconds(1);
+        Driver.Expect(Time.Scale == 0 && Node.FindFirst<UIBlessInStage>() is null, "the cards to hold the run and the queue");
+
+        TakeCard(cards);
+        TakeCard(Settled<UIBlessInStage>());
+        Driver.Expect(Time.Scale == 0, "the master to hold the run");
+        driver.Tap("UIMasterInStage/Decline");
+        driver.StepSeconds(1);
+    }
+
+    private void SpinForSkills()
+    {
+        foreach (var card in Pool.allSkillInChapter.Take(3))
+            Pool.OnGetSkillCardFromPool(card);
+        var final = Pool.currentSkillsInPool[^1];
+        Pool.currentSkillsInPool.RemoveRange(0, Pool.currentSkillsInPool.Count - 4);
+
+        foreach (var skips in new[] { false, true })
+        {
+            var before = CardsOwned;
+            Ask(ShowType.TurntableForSkill);
+            var wheel = Settled<UITurntableForSkills>();
+            driver.Tap(wheel.playBtn);
+            if (skips)
+                TapTwice(wheel.stopBtn);
+            driver.WaitUntil(() => wheel.closed);
+            Driver.Expect(CardsOwned == before + 2, "two real cards rather than fillers");
+            Driver.Expect(!Pool.currentSkillsInPool.Contains(final), "the Final card in the first spin");
+        }
+    }
+
+    private void RunOutOfCards()
+    {
+        Pool.currentSkillsInPool.RemoveRange(2, Pool.currentSkillsInPool.Count - 2);
+        Ask(new CardShowInfo { cardCount = 6, multipleSelect = true });
+        var several = Settled<UISkillCardSelectMultiple>();
+        Offer.ForEach(driver.Tap);
+        TapTwice(several.resolveSelectBtn);
+        driver.WaitUntil(() => several.closed);
+        Driver.Expect(CardsOwned == 2, "a short offer to be taken whole");
+
+        // First a pool with nothing in it, then one with nothing that may be drawn.
+        foreach (var finals in new[] { 0, 1 })
+        {
+            Pool.currentSkillsInPool.AddRange(Pool.allSkillInChapter.Where(IsFinal).Take(finals));
+            Ask(new CardShowInfo { cardCount = 3, banFinalSkill = true });
+            var window = Settled<UISkillCardSelect>();
+            Driver.Expect(Offer is [{ skillCardInfo.skillDefine.SkillID: Heal }], "the stand-in card");
+            TakeCard(window);
+        }
+    }
+
+    private void QuitUnderDialog()
+    {
+        Ask(ShowType.None);
+        Ask(ShowType.Angel);
+        GiveUp();
+        var result = Settled<UIGameOver>();
+        GiveUp();
+        TapTwice(result);
+        driver.StepSeconds(2);
+        Driver.Expect(!StageManager.Instance.inGame && Bot.OpenWindow() is null, "a lobby free of the run's windows");
+    }
+
+    private void ReviveTooLate()
+    {
+        StageController.Current.saveProgressData.adLeftLife = 1;
+        PlayerChar.Current.Damage(AttackHurtType.TrueDamage, int.MaxValue / 2, null);
+        var offer = Settled<UIGameOver_Reborn>();
+        TapTwice(offer.cancelBtn);
+        offer.OnServerSuccess();
+        var result = Settled<UIGameOver>();
+        Driver.Expect(StageController.Current.saveProgressData.adLeftLife == 1, "no revival after giving up");
+        driver.Tap(result);
+    }
+
+    private static bool IsFinal(SkillCardInfo card) => card.skillGrade == SkillGrade.Final;
+
+    private static int ExpFor(int level) => ConfigHelper.tableConfig.HeroLevelInStage[level].ExpNeed;
+
+    private static void Ask(ShowType type) => Ask(new CardShowInfo { showType = type, cardCount = 3 });
+
+    private static void Ask(CardShowInfo request) => UISkillCardSelectController.Instance.ShowSkillCard(request);
+
+    private T Settled<T>()
+        where T : UIBase
+    {
+        driver.WaitUntil(() => Bot.OpenWindow()?.GetType() == typeof(T), what: typeof(T).Name);
+        driver.StepSeconds(1);
+        return (T)Bot.OpenWindow()!;
+    }
+
+    private void TakeCard(UIBase window)
+    {
+        TapTwice(Offer[0]);
+        driver.WaitUntil(() => window.closed);
+    }
+
+    private void TapTwice(Component control)
+    {
+        var place = Driver.CentreOf(control.Node);
+        driver.TapAt(place);
+        driver.TapAt(place);
+    }
+
+    private void GiveUp()
+    {
+        driver.World.SetPaused(true);
+        driver.World.SetPaused(false);
+        driver.Tap("UIPause/Home");
+        driver.Tap("UIPause/Quit");
+    }
+}

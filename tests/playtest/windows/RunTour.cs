@@ -1,0 +1,144 @@
+using Framework;
+using protoDef;
+using Veldrin.Server;
+using VeldrinConfig;
+using ShowType = UISkillCardSelectController.ShowType;
+
+namespace Veldrin.Playtest;
+
+/// <summary>The windows of a run, over a room of the chapter with the most series that the player can enter.</summary>
+public sealed class RunTour : WindowTour
+{
+    private const int Chapter = 5;
+
+    private static SkillCardManager Cards => SkillCardManager.Instance;
+
+    public override void Prepare(Account account) => account.Items[ConstDefine.Coin] = 50_000;
+
+    public override void Visit(Driver driver)
+    {
+        foreach (var tip in ConfigHelper.tableConfig.UIUnlockTip)
+        {
+            UIUnlockTipController.Instance.UnlockTip([tip.ID], null);
+            Check<UIUnlockTip>($"{tip.ID}");
+            Driver.Expect(Node.Find(tip.TargetTransform) is not null || tip.ID == 9, $"a {tip.TargetTransform} to fly to");
+            Close<UIUnlockTip>();
+        }
+        for (var picture = 0; picture < 5; picture++)
+            Show<UIChapterTutorialView>(picture, $"{picture}");
+
+        driver.StartRun(Chapter, stage: 2, row => (row.EnemyList, row.NPCList) = ([], []));
+        VisitDisplay();
+        VisitChoices();
+        VisitWheels();
+        VisitPause();
+        VisitTutorial();
+        VisitResults();
+        driver.LeaveRun();
+    }
+
+    private void VisitDisplay()
+    {
+        // Three cards of one series, so that the grid has something to show and a Final card can be drawn.
+        foreach (var card in Cards.allSkillInChapter.Take(3).Append(Cards.allSkillInChapter[5]))
+        {
+            PlayerChar.Current.GetSkill(card.skillDefine.SkillID, needPushMessage: card.skillGrade == SkillGrade.White);
+            Cards.OnGetSkillCardFromPool(card);
+        }
+        PlayerChar.Current.GetMoney(1234);
+        PlayerChar.Current.GetExp(40);
+        Driver.StepSeconds(0.6f);
+        Driver.CheckScreen("SkillMessage");
+        Driver.StepSeconds(3);
+        Show<UISageTime>(0, "hiding");
+        Show<UISageTime>(1, "dozing");
+    }
+
+    private void VisitChoices()
+    {
+        Show<UISkillCardSelect>(new CardShowInfo { cardCount = 3 });
+        Show<UILevelUpInStage>(new CardShowInfo { cardCount = 3, needFinalSkill = true });
+        Show<UIBlessInStage>(new CardShowInfo { showType = ShowType.Angel, cardCount = 1, fixSkillID = 30002 }, "angel");
+        Show<UIBlessInStage>(new CardShowInfo { showType = ShowType.Devil, cardCount = 2 }, "devil");
+        Show<UITraderInStage>(new CardShowInfo { cardCount = 3 });
+        Show<UIMasterInStage>();
+
+        var several = UIManager.Instance.ShowUIForms<UISkillCardSelectMultiple>(new CardShowInfo { cardCount = 6 })!;
+        Driver.Tap(several.Node.GetAllInChildren<UISkillCard>()[1]);
+        Check<UISkillCardSelectMultiple>();
+        Close<UISkillCardSelectMultiple>();
+
+        Driver.Tap(UIManager.Instance.ShowUIForms<UIGamblerInStage>()!.cards[0]);
+        Check<UIGamblerInStage>(settleSeconds: 0.6f);
+        Close<UIGamblerInStage>();
+    }
+
+    private void VisitWheels()
+    {
+        var prizes = StageInfo.Current.configInfo.turnTableRewardList;
+        prizes.Clear();
+        prizes.AddRange(ConfigHelper.tableConfig.StageInfo.FindLast(row => row.TurnTable.Count > 0)!.TurnTable);
+        UIManager.Instance.ShowUIForms<UITurntable>(new NPCTurntable.TurnTableInfo(prizes[2], null!));
+        Driver.Tap("Spin");
+        Driver.Tap("Skip");
+        Check<UITurntable>();
+        Close<UITurntable>();
+
+        UIManager.Instance.ShowUIForms<UITurntableForSkills>();
+        Driver.Tap("Spin");
+        Check<UITurntableForSkills>();
+        Close<UITurntableForSkills>();
+    }
+
+    private void VisitPause()
+    {
+        Driver.Tap("PauseBtn");
+        Check<UIPause>();
+        Driver.Tap("UIPause/Place1");
+        Check<UIPause>("skill");
+        Driver.Tap("AllSkills");
+        Check<UISkillDiagram>();
+        Close<UISkillDiagram>();
+        Driver.Tap("UIPause/Home");
+        Check<UIPause>("question");
+        Close<UIPause>();
+    }
+
+    private void VisitTutorial()
+    {
+        foreach (var (number, page) in UIManager.Instance.GetUIForm<UITutorial>()!.ViewList.Index())
+        {
+            UIManager.Instance.ShowUIForms<UITutorial>(number);
+            for (var step = 0; step < page.Children.Count; step++)
+            {
+                Check<UITutorial>($"{number}-{step}", settleSeconds: 1.6f);
+                Driver.Tap("UITutorial/Next");
+            }
+            Close<UITutorial>();
+        }
+    }
+
+    private void VisitResults()
+    {
+        Item[] loot =
+        [
+            new() { ItemID = ConstDefine.Coin, ItemNumber = 1850 },
+            new() { ItemID = ConstDefine.Diamond, ItemNumber = 20 },
+            new() { ItemID = 30001, ItemNumber = 6 },
+            new() { ItemID = 30002, ItemNumber = 12 },
+        ];
+        EquipInfo[] pieces = [new() { Type = 20001, Level = 1, Quality = 2 }, new() { Type = 20022, Level = 1 }];
+        StageController.Current.success = true;
+
+        UIManager.Instance.ShowUIForms<UIGameOver_Win>(loot, pieces);
+        Check<UIGameOver_Win>(settleSeconds: 1.1f);
+        Close<UIGameOver_Win>();
+        Show<UIGameOver>();
+        Show<UIGameOver_Gold>(loot[..1]);
+        Show<UIGameOver_Diamond>(loot[1..2]);
+        Show<UIGameOver_HeroPart>(new Item[] { new() { ItemID = 40002, ItemNumber = 4 } });
+        Show<UIGameOver_ChapterChallenge>();
+        Show<UIGameOver_Reborn>();
+        Show<UIUnlockNewSkill>();
+    }
+}
