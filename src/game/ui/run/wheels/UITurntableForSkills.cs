@@ -42,11 +42,7 @@ public sealed class UITurntableForSkills : ChoiceWindow
         drawnCount = drawn.Count;
         foreach (var (index, item) in items.Index())
             item.SetData(drawn.ElementAtOrDefault(index) ?? SkillPictures.LooseCard(FillerSkill));
-        foreach (var light in lightCircles)
-        {
-            light.EnableSelf(false);
-            light.Node.SetAsLastSibling();
-        }
+        lightCircles.ForEach(static light => light.EnableSelf(false));
     }
 
     protected override void OnCreate()
