@@ -12,7 +12,8 @@ public sealed class ChoicesScenario : Scenario
     private readonly ScriptedAdverts adverts = new();
     private Driver driver = null!;
 
-    public override string Summary => "queues level-ups, stacks dialogs, empties the card pool and ends runs under them";
+    public override string Summary =>
+        "queues level-ups, stacks dialogs, empties the card pool and ends runs under them";
 
     private static SkillCardManager Pool => SkillCardManager.Instance;
     private static int CardsOwned => Pool.currentOwnedSkillsDict.Values.Sum(cards => cards.Count);
@@ -22,7 +23,17 @@ public sealed class ChoicesScenario : Scenario
     {
         this.driver = driver;
         PlatformServices.Current.Adverts = adverts;
-        Action[] cases = [GainLevels, StackDialogs, SpinForSkills, RunOutOfCards, QuitUnderDialog, ReviveTooLate];
+        driver.StartToLobby(chapter: 5);
+        Action[] cases =
+        [
+            GainLevels,
+            StackDialogs,
+            SpinForSkills,
+            RunOutOfCards,
+            QuitUnderDialog,
+            ReviveTooLate,
+            GoOnForGold,
+        ];
         foreach (var play in cases)
         {
             driver.StartRun(chapter: 2, stage: 2, row => (row.EnemyList, row.NPCList, row.StageExp) = ([], [], 0));
@@ -72,7 +83,10 @@ public sealed class ChoicesScenario : Scenario
         driver.World.SetPaused(false);
         driver.Tap("UIPause/Resume");
         driver.StepSeconds(1);
-        Driver.Expect(Time.Scale == 0 && Node.FindFirst<UIBlessInStage>() is null, "the cards to hold the run and the queue");
+        Driver.Expect(
+            Time.Scale == 0 && Node.FindFirst<UIBlessInStage>() is null,
+            "the cards to hold the run and the queue"
+        );
 
         TakeCard(cards);
         TakeCard(Settled<UIBlessInStage>());
@@ -128,9 +142,9 @@ public sealed class ChoicesScenario : Scenario
         Ask(ShowType.None);
         Ask(ShowType.Angel);
         GiveUp();
-        var result = Settled<UIGameOver>();
+        Settled<UIGameOver>();
         GiveUp();
-        TapTwice(result);
+        TapTwice(Settled<UIGameOver>());
         driver.StepSeconds(2);
         Driver.Expect(!StageManager.Instance.inGame && Bot.OpenWindow() is null, "a lobby free of the run's windows");
     }
@@ -145,6 +159,23 @@ public sealed class ChoicesScenario : Scenario
         var result = Settled<UIGameOver>();
         Driver.Expect(StageController.Current.saveProgressData.adLeftLife == 1, "no revival after giving up");
         driver.Tap(result);
+    }
+
+    private void GoOnForGold()
+    {
+        driver.LeaveRun();
+        NetWorkRequest.ReqMazeSpecialEntry((int)ChapterType.Gold, stage: 1);
+        driver.WaitForRoom();
+        StageController.Current.GameOver(cleared: true);
+        var result = Settled<UIGameOver_Gold>();
+        TapTwice(result.nextBtn);
+        driver.WaitForRoom();
+        Driver.Expect(StageInfo.Current.stage == 2, "no stage to be skipped");
+
+        GiveUp();
+        Driver.Expect(!Settled<UIGameOver_Gold>().nextBtn.Node.Active, "no way on after giving up");
+        TapTwice(result.exitBtn);
+        driver.WaitFor<UISpecialChapterSelect>();
     }
 
     private static bool IsFinal(SkillCardInfo card) => card.skillGrade == SkillGrade.Final;

@@ -21,7 +21,10 @@ public sealed class RunTour : WindowTour
         {
             UIUnlockTipController.Instance.UnlockTip([tip.ID], null);
             Check<UIUnlockTip>($"{tip.ID}");
-            Driver.Expect(Node.Find(tip.TargetTransform) is not null || tip.ID == 9, $"a {tip.TargetTransform} to fly to");
+            Driver.Expect(
+                Node.Find(tip.TargetTransform) is not null || tip.ID == 9,
+                $"a {tip.TargetTransform} to fly to"
+            );
             Close<UIUnlockTip>();
         }
         for (var picture = 0; picture < 5; picture++)
@@ -50,6 +53,13 @@ public sealed class RunTour : WindowTour
         Driver.StepSeconds(0.6f);
         Driver.CheckScreen("SkillMessage");
         Driver.StepSeconds(3);
+
+        var layered = UIMultipleHealthBar.Instance;
+        layered.Init(3);
+        layered.SetValue(50, 100);
+        Driver.Expect(layered.curBarLeftCount.Text == "x2", "half of three layers to count as two");
+        Driver.CheckScreen("UIMultipleHealthBar");
+        layered.Show(false);
         Show<UISageTime>(0, "hiding");
         Show<UISageTime>(1, "dozing");
     }
@@ -58,7 +68,15 @@ public sealed class RunTour : WindowTour
     {
         Show<UISkillCardSelect>(new CardShowInfo { cardCount = 3 });
         Show<UILevelUpInStage>(new CardShowInfo { cardCount = 3, needFinalSkill = true });
-        Show<UIBlessInStage>(new CardShowInfo { showType = ShowType.Angel, cardCount = 1, fixSkillID = 30002 }, "angel");
+        Show<UIBlessInStage>(
+            new CardShowInfo
+            {
+                showType = ShowType.Angel,
+                cardCount = 1,
+                fixSkillID = 30002,
+            },
+            "angel"
+        );
         Show<UIBlessInStage>(new CardShowInfo { showType = ShowType.Devil, cardCount = 2 }, "devil");
         Show<UITraderInStage>(new CardShowInfo { cardCount = 3 });
         Show<UIMasterInStage>();
@@ -127,7 +145,16 @@ public sealed class RunTour : WindowTour
             new() { ItemID = 30001, ItemNumber = 6 },
             new() { ItemID = 30002, ItemNumber = 12 },
         ];
-        EquipInfo[] pieces = [new() { Type = 20001, Level = 1, Quality = 2 }, new() { Type = 20022, Level = 1 }];
+        EquipInfo[] pieces =
+        [
+            new()
+            {
+                Type = 20001,
+                Level = 1,
+                Quality = 2,
+            },
+            new() { Type = 20022, Level = 1 },
+        ];
         StageController.Current.success = true;
 
         UIManager.Instance.ShowUIForms<UIGameOver_Win>(loot, pieces);
@@ -136,7 +163,12 @@ public sealed class RunTour : WindowTour
         Show<UIGameOver>();
         Show<UIGameOver_Gold>(loot[..1]);
         Show<UIGameOver_Diamond>(loot[1..2]);
-        Show<UIGameOver_HeroPart>(new Item[] { new() { ItemID = 40002, ItemNumber = 4 } });
+        Show<UIGameOver_HeroPart>(
+            new Item[]
+            {
+                new() { ItemID = 40002, ItemNumber = 4 },
+            }
+        );
         Show<UIGameOver_ChapterChallenge>();
         Show<UIGameOver_Reborn>();
         Show<UIUnlockNewSkill>();

@@ -72,7 +72,9 @@ public sealed partial class PlayerChar
 
     protected override void FixedUpdate()
     {
-        _stateStayTime += Time.Delta * TimeScale;
+        // Reading a tutorial is not idling.
+        if (StageController.Current is { roomIsReady: true })
+            _stateStayTime += Time.Delta * TimeScale;
         if (characterState == Idle && _stateStayTime > SageAfterSeconds)
             ChangeState(SageTime);
     }
