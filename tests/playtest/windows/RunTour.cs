@@ -35,8 +35,8 @@ public sealed class RunTour : WindowTour
         VisitChoices();
         VisitWheels();
         VisitPause();
-        VisitTutorial();
         VisitResults();
+        VisitTutorial();
         driver.LeaveRun();
     }
 
@@ -126,10 +126,11 @@ public sealed class RunTour : WindowTour
     {
         foreach (var (number, page) in UIManager.Instance.GetUIForm<UITutorial>()!.ViewList.Index())
         {
+            Driver.StartRun(StageManager.FirstChapter, stage: number + 1);
             UIManager.Instance.ShowUIForms<UITutorial>(number);
             for (var step = 0; step < page.Children.Count; step++)
             {
-                Check<UITutorial>($"{number}-{step}", settleSeconds: 1.6f);
+                Check<UITutorial>($"{number}-{step}", settleSeconds: 2.4f);
                 Driver.Tap("UITutorial/Next");
             }
             Close<UITutorial>();

@@ -4,7 +4,7 @@ using protoDef;
 public abstract class RewardScreen : ResultScreen
 {
     private const float FirstPopSeconds = 0.35f;
-    private const float PopGap = 0.08f;
+    private const float PopGap = 0.05f;
     private const float PopSeconds = 0.25f;
 
     [Authored]
