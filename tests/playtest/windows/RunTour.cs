@@ -33,6 +33,7 @@ public sealed class RunTour : WindowTour
         driver.StartRun(Chapter, stage: 2, row => (row.EnemyList, row.NPCList) = ([], []));
         VisitDisplay();
         VisitChoices();
+        CheckEveryCard();
         VisitWheels();
         VisitPause();
         VisitResults();
@@ -89,6 +90,20 @@ public sealed class RunTour : WindowTour
         Driver.Tap(UIManager.Instance.ShowUIForms<UIGamblerInStage>()!.cards[0]);
         Check<UIGamblerInStage>(settleSeconds: 0.6f);
         Close<UIGamblerInStage>();
+    }
+
+    private void CheckEveryCard()
+    {
+        var window = UIManager.Instance.ShowUIForms<UISkillCardSelect>(new CardShowInfo { cardCount = 1 })!;
+        Driver.StepSeconds(1);
+        foreach (var skill in ConfigHelper.tableConfig.Skill.Where(skill => skill.SkillType == SkillType.Skill))
+        {
+            window.Node.GetInChildren<UISkillCard>()!.Init(SkillPictures.LooseCard(skill.SkillID));
+            Driver.Step();
+            var faults = ScreenCheck.Faults();
+            Driver.Expect(faults.Count == 0, $"a legible card, but {string.Join("; ", faults)}");
+        }
+        Close<UISkillCardSelect>();
     }
 
     private void VisitWheels()
