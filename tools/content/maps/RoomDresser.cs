@@ -39,11 +39,19 @@ internal sealed class RoomDresser(ContentOutput output, string mapName, string s
                 mapObjectType = piece.Role,
                 pos = position + piece.Jitter * new Vector2(Swing(), Swing()),
                 scale = new Vector2(luck.NextSingle() < piece.Flip ? -scale : scale, scale),
-                sprite = sprites.Count == 0 ? "" : sprites[luck.Next(sprites.Count)],
+                sprite = sprites.Count == 0 ? "" : PickAnother(sprites),
                 size = size,
                 tint = piece.TintUnder(light),
             }
         );
+    }
+
+    // Two alike side by side look like a pattern.
+    private string PickAnother(List<string> sprites)
+    {
+        if (sprites.Count > 2)
+            sprites.Remove(Objects.LastOrDefault()?.sprite ?? "");
+        return sprites[luck.Next(sprites.Count)];
     }
 
     private float Swing() => 2 * luck.NextSingle() - 1;
