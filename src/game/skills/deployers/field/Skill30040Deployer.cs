@@ -51,10 +51,9 @@ public sealed class Skill30040Deployer : SkillDeployer, IListener<GameEvent>, ID
         return true;
     }
 
-    // One that was placed after the room was cleared must not stand in the next.
     public void OnEvent(GameEvent e)
     {
-        if (alreadyHasOne && e.eventType is SkillEventType.OnStageClear or SkillEventType.OnStartOneStage)
+        if (alreadyHasOne && e.eventType == SkillEventType.OnStageClear)
             Withdraw();
     }
 

@@ -1,0 +1,150 @@
+using Veldrin.SkillSystem;
+using VeldrinConfig;
+
+namespace Veldrin.Playtest;
+
+/// <summary>Every skill that a player can get, each in a run of its own.</summary>
+public sealed class SkillsScenario : Scenario
+{
+    private const float SecondsToAct = 8;
+    private const float SecondsToPicture = 0.2f;
+
+    private readonly HashSet<ImpactType> impacts = [];
+    private readonly HashSet<SkillTriggerEvent> triggers = [];
+    private readonly HashSet<Type> deployers = [];
+    private int tried;
+
+    public override string Summary => "every skill line: taken, triggered, felt, and gone after the run";
+
+    private static TableConfig Tables => ConfigHelper.tableConfig;
+
+    public override string Run(Driver driver)
+    {
+        driver.StartToLobby();
+        foreach (var skill in SkillsOfARun())
+            TryInRun(driver, skill, () => Arena.Take(skill.skillID));
+        TryUnlocks(driver);
+        new SkillMishaps(driver).Play();
+        TryTalents(driver);
+
+        var allImpacts = Enum.GetValues<ImpactType>().Length - 1;
+        var allTriggers = Enum.GetValues<SkillTriggerEvent>().Count(kind => kind > SkillTriggerEvent.Instant);
+        var allDeployers = typeof(SkillDeployer).Assembly.GetTypes().Count(type => type.IsSubclassOf(typeof(SkillDeployer)) && !type.IsAbstract);
+        triggers.Remove(SkillTriggerEvent.Instant);
+        var figure = $"{tried} skills; impacts {impacts.Count}/{allImpacts}, triggers {triggers.Count}/{allTriggers}, deployers {deployers.Count}/{allDeployers}";
+        Driver.Expect((impacts.Count, triggers.Count, deployers.Count) == (allImpacts, allTriggers, allDeployers), $"all to be seen: {figure}");
+        return figure;
+    }
+
+    private static SkillData Build(int skillID) => SkillConfigController.Instance.GetSkillDataById(skillID);
+
+    private static Type DeployerOf(SkillData skill) => SkillDeployer.TemplateOf(skill).Require<SkillDeployer>().GetType();
+
+    /// <summary>The cards, at higher levels only where those grant other skills; then the gift, the weapons' and the heroes'.</summary>
+    private static IEnumerable<SkillData> SkillsOfARun() =>
+        Tables
+            .Skill.Where(row => row.DefaultSkillSeries != SkillSeries.None && (row.Level == 1 || row.LinkedSkill != 0))
+            .Select(row => row.SkillID)
+            .Append(HealImpact.MendSkillID)
+            .Concat(Tables.EquipType.SelectMany(row => row.QualitySkill))
+            .Concat(Tables.HeroCharacters.Select(row => row.Skill))
+            .Where(id => id != 0)
+            .Distinct()
+            .Select(Build);
+
+    private void TryInRun(Driver driver, SkillData skill, Action take)
+    {
+        var before = Gauges.Attributes();
+        var arena = new Arena(driver);
+        var acting = skill.linkedSkillID == 0 ? skill : Build(skill.linkedSkillID);
+        Dictionary<string, Func<float>> gauges =
+            acting.impactType.Length == 0
+                ? new() { ["its effect"] = () => Gauges.Read(DeployerOf(acting), arena) }
+                : acting.impactType.ToDictionary(kind => $"{kind}", Func<float> (kind) => () => Gauges.Read(kind, arena));
+        var awaited = gauges.ToDictionary(gauge => gauge.Key, gauge => gauge.Value());
+        var picture = $"skill-{skill.skillID}";
+        Routine? shutter = null;
+
+        // Some effects come and go within a frame, so the gauges are also read at every event.
+        arena.Heard += _ => Watch();
+        driver.Stepped += Watch;
+        take();
+        Watch();
+        var actsAtOnce = skill.triggerEvent is SkillTriggerEvent.Instant or SkillTriggerEvent.HpChangeTrigger;
+        Driver.Expect(actsAtOnce || awaited.Count == gauges.Count, $"{skill.name} to wait for its trigger");
+        arena.Provoke(skill.triggerEvent);
+        var acted = driver.TryWaitUntil(() => shutter is { IsDone: true }, SecondsToAct);
+        Driver.Expect(acted, $"{skill.name} ({skill.skillID}) to show {string.Join(" and ", awaited.Keys)}");
+        driver.Stepped -= Watch;
+
+        arena.Leave();
+        Driver.Expect(Gauges.Attributes() == before, $"{skill.name} to leave\n  {before}\nand not\n  {Gauges.Attributes()}");
+        Note(skill);
+        deployers.Add(DeployerOf(acting));
+        impacts.UnionWith(acting.impactType);
+
+        void Watch()
+        {
+            foreach (var (name, _) in awaited.Where(gauge => gauges[gauge.Key]() > gauge.Value).ToList())
+                awaited.Remove(name);
+            if (awaited.Count == 0)
+                shutter ??= Jobs.After(Wait.RealSeconds(SecondsToPicture), () => driver.Shot(picture));
+        }
+    }
+
+    private void TryUnlocks(Driver driver)
+    {
+        var manager = UnlockSkillManager.Instance;
+        foreach (var skill in Tables.HeroCharacters.SelectMany(hero => hero.LvProperty).Select(Build))
+        {
+            var before = Gauges.Attributes();
+            manager.AddSkill(skill);
+            ExpectRise(skill, () => driver.StartRun(chapter: 2, stage: 2));
+            driver.LeaveRun();
+            manager.AddUnlockSkillToDic();
+            Driver.Expect(Gauges.Attributes() == before, $"{skill.name} to end with the run");
+        }
+    }
+
+    // The triggered ones come first, and must still be armed after a run that began when they were learned.
+    private void TryTalents(Driver driver)
+    {
+        var manager = CharacterTalentManager.Instance;
+        var talents = Tables
+            .Talent.Select(row => row.SkillID)
+            .Concat(Tables.TalentEvolution.Select(row => row.SkillID))
+            .Select(Build)
+            .ToLookup(talent => talent.triggerEvent == SkillTriggerEvent.Instant);
+        foreach (var talent in talents[false])
+        {
+            manager.GetOrUpdateTalent(talent.skillID, 1);
+            driver.StartRun(chapter: 2, stage: 2);
+            driver.LeaveRun();
+            TryInRun(driver, talent, take: () => { });
+            manager.RestoreAllTalents();
+        }
+
+        foreach (var talent in talents[true])
+            ExpectRise(talent, () => manager.GetOrUpdateTalent(talent.skillID, 1));
+        var learned = Gauges.Attributes();
+        driver.StartRun(chapter: 2, stage: 2);
+        driver.LeaveRun();
+        Driver.Expect(Gauges.Attributes() == learned, "talents to outlast a run");
+    }
+
+    private void ExpectRise(SkillData skill, Action gain)
+    {
+        var before = Gauges.OfHero(skill.impactType.Single());
+        gain();
+        Driver.Expect(Gauges.OfHero(skill.impactType[0]) > before, $"{skill.name} ({skill.skillID}) to have its effect");
+        Note(skill);
+    }
+
+    private void Note(SkillData skill)
+    {
+        tried++;
+        impacts.UnionWith(skill.impactType);
+        triggers.Add(skill.triggerEvent);
+        deployers.Add(DeployerOf(skill));
+    }
+}
