@@ -107,6 +107,7 @@ public abstract partial class StageController : Component, IListener<GameEvent>
         NPCManager.Instance.Init();
         CombatSceneManager.Instance.Init();
         UnlockSkillManager.Instance.InitUnlockSkillOnEnter();
+        playerChar.charProperty.Heal(ratio: 1, show: false); // unlocked skills may have raised max health
         VFXManager.Instance.ResetShader();
         powerBarController.Init();
         EnemyEntityBase.BulletSpeedDeBuff = false;
