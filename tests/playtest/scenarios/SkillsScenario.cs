@@ -22,7 +22,7 @@ public sealed class SkillsScenario : Scenario
     {
         driver.StartToLobby();
         foreach (var skill in SkillsOfARun())
-            TryInRun(driver, skill, () => Arena.Take(skill.skillID));
+            TryInRun(driver, skill, () => SkillRange.Take(skill.skillID));
         TryUnlocks(driver);
         new SkillMishaps(driver).Play();
         TryTalents(driver);
@@ -55,29 +55,29 @@ public sealed class SkillsScenario : Scenario
     private void TryInRun(Driver driver, SkillData skill, Action take)
     {
         var before = Gauges.Attributes();
-        var arena = new Arena(driver);
+        var range = new SkillRange(driver);
         var acting = skill.linkedSkillID == 0 ? skill : Build(skill.linkedSkillID);
         Dictionary<string, Func<float>> gauges =
             acting.impactType.Length == 0
-                ? new() { ["its effect"] = () => Gauges.Read(DeployerOf(acting), arena) }
-                : acting.impactType.ToDictionary(kind => $"{kind}", Func<float> (kind) => () => Gauges.Read(kind, arena));
+                ? new() { ["its effect"] = () => Gauges.Read(DeployerOf(acting), range) }
+                : acting.impactType.ToDictionary(kind => $"{kind}", Func<float> (kind) => () => Gauges.Read(kind, range));
         var awaited = gauges.ToDictionary(gauge => gauge.Key, gauge => gauge.Value());
         var picture = $"skill-{skill.skillID}";
         Routine? shutter = null;
 
         // Some effects come and go within a frame, so the gauges are also read at every event.
-        arena.Heard += _ => Watch();
+        range.Heard += _ => Watch();
         driver.Stepped += Watch;
         take();
         Watch();
         var actsAtOnce = skill.triggerEvent is SkillTriggerEvent.Instant or SkillTriggerEvent.HpChangeTrigger;
         Driver.Expect(actsAtOnce || awaited.Count == gauges.Count, $"{skill.name} to wait for its trigger");
-        arena.Provoke(skill.triggerEvent);
+        range.Provoke(skill.triggerEvent);
         var acted = driver.TryWaitUntil(() => shutter is { IsDone: true }, SecondsToAct);
         Driver.Expect(acted, $"{skill.name} ({skill.skillID}) to show {string.Join(" and ", awaited.Keys)}");
         driver.Stepped -= Watch;
 
-        arena.Leave();
+        range.Leave();
         Driver.Expect(Gauges.Attributes() == before, $"{skill.name} to leave\n  {before}\nand not\n  {Gauges.Attributes()}");
         Note(skill);
         deployers.Add(DeployerOf(acting));

@@ -8,7 +8,7 @@ namespace Veldrin.Playtest;
 internal static class Gauges
 {
     private static HeroProperty Stats => SystemControl.Get<HeroPropertySystem>().CurrentProperty;
-    private static CharacterProperty Vitals => Arena.Hero.charProperty;
+    private static CharacterProperty Vitals => SkillRange.Hero.charProperty;
 
     /// <summary>Every attribute of the hero, and what talents give to each run.</summary>
     public static string Attributes() =>
@@ -21,26 +21,26 @@ internal static class Gauges
         );
 
     /// <summary>The gauge of a skill that acts without impacts.</summary>
-    public static float Read(Type deployer, Arena arena) =>
+    public static float Read(Type deployer, SkillRange range) =>
         deployer == typeof(Skill30040Deployer) ? Node.AllWithTag(Tags.DeadMan).Count
         : deployer == typeof(RespawnSkillDeployer) ? Vitals.leftLife
-        : arena.SkillDamage;
+        : range.SkillDamage;
 
-    public static float Read(ImpactType kind, Arena arena) =>
+    public static float Read(ImpactType kind, SkillRange range) =>
         kind switch
         {
             Heal => Vitals.currentHealth,
             Shield => Vitals.shield,
-            Damage => arena.SkillDamage,
-            Bleeding => Suffering(arena, BuffHurtType.Bleed),
-            Burning => Suffering(arena, BuffHurtType.Burned),
-            Poisoned => Suffering(arena, BuffHurtType.Poisoned),
-            Frozen => arena.Enemies.Sum(enemy => enemy.EnemyModel.frozenSpeedRatio),
-            EnemySpeed => -arena.Enemies.Sum(enemy => enemy.EnemyModel.buff_Speed),
+            Damage => range.SkillDamage,
+            Bleeding => Suffering(range, BuffHurtType.Bleed),
+            Burning => Suffering(range, BuffHurtType.Burned),
+            Poisoned => Suffering(range, BuffHurtType.Poisoned),
+            Frozen => range.Enemies.Sum(enemy => enemy.EnemyModel.frozenSpeedRatio),
+            EnemySpeed => -range.Enemies.Sum(enemy => enemy.EnemyModel.buff_Speed),
             EnemyBulletSpeed => EnemyEntityBase.BulletSpeedDeBuff ? EnemyEntityBase.BulletSpeedRatio : 0,
-            MultiEnemyDamageAddition => arena.Enemies.Sum(enemy => enemy.EnemyModel.BeDamagedPara),
-            MultiEnemyCrit => arena.Enemies.Sum(enemy => enemy.EnemyModel.BeDamageCrit),
-            MultiEnemyCritDamage => arena.Enemies.Sum(enemy => enemy.EnemyModel.BeDamageCritDamage),
+            MultiEnemyDamageAddition => range.Enemies.Sum(enemy => enemy.EnemyModel.BeDamagedPara),
+            MultiEnemyCrit => range.Enemies.Sum(enemy => enemy.EnemyModel.BeDamageCrit),
+            MultiEnemyCritDamage => range.Enemies.Sum(enemy => enemy.EnemyModel.BeDamageCritDamage),
             _ => OfHero(kind),
         };
 
@@ -76,6 +76,6 @@ internal static class Gauges
             _ => throw new PlaytestFailure($"{kind} has no gauge"),
         };
 
-    private static int Suffering(Arena arena, BuffHurtType kind) =>
-        arena.Enemies.SelectMany(enemy => enemy.HurtBuffList).Where(buff => buff.HurtType == kind).Sum(buff => buff.HurtNum);
+    private static int Suffering(SkillRange range, BuffHurtType kind) =>
+        range.Enemies.SelectMany(enemy => enemy.HurtBuffList).Where(buff => buff.HurtType == kind).Sum(buff => buff.HurtNum);
 }

@@ -14,11 +14,11 @@ internal sealed class SkillMishaps(Driver driver)
     private const int BadgerHide = 50020;
     private const int NextHallLevel = 100000;
 
-    private static PlayerChar Hero => Arena.Hero;
+    private static PlayerChar Hero => SkillRange.Hero;
 
     public void Play()
     {
-        Action<Arena>[] cases =
+        Action<SkillRange>[] cases =
         [
             SkillsOfOneTemplateKeepTheirDeployers,
             EachGhostHitsItsOwnEnemy,
@@ -31,34 +31,34 @@ internal sealed class SkillMishaps(Driver driver)
         foreach (var play in cases)
         {
             var before = Gauges.Attributes();
-            var arena = new Arena(driver);
-            play(arena);
-            arena.Leave();
+            var range = new SkillRange(driver);
+            play(range);
+            range.Leave();
             Driver.Expect(Gauges.Attributes() == before, $"nothing to be left of {play.Method.Name}");
         }
     }
 
     private static int Showing(string template) => Driver.FindAll(template).Count;
 
-    private static void SkillsOfOneTemplateKeepTheirDeployers(Arena arena)
+    private static void SkillsOfOneTemplateKeepTheirDeployers(SkillRange range)
     {
-        var first = Arena.Take(WideSweep);
-        Driver.Expect(Arena.Take(WideSweep + NextHallLevel) != first && first.SkillData.skillID == WideSweep);
+        var first = SkillRange.Take(WideSweep);
+        Driver.Expect(SkillRange.Take(WideSweep + NextHallLevel) != first && first.SkillData.skillID == WideSweep);
     }
 
-    private void EachGhostHitsItsOwnEnemy(Arena arena)
+    private void EachGhostHitsItsOwnEnemy(SkillRange range)
     {
-        var share = Arena.Take(GhostStrike).SkillData.atkModPara[0];
-        arena.Dash();
+        var share = SkillRange.Take(GhostStrike).SkillData.atkModPara[0];
+        range.Dash();
         var struck = PlayerPathItemManager.Instance.enemyHitTimesDict.Count;
         driver.StepSeconds(2);
-        Driver.Expect(struck > 1 && arena.SkillDamage == struck * (int)(share * Hero.CurrentProperty.Atk));
-        Driver.Expect(arena.Enemies.Take(struck).All(enemy => enemy.EnemyModel.MaxHP - enemy.EnemyModel.HP > Hero.CurrentProperty.Atk));
+        Driver.Expect(struck > 1 && range.SkillDamage == struck * (int)(share * Hero.CurrentProperty.Atk));
+        Driver.Expect(range.Enemies.Take(struck).All(enemy => enemy.EnemyModel.MaxHP - enemy.EnemyModel.HP > Hero.CurrentProperty.Atk));
     }
 
-    private void OneBombIsThrownAtATime(Arena arena)
+    private void OneBombIsThrownAtATime(SkillRange range)
     {
-        var interval = Arena.Take(LanternBombs).SkillData.attackInterval;
+        var interval = SkillRange.Take(LanternBombs).SkillData.attackInterval;
         var thrower = Hero.SkillManager.GetSkillByID(LanternBombs)!;
         thrower.GenerateLinkedSkill();
         driver.StepSeconds(0.5f);
@@ -70,15 +70,15 @@ internal sealed class SkillMishaps(Driver driver)
         driver.StepSeconds(interval);
         Driver.Expect(Node.FindAll<Skill30047Deployer>().Count == 1, "spent bombs to stay in the pool");
         var flying = Node.FindFirst<Skill30047Deployer>()!;
-        arena.NextRoom();
+        range.NextRoom();
         place = flying.Transform.Position;
         driver.StepSeconds(1);
         Driver.Expect(!flying.Node.Active && flying.Transform.Position == place, "a bomb to end with its room");
     }
 
-    private void OneShieldShowsUntilItBreaks(Arena arena)
+    private void OneShieldShowsUntilItBreaks(SkillRange range)
     {
-        var ward = Arena.Take(PaperWard);
+        var ward = SkillRange.Take(PaperWard);
         ward.DeploySkill();
         ward.DeploySkill();
         Driver.Expect(Showing("Shield/Bubble") == 1);
@@ -87,10 +87,10 @@ internal sealed class SkillMishaps(Driver driver)
         Driver.Expect(Showing("Shield/Bubble") == 0);
     }
 
-    private void ADecoyTakesHitsUntilItFalls(Arena arena)
+    private void ADecoyTakesHitsUntilItFalls(SkillRange range)
     {
-        var decoy = (Skill30040Deployer)Arena.Take(PaperDouble);
-        arena.Dash();
+        var decoy = (Skill30040Deployer)SkillRange.Take(PaperDouble);
+        range.Dash();
         var health = (int)(decoy.SkillData.atkModPara[0] * Hero.CurrentProperty.MaxHp);
         Driver.Expect(!decoy.Damage(AttackHurtType.Normal, health - 1, null));
         decoy.DeploySkill();
@@ -98,19 +98,19 @@ internal sealed class SkillMishaps(Driver driver)
         Driver.Expect(Node.WithTag(Tags.DeadMan) is null);
     }
 
-    private void ADroppedTriggerStaysQuiet(Arena arena)
+    private void ADroppedTriggerStaysQuiet(SkillRange range)
     {
-        SkillTriggerManager.Instance.UnloadSkillDeployer(Arena.Take(BadgerHide));
+        SkillTriggerManager.Instance.UnloadSkillDeployer(SkillRange.Take(BadgerHide));
         driver.StepSeconds(2);
         Driver.Expect(Hero.CurrentProperty.AllDamageReduction == 0);
     }
 
-    private void AllCardsWorkTogether(Arena arena)
+    private void AllCardsWorkTogether(SkillRange range)
     {
         foreach (var id in SkillCardManager.Instance.allSkillsDictionary.Keys)
-            Arena.Take(id);
+            SkillRange.Take(id);
         driver.StepSeconds(5);
-        arena.Provoke(SkillTriggerEvent.KillTrigger);
+        range.Provoke(SkillTriggerEvent.KillTrigger);
         driver.StepSeconds(0.3f);
         driver.Shot("skills-all");
         driver.StepSeconds(5);

@@ -4,7 +4,7 @@ using VeldrinConfig;
 namespace Veldrin.Playtest;
 
 /// <summary>A fresh run with a wounded hero, a row of sturdy enemies that stand still, and two more off the path.</summary>
-internal sealed class Arena : IListener<GameEvent>
+internal sealed class SkillRange : IListener<GameEvent>
 {
     private const int Sproutling = 101;
     private const int Sturdiness = 100;
@@ -18,7 +18,7 @@ internal sealed class Arena : IListener<GameEvent>
     private int healthBeforeStrike;
     private int lostToStrikes;
 
-    public Arena(Driver driver)
+    public SkillRange(Driver driver)
     {
         this.driver = driver;
         driver.StartRun(chapter: 2, stage: 2, Stock);
