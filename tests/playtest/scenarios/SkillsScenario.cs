@@ -20,7 +20,8 @@ public sealed class SkillsScenario : Scenario
 
     public override string Run(Driver driver)
     {
-        driver.StartToLobby();
+        // Worn equipment counts from the first run on.
+        EnterAndLeave(driver);
         foreach (var skill in SkillsOfARun())
             TryInRun(driver, skill, () => SkillRange.Take(skill.skillID));
         TryUnlocks(driver);
@@ -34,6 +35,12 @@ public sealed class SkillsScenario : Scenario
         var figure = $"{tried} skills; impacts {impacts.Count}/{allImpacts}, triggers {triggers.Count}/{allTriggers}, deployers {deployers.Count}/{allDeployers}";
         Driver.Expect((impacts.Count, triggers.Count, deployers.Count) == (allImpacts, allTriggers, allDeployers), $"all to be seen: {figure}");
         return figure;
+    }
+
+    private static void EnterAndLeave(Driver driver)
+    {
+        driver.StartRun(chapter: 2, stage: 2);
+        driver.LeaveRun();
     }
 
     private static SkillData Build(int skillID) => SkillConfigController.Instance.GetSkillDataById(skillID);
@@ -118,8 +125,7 @@ public sealed class SkillsScenario : Scenario
         foreach (var talent in talents[false])
         {
             manager.GetOrUpdateTalent(talent.skillID, 1);
-            driver.StartRun(chapter: 2, stage: 2);
-            driver.LeaveRun();
+            EnterAndLeave(driver);
             TryInRun(driver, talent, take: () => { });
             manager.RestoreAllTalents();
         }
@@ -127,8 +133,7 @@ public sealed class SkillsScenario : Scenario
         foreach (var talent in talents[true])
             ExpectRise(talent, () => manager.GetOrUpdateTalent(talent.skillID, 1));
         var learned = Gauges.Attributes();
-        driver.StartRun(chapter: 2, stage: 2);
-        driver.LeaveRun();
+        EnterAndLeave(driver);
         Driver.Expect(Gauges.Attributes() == learned, "talents to outlast a run");
     }
 
