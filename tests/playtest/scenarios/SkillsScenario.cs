@@ -8,6 +8,7 @@ public sealed class SkillsScenario : Scenario
 {
     private const float SecondsToAct = 8;
     private const float SecondsToPicture = 0.2f;
+    private const float SecondsToAftermath = 0.8f;
 
     private readonly HashSet<ImpactType> impacts = [];
     private readonly HashSet<SkillTriggerEvent> triggers = [];
@@ -83,6 +84,8 @@ public sealed class SkillsScenario : Scenario
         var acted = driver.TryWaitUntil(() => shutter is { IsDone: true }, SecondsToAct);
         Driver.Expect(acted, $"{skill.name} ({skill.skillID}) to show {string.Join(" and ", awaited.Keys)}");
         driver.Stepped -= Watch;
+        driver.StepSeconds(SecondsToAftermath);
+        driver.Shot($"{picture}-after");
 
         range.Leave();
         Driver.Expect(Gauges.Attributes() == before, $"{skill.name} to leave\n  {before}\nand not\n  {Gauges.Attributes()}");
@@ -132,6 +135,7 @@ public sealed class SkillsScenario : Scenario
 
         foreach (var talent in talents[true])
             ExpectRise(talent, () => manager.GetOrUpdateTalent(talent.skillID, 1));
+        UIEquipmentController.Instance.UpdatePropertyModifier();
         var learned = Gauges.Attributes();
         EnterAndLeave(driver);
         Driver.Expect(Gauges.Attributes() == learned, "talents to outlast a run");

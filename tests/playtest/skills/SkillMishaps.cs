@@ -26,6 +26,7 @@ internal sealed class SkillMishaps(Driver driver)
             OneShieldShowsUntilItBreaks,
             ADecoyTakesHitsUntilItFalls,
             ADroppedTriggerStaysQuiet,
+            AResumedRunHasItsCardsOnce,
             AllCardsWorkTogether,
         ];
         foreach (var play in cases)
@@ -50,10 +51,10 @@ internal sealed class SkillMishaps(Driver driver)
     {
         var share = SkillRange.Take(GhostStrike).SkillData.atkModPara[0];
         range.Dash();
-        var struck = PlayerPathItemManager.Instance.enemyHitTimesDict.Count;
+        var struck = PlayerPathItemManager.Instance.enemyHitTimesDict.Keys;
         driver.StepSeconds(2);
-        Driver.Expect(struck > 1 && range.SkillDamage == struck * (int)(share * Hero.CurrentProperty.Atk));
-        Driver.Expect(range.Enemies.Take(struck).All(enemy => enemy.EnemyModel.MaxHP - enemy.EnemyModel.HP > Hero.CurrentProperty.Atk));
+        Driver.Expect(struck.Count > 1 && range.SkillDamage == struck.Count * (int)(share * Hero.CurrentProperty.Atk));
+        Driver.Expect(struck.All(enemy => enemy.EnemyModel.MaxHP - enemy.EnemyModel.HP > Hero.CurrentProperty.Atk));
     }
 
     private void OneBombIsThrownAtATime(SkillRange range)
@@ -103,6 +104,22 @@ internal sealed class SkillMishaps(Driver driver)
         SkillTriggerManager.Instance.UnloadSkillDeployer(SkillRange.Take(BadgerHide));
         driver.StepSeconds(2);
         Driver.Expect(Hero.CurrentProperty.AllDamageReduction == 0);
+    }
+
+    private void AResumedRunHasItsCardsOnce(SkillRange range)
+    {
+        foreach (var card in SkillCardManager.Instance.allSkillInChapter)
+            SkillRange.Take(card.skillDefine.SkillID);
+        var held = Holdings();
+        range.NextRoom();
+        driver.LeaveRun();
+        NetWorkRequest.ReqMazeReEntry();
+        driver.WaitForRoom();
+        driver.StepSeconds(1);
+        Driver.Expect(Holdings() == held, $"{held}, not {Holdings()}");
+
+        static string Holdings() =>
+            $"{Gauges.Attributes()}, {Hero.charProperty.leftLife} lives, {Node.FindAll<AroundAmuletController>().Count} charms";
     }
 
     private void AllCardsWorkTogether(SkillRange range)

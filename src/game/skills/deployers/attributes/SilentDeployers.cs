@@ -26,15 +26,3 @@ public sealed class UnlockSkillDeployer : TalentSkillDeployer
         ReturnAfter(Wait.Frame);
     }
 }
-
-/// <summary>Adds lives each time that the skill is taken.</summary>
-public sealed class RespawnSkillDeployer : SkillDeployer
-{
-    public override void DeploySkill() { }
-
-    protected override void InitDeployer()
-    {
-        base.InitDeployer();
-        Hero.AddLifeCount(SkillData.intArg0, SkillData.floatArg0);
-    }
-}
