@@ -46,7 +46,9 @@ public sealed class SkillCardTests
         {
             var cards = Deal(game);
             for (var taken = 0; taken < cards.WhiteSkillMaxNum; taken++)
-                cards.OnGetSkillCardFromPool(cards.currentSkillsInPool.First(card => card.skillGrade == SkillGrade.White));
+                cards.OnGetSkillCardFromPool(
+                    cards.currentSkillsInPool.First(card => card.skillGrade == SkillGrade.White)
+                );
 
             Assert.All(cards.currentSkillsInPool, card => Assert.Equal(SkillGrade.Black, card.skillGrade));
             while (cards.GetRandomCardFromPool(1) is [var card])

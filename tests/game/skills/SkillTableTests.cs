@@ -32,7 +32,13 @@ public sealed partial class SkillTableTests
         });
 
     private static HashSet<float> NumbersIn(string text) =>
-        [.. Number().Matches(text).Select(match => MathF.Round(float.Parse(match.Groups[1].Value) / (match.Groups[2].Success ? 100 : 1), 4))];
+        [
+            .. Number()
+                .Matches(text)
+                .Select(match =>
+                    MathF.Round(float.Parse(match.Groups[1].Value) / (match.Groups[2].Success ? 100 : 1), 4)
+                ),
+        ];
 
     // Changes to the cost and refill of power are quoted as shares of what a hero starts with.
     private static IEnumerable<float> ValuesOf(int skillID)

@@ -31,10 +31,16 @@ public sealed class SkillsScenario : Scenario
 
         var allImpacts = Enum.GetValues<ImpactType>().Length - 1;
         var allTriggers = Enum.GetValues<SkillTriggerEvent>().Count(kind => kind > SkillTriggerEvent.Instant);
-        var allDeployers = typeof(SkillDeployer).Assembly.GetTypes().Count(type => type.IsSubclassOf(typeof(SkillDeployer)) && !type.IsAbstract);
+        var allDeployers = typeof(SkillDeployer)
+            .Assembly.GetTypes()
+            .Count(type => type.IsSubclassOf(typeof(SkillDeployer)) && !type.IsAbstract);
         triggers.Remove(SkillTriggerEvent.Instant);
-        var figure = $"{tried} skills; impacts {impacts.Count}/{allImpacts}, triggers {triggers.Count}/{allTriggers}, deployers {deployers.Count}/{allDeployers}";
-        Driver.Expect((impacts.Count, triggers.Count, deployers.Count) == (allImpacts, allTriggers, allDeployers), $"all to be seen: {figure}");
+        var figure =
+            $"{tried} skills; impacts {impacts.Count}/{allImpacts}, triggers {triggers.Count}/{allTriggers}, deployers {deployers.Count}/{allDeployers}";
+        Driver.Expect(
+            (impacts.Count, triggers.Count, deployers.Count) == (allImpacts, allTriggers, allDeployers),
+            $"all to be seen: {figure}"
+        );
         return figure;
     }
 
@@ -46,7 +52,8 @@ public sealed class SkillsScenario : Scenario
 
     private static SkillData Build(int skillID) => SkillConfigController.Instance.GetSkillDataById(skillID);
 
-    private static Type DeployerOf(SkillData skill) => SkillDeployer.TemplateOf(skill).Require<SkillDeployer>().GetType();
+    private static Type DeployerOf(SkillData skill) =>
+        SkillDeployer.TemplateOf(skill).Require<SkillDeployer>().GetType();
 
     /// <summary>The cards, at higher levels only where those grant other skills; then the gift, the weapons' and the heroes'.</summary>
     private static IEnumerable<SkillData> SkillsOfARun() =>
@@ -68,7 +75,10 @@ public sealed class SkillsScenario : Scenario
         Dictionary<string, Func<float>> gauges =
             acting.impactType.Length == 0
                 ? new() { ["its effect"] = () => Gauges.Read(DeployerOf(acting), range) }
-                : acting.impactType.ToDictionary(kind => $"{kind}", Func<float> (kind) => () => Gauges.Read(kind, range));
+                : acting.impactType.ToDictionary(
+                    kind => $"{kind}",
+                    Func<float> (kind) => () => Gauges.Read(kind, range)
+                );
         var awaited = gauges.ToDictionary(gauge => gauge.Key, gauge => gauge.Value());
         var picture = $"skill-{skill.skillID}";
         Routine? shutter = null;
@@ -88,7 +98,10 @@ public sealed class SkillsScenario : Scenario
         driver.Shot($"{picture}-after");
 
         range.Leave();
-        Driver.Expect(Gauges.Attributes() == before, $"{skill.name} to leave\n  {before}\nand not\n  {Gauges.Attributes()}");
+        Driver.Expect(
+            Gauges.Attributes() == before,
+            $"{skill.name} to leave\n  {before}\nand not\n  {Gauges.Attributes()}"
+        );
         Note(skill);
         deployers.Add(DeployerOf(acting));
         impacts.UnionWith(acting.impactType);
@@ -145,7 +158,10 @@ public sealed class SkillsScenario : Scenario
     {
         var before = Gauges.OfHero(skill.impactType.Single());
         gain();
-        Driver.Expect(Gauges.OfHero(skill.impactType[0]) > before, $"{skill.name} ({skill.skillID}) to have its effect");
+        Driver.Expect(
+            Gauges.OfHero(skill.impactType[0]) > before,
+            $"{skill.name} ({skill.skillID}) to have its effect"
+        );
         Note(skill);
     }
 

@@ -77,5 +77,8 @@ internal static class Gauges
         };
 
     private static int Suffering(SkillRange range, BuffHurtType kind) =>
-        range.Enemies.SelectMany(enemy => enemy.HurtBuffList).Where(buff => buff.HurtType == kind).Sum(buff => buff.HurtNum);
+        range
+            .Enemies.SelectMany(enemy => enemy.HurtBuffList)
+            .Where(buff => buff.HurtType == kind)
+            .Sum(buff => buff.HurtNum);
 }

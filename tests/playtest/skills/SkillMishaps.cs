@@ -66,7 +66,10 @@ internal sealed class SkillMishaps(Driver driver)
         var first = Node.FindFirst<Skill30047Deployer>()!;
         var place = first.Transform.Position;
         thrower.GenerateLinkedSkill();
-        Driver.Expect(first.Transform.Position == place && Node.FindAll<Skill30047Deployer>().Count == 2, "a bomb in flight to fly on");
+        Driver.Expect(
+            first.Transform.Position == place && Node.FindAll<Skill30047Deployer>().Count == 2,
+            "a bomb in flight to fly on"
+        );
 
         driver.StepSeconds(interval);
         Driver.Expect(Node.FindAll<Skill30047Deployer>().Count == 1, "spent bombs to stay in the pool");

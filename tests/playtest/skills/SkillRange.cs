@@ -9,9 +9,17 @@ internal sealed class SkillRange : IListener<GameEvent>
     private const int Sproutling = 101;
     private const int Sturdiness = 100;
     private const int InRow = 3;
+    private const int FramesToAim = 3;
 
     /// <summary>From the hero's feet. The first ones are the row that <see cref="Dash"/> crosses.</summary>
-    private static readonly Vector2[] Places = [new(0, 1.7f), new(0, 3.4f), new(0, 5.1f), new(1.9f, 4.6f), new(0, 8.4f)];
+    private static readonly Vector2[] Places =
+    [
+        new(0, 1.7f),
+        new(0, 3.4f),
+        new(0, 5.1f),
+        new(1.9f, 4.6f),
+        new(0, 8.4f),
+    ];
 
     private readonly Driver driver;
     private readonly Vector2 start;
@@ -24,7 +32,8 @@ internal sealed class SkillRange : IListener<GameEvent>
         driver.StartRun(chapter: 2, stage: 2, Stock);
         driver.WaitUntil(() => EnemyManager.Instance.EnemyList.Count == Places.Length);
         Enemies = [.. EnemyManager.Instance.EnemyList];
-        driver.StepSeconds(1);
+        driver.WaitUntil(() => Enemies.TrueForAll(enemy => enemy.EnemyBorn));
+        driver.Step();
         start = Hero.Transform.Position;
         foreach (var (enemy, place) in Enemies.Zip(Places))
             (enemy.Timer.selfTimeScale, enemy.Transform.Position) = (0, start + place);
@@ -63,7 +72,10 @@ internal sealed class SkillRange : IListener<GameEvent>
         {
             case SkillTriggerEvent.Instant or SkillTriggerEvent.IdleWaitTrigger2:
                 break;
-            case SkillTriggerEvent.KillTrigger or SkillTriggerEvent.KillCountTrigger or SkillTriggerEvent.ComboKillTrigger or SkillTriggerEvent.ComboAimTrigger3:
+            case SkillTriggerEvent.KillTrigger
+            or SkillTriggerEvent.KillCountTrigger
+            or SkillTriggerEvent.ComboKillTrigger
+            or SkillTriggerEvent.ComboAimTrigger3:
                 WeakenRow();
                 Dash();
                 break;
@@ -75,7 +87,9 @@ internal sealed class SkillRange : IListener<GameEvent>
                 driver.Slash(At(0, 7), At(0, 1));
                 break;
             case SkillTriggerEvent.EnergyCostOverTrigger:
-                driver.Slash([.. Enumerable.Range(0, 14).Select(turn => At(turn % 2 == 0 ? -1 : -3.5f, 3 + turn * 0.1f))]);
+                driver.Slash([
+                    .. Enumerable.Range(0, 14).Select(turn => At(turn % 2 == 0 ? -1 : -3.5f, 3 + turn * 0.1f)),
+                ]);
                 break;
             case SkillTriggerEvent.HpChangeTrigger:
                 Hero.charProperty.DecreaseHp(Hero.HealthValue / 2, show: true);
@@ -96,7 +110,13 @@ internal sealed class SkillRange : IListener<GameEvent>
         }
     }
 
-    public void Dash() => driver.Slash(At(0, 7));
+    public void Dash()
+    {
+        driver.Draw(At(0, 7));
+        driver.Step(FramesToAim);
+        driver.Release();
+        driver.WaitUntil(() => !KvInputController.Instance.slashing);
+    }
 
     public void NextRoom()
     {
@@ -117,6 +137,7 @@ internal sealed class SkillRange : IListener<GameEvent>
     {
         row.EnemyList = [.. Places.Select(_ => new EnemyInfo { ID = Sproutling, AppearTimes = 1 })];
         (row.HPCoefficient, row.AttackCoefficient) = (Sturdiness, 0);
+        row.DropLoots = []; // a potion would pass for a healing skill
     }
 
     private Vector2 At(float x, float y) => start + new Vector2(x, y);
