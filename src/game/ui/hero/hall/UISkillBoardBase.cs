@@ -49,6 +49,6 @@ public abstract class UISkillBoardBase : UIBase
         checkMarkImg.Active = true;
         checkMarkImg.SetParent(place);
         checkMarkImg.SetAsFirstSibling();
-        checkMarkImg.Transform.LocalPosition = Vector2.Zero;
+        checkMarkImg.Transform.AnchoredPosition = Vector2.Zero;
     }
 }
