@@ -37,7 +37,10 @@ public sealed class BagBenchmark : Benchmark
 
         void Scroll()
         {
-            speed = bag.Position >= 1 ? -PixelsPerFrame : bag.Position <= 0 ? PixelsPerFrame : speed;
+            speed =
+                bag.Position >= 1 ? -PixelsPerFrame
+                : bag.Position <= 0 ? PixelsPerFrame
+                : speed;
             bag.Offset += speed;
             driver.World.Step(1.0 / Driver.FramesPerSecond);
         }

@@ -75,14 +75,20 @@ public sealed class EquipmentRounds(Driver driver) : GrowthRounds(driver)
     private void TakeOffAndDowngrade()
     {
         Do("TakeOff");
-        Driver.Expect(Player.WearEquipLst is [] && Driver.Find("WornWeapon/Upgrade") is null, "an empty slot, unmarked");
+        Driver.Expect(
+            Player.WearEquipLst is [] && Driver.Find("WornWeapon/Upgrade") is null,
+            "an empty slot, unmarked"
+        );
 
         Driver.Tap(Cells("BagItems", Sabre)[0]);
         Do("EnhanceAll");
         Driver.Expect(Weapon.Level == Weapon.QualityRow.MaxLevel);
         Driver.Expect(!Driver.WaitFor<UIEquipmentDetailWindow>().EnhanceBtn.Interactable);
         Do("Degrade");
-        ExpectPaidAsPreviewed(Driver.WaitFor<UIEquipmentDegradation>().previewItemsRoot, "UIEquipmentDegradation/Confirm");
+        ExpectPaidAsPreviewed(
+            Driver.WaitFor<UIEquipmentDegradation>().previewItemsRoot,
+            "UIEquipmentDegradation/Confirm"
+        );
         Driver.Expect(Weapon.Level == 1);
     }
 
@@ -112,7 +118,11 @@ public sealed class EquipmentRounds(Driver driver) : GrowthRounds(driver)
         void Pick(int count)
         {
             for (var i = 0; i < count; i++)
-                Driver.Tap(Cells("UIEquipCompound/Bag", Hat).Where(cell => cell is { toggle: false, cacheEquipInfo.Quality: 0 }).MaxBy(cell => cell.cacheEquipInfo!.Level)!);
+                Driver.Tap(
+                    Cells("UIEquipCompound/Bag", Hat)
+                        .Where(cell => cell is { toggle: false, cacheEquipInfo.Quality: 0 })
+                        .MaxBy(cell => cell.cacheEquipInfo!.Level)!
+                );
         }
     }
 
@@ -135,7 +145,9 @@ public sealed class EquipmentRounds(Driver driver) : GrowthRounds(driver)
         var preview = Driver.WaitFor<UIEquipBreakDown>().breakDownPreviewRoot;
         Driver.Expect(preview.previewItems.Count == 2, "gold and thread in the preview");
         ExpectPaidAsPreviewed(preview, "UIEquipBreakDown/BreakDown");
-        Driver.Expect(Player.BagEquipLst.Select(piece => (int)piece.Type).Order().ToList() is [Sabre, Bell, Bell, Bell]);
+        Driver.Expect(
+            Player.BagEquipLst.Select(piece => (int)piece.Type).Order().ToList() is [Sabre, Bell, Bell, Bell]
+        );
         Do("UIEquipBreakDown/Close");
     }
 
@@ -144,7 +156,9 @@ public sealed class EquipmentRounds(Driver driver) : GrowthRounds(driver)
         var (promised, before) = (Text(preview.previewItems), Driver.Account.Items);
         Do(button);
         var paid = Text(
-            Driver.Account.Items.Select(item => ItemData.Of(item.Key, item.Value - before.GetValueOrDefault(item.Key))).Where(item => item.count > 0)
+            Driver
+                .Account.Items.Select(item => ItemData.Of(item.Key, item.Value - before.GetValueOrDefault(item.Key)))
+                .Where(item => item.count > 0)
         );
         Driver.Expect(promised != "" && paid == promised, $"the server to pay {promised}, not {paid}");
         Driver.Expect(Text(TakeRewards()) == promised, "the pop-ups to show the same");

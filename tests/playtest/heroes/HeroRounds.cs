@@ -64,7 +64,10 @@ public sealed class HeroRounds(Driver driver) : GrowthRounds(driver)
         Do("LevelUp");
         Driver.WaitUntil(() => sheet.damage.Text == $"{promised}");
         Driver.Expect(price == $"{5000 - Held(Gold)}", "the level to cost what was shown");
-        Driver.Expect(UnlockSkillManager.Instance.EntireSkills.Count == 1, "Wick's shared skill to serve Vesper at once");
+        Driver.Expect(
+            UnlockSkillManager.Instance.EntireSkills.Count == 1,
+            "Wick's shared skill to serve Vesper at once"
+        );
         Driver.Expect(window.awakeBtn is { IsRunning: true, Interactable: false } && !IsLit("Role/Awake"));
 
         Do("UIRoleUpgradeView/Close");

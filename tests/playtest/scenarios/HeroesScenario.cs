@@ -18,7 +18,13 @@ public sealed class HeroesScenario : Scenario
                 HeroRounds.Prepare(account);
             }
         );
-        GrowthRounds[] rounds = [new EquipmentRounds(driver), new HeroRounds(driver), new TalentRounds(driver), new HallRounds(driver)];
+        GrowthRounds[] rounds =
+        [
+            new EquipmentRounds(driver),
+            new HeroRounds(driver),
+            new TalentRounds(driver),
+            new HallRounds(driver),
+        ];
         foreach (var round in rounds)
             round.Play();
 
