@@ -29,9 +29,9 @@ public sealed class UIMenu() : UIBase(UIBaseType.Menu)
     {
         base.OnCreate();
         Bind(GameStartBtn, null, nameof(UIChapterSelect));
-        Bind(EquipmentBtn, equipmentBtnLockIcon, "UIEquipment");
-        Bind(TalentTreeBtn, talentTreeBtnLockIcon, "UITalent");
-        Bind(ShopBtn, shopBtnLockIcon, "UIStore");
+        Bind(EquipmentBtn, equipmentBtnLockIcon, nameof(UIEquipment));
+        Bind(TalentTreeBtn, talentTreeBtnLockIcon, nameof(UITalent));
+        Bind(ShopBtn, shopBtnLockIcon, nameof(UIStore));
     }
 
     protected override void OnStart() => UIBeginnerGuideController.Instance.CheckUIMenuBtnClickable(this);

@@ -1,0 +1,100 @@
+namespace Veldrin.Playtest;
+
+/// <summary>A new account clears chapter after chapter, and does whatever the tips and the guide point at.</summary>
+public sealed class LobbyScenario : Scenario
+{
+    public override string Summary => "follows the guide from a new account, claims every reward, and comes back the next day";
+
+    public override string Run(Driver driver)
+    {
+        driver.Prepare(Veteran.Equip);
+        driver.Start();
+        Driver.Expect(new Bot(driver).PlayRun(), "chapter 1 to be cleared");
+        ReadTips(driver, 5);
+        WearTheFirstPiece(driver);
+        driver.Tap("ShopBtn");
+        Driver.Expect(driver.WaitFor<UIChapterSelect>().IsRunning && Driver.Find("TaskBtn") is null, "the store to be locked");
+        driver.CheckScreen("home-chapter2");
+
+        Clear(driver, 2);
+        ReadTips(driver, 1, 3, 4, 2);
+        Follow(driver, "talent-tab");
+        Follow(driver, "first-talent");
+        driver.Tap("UITalent/Learn");
+        driver.WaitUntil(() => driver.Account.LastTalent > 0);
+        driver.Tap("GameStartBtn");
+        var rounds = new RewardRounds(driver);
+        rounds.Play();
+
+        Clear(driver, 3);
+        ReadTips(driver, 6, 7);
+        driver.WaitUntil(() => Driver.CanTap("DungeonBtn") && Driver.CanTap("ChallengeBtn"));
+
+        Clear(driver, 4);
+        driver.WaitUntil(() => Driver.CanTap("UIChapterSelect/Play"));
+        Clear(driver, 5);
+        ReadTips(driver, 9);
+        Follow(driver, "skill-hall");
+        driver.Tap(driver.WaitFor<UIChapterTutorialView>().CloseBtn);
+        driver.Tap("UISkillHallView/Close");
+
+        driver.Host.Calendar.Advance(TimeSpan.FromDays(1));
+        driver.StepSeconds(1);
+        driver.Restart(0, ComeBackNextDay);
+        return $"8 tips and 3 guides followed, {rounds.Claims} rewards claimed on the first day";
+    }
+
+    private static void ComeBackNextDay(Driver driver, int _)
+    {
+        driver.Start();
+        driver.StepSeconds(1);
+        Driver.Expect(Node.FindFirst<UIBeginnerGuide>() is null && Driver.CanTap("SkillHallBtn"), "an open lobby");
+        new RewardRounds(driver).PlayNextDay();
+    }
+
+    private static void WearTheFirstPiece(Driver driver)
+    {
+        driver.WaitFor("UIBeginnerGuide/Marker");
+        driver.StepSeconds(0.5f);
+        driver.TapAt(Driver.CentreOf(Driver.Find("UIChapterSelect/Play")!));
+        driver.StepSeconds(0.5f);
+        Driver.Expect(driver.Account.Run is null, "the guide to swallow a tap beside its marker");
+
+        Follow(driver, "equipment-tab");
+        Follow(driver, "first-piece");
+        var worn = driver.Account.Equipment.Count(piece => piece.Worn);
+        Follow(driver, "wear");
+        Follow(driver, "home-tab");
+        Driver.Expect(driver.Account.Equipment.Count(piece => piece.Worn) == worn + 1, "the new piece to be worn");
+    }
+
+    /// <summary>Plays only the chapter's last stage.</summary>
+    private static void Clear(Driver driver, int chapter)
+    {
+        driver.StartRun(chapter, ConfigHelper.tableConfig.GetChapterInfoByChapter(chapter)!.MaxStageIndex);
+        Driver.Expect(new Bot(driver).PlayRun(), $"chapter {chapter} to be cleared");
+    }
+
+    private static void ReadTips(Driver driver, params int[] tips)
+    {
+        foreach (var id in tips)
+        {
+            var tip = driver.WaitFor<UIUnlockTip>();
+            driver.StepSeconds(0.8f);
+            var target = ConfigHelper.tableConfig.GetUIUnlockTipByID(id)!.TargetTransform;
+            Driver.Expect(UIUnlockTipController.Instance.currentTipIndex == id && Node.Find(target) is not null, $"tip {id} and its button");
+            driver.CheckScreen($"tip{id}");
+            driver.Tap(tip.closeBtn);
+            driver.StepSeconds(0.8f);
+        }
+    }
+
+    private static void Follow(Driver driver, string name)
+    {
+        var marker = driver.WaitFor("UIBeginnerGuide/Marker");
+        driver.StepSeconds(0.5f);
+        driver.CheckScreen($"guide-{name}");
+        driver.TapAt(Driver.CentreOf(marker));
+        driver.Step(2);
+    }
+}
