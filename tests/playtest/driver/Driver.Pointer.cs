@@ -97,6 +97,7 @@ public sealed partial class Driver
         while (!found())
         {
             Expect(view.Position < 1, $"to find it before the end of {view.Node}");
+            WaitUntil(() => CanTap(view.Node));
             var before = view.Offset;
             Pull(view, view.Horizontal ? -Vector2.UnitX * view.ViewLength : Vector2.UnitY * view.ViewLength);
             Expect(view.Offset > before, $"{view.Node} to scroll");

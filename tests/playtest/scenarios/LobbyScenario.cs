@@ -3,7 +3,8 @@ namespace Veldrin.Playtest;
 /// <summary>A new account clears chapter after chapter, and does whatever the tips and the guide point at.</summary>
 public sealed class LobbyScenario : Scenario
 {
-    public override string Summary => "follows the guide from a new account, claims every reward, and comes back the next day";
+    public override string Summary =>
+        "follows the guide from a new account, claims every reward, and comes back the next day";
 
     public override string Run(Driver driver)
     {
@@ -13,7 +14,10 @@ public sealed class LobbyScenario : Scenario
         ReadTips(driver, 5);
         WearTheFirstPiece(driver);
         driver.Tap("ShopBtn");
-        Driver.Expect(driver.WaitFor<UIChapterSelect>().IsRunning && Driver.Find("TaskBtn") is null, "the store to be locked");
+        Driver.Expect(
+            driver.WaitFor<UIChapterSelect>().IsRunning && Driver.Find("TaskBtn") is null,
+            "the store to be locked"
+        );
         driver.CheckScreen("home-chapter2");
 
         Clear(driver, 2);
@@ -47,6 +51,9 @@ public sealed class LobbyScenario : Scenario
     private static void ComeBackNextDay(Driver driver, int _)
     {
         driver.Start();
+
+        // The weekly cards that the first clears have brought pay on arrival.
+        driver.Tap(driver.WaitFor<UIShowRewardsView>());
         driver.StepSeconds(1);
         Driver.Expect(Node.FindFirst<UIBeginnerGuide>() is null && Driver.CanTap("SkillHallBtn"), "an open lobby");
         new RewardRounds(driver).PlayNextDay();
@@ -82,7 +89,10 @@ public sealed class LobbyScenario : Scenario
             var tip = driver.WaitFor<UIUnlockTip>();
             driver.StepSeconds(0.8f);
             var target = ConfigHelper.tableConfig.GetUIUnlockTipByID(id)!.TargetTransform;
-            Driver.Expect(UIUnlockTipController.Instance.currentTipIndex == id && Node.Find(target) is not null, $"tip {id} and its button");
+            Driver.Expect(
+                UIUnlockTipController.Instance.currentTipIndex == id && Node.Find(target) is not null,
+                $"tip {id} and its button"
+            );
             driver.CheckScreen($"tip{id}");
             driver.Tap(tip.closeBtn);
             driver.StepSeconds(0.8f);
