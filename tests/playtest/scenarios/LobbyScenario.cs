@@ -19,6 +19,10 @@ public sealed class LobbyScenario : Scenario
             "the store to be locked"
         );
         driver.CheckScreen("home-chapter2");
+        driver.Tap("UIChapterSelect/Left");
+        driver.StepSeconds(1);
+        var first = (UIChapterItem)driver.WaitFor<UIChapterSelect>().mLoopListView.ShownCell(0)!;
+        Driver.Expect(first is { progress.Value: 1, clearedMark.Active: true }, "the first card to show the clear");
 
         Clear(driver, 2);
         ReadTips(driver, 1, 3, 4, 2);
