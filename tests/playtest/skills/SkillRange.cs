@@ -32,7 +32,7 @@ internal sealed class SkillRange : IListener<GameEvent>
         driver.StartRun(chapter: 2, stage: 2, Stock);
         driver.WaitUntil(() => EnemyManager.Instance.EnemyList.Count == Places.Length);
         Enemies = [.. EnemyManager.Instance.EnemyList];
-        driver.WaitUntil(() => Enemies.TrueForAll(enemy => enemy.EnemyBorn));
+        driver.WaitUntil(() => Enemies.TrueForAll(enemy => enemy.Node.Require<BoxCollider>().IsRunning));
         driver.Step();
         start = Hero.Transform.Position;
         foreach (var (enemy, place) in Enemies.Zip(Places))
