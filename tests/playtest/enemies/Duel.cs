@@ -10,12 +10,17 @@ public sealed class Duel(Driver driver, EnemyEntityBase enemy, bool isFirst)
 
     /// <summary>Long enough for one attack's bullets to be gone before the next, so that each hit has one cause.</summary>
     private const float RestSeconds = 3.5f;
-    private const float Patience = 40;
+    private const float Patience = 90;
     private static readonly string[] WarningNames = ["Red", "BossRed", "Line(", "Laser", "SickleEffect"];
 
     private static PlayerChar Hero => PlayerChar.Current;
+    private static Vector2 HeroSpot => Arena.Area.Centre + new Vector2(-1.5f, -3);
     private static int Wound => Hero.CurrentProperty.MaxHp - Hero.HealthValue;
     private static int BulletCount => Node.AllWithTag(Tags.EnemyBullet).Count;
+
+    /// <summary>A bullet may also leave through the open door of a cleared room.</summary>
+    private static bool RoomHasBullets =>
+        Node.AllWithTag(Tags.EnemyBullet).Any(bullet => Arena.Area.Contains(bullet.Transform.Position));
     private bool IsBoss => enemy.EnemyType == EnemyType.EnemyBoss;
     private RigPlay? Clip => enemy.SkeletonAnimation.Current;
 
@@ -57,7 +62,10 @@ public sealed class Duel(Driver driver, EnemyEntityBase enemy, bool isFirst)
 
     private void Suffer(AttackBase pattern, string picture)
     {
-        Hero.SetPosition(Arena.Area.Centre + new Vector2(-1, -2));
+        Await(() => enemy.CanAttack, "to finish its last attack");
+        Hero.SetPosition(HeroSpot);
+        if (IsBoss)
+            enemy.Transform.Position = Arena.Area.Centre + new Vector2(1, 2);
         var shotTime = AwaitWindUp(pattern.AttackIndex);
         Await(() => Clip!.Elapsed >= shotTime * 0.7f, "to wind up");
         Photograph($"{picture}-{pattern.AttackIndex}a");
@@ -67,13 +75,24 @@ public sealed class Duel(Driver driver, EnemyEntityBase enemy, bool isFirst)
         if (!IsHurt())
         {
             Photograph($"{picture}-{pattern.AttackIndex}b");
+            driver.Stepped += StepAsideForNextTry;
             Await(IsHurt, what, pattern.AttackIndex);
+            driver.Stepped -= StepAsideForNextTry;
         }
         driver.Step(6);
         Photograph($"{picture}-{pattern.AttackIndex}c");
 
         // A mere touch hurts for less.
         bool IsHurt() => Wound >= enemy.EnemyModel.Attack * 0.9f;
+
+        // Where the hero stands may lie between two bullets of a ring.
+        void StepAsideForNextTry()
+        {
+            if (Clip == attack || Clip!.Name != attack.Name)
+                return;
+            attack = Clip;
+            Hero.SetPosition(HeroSpot + Rand.InUnitDisc * 1.5f);
+        }
     }
 
     /// <summary>Until the attack starts; answers the seconds from there to its shot.</summary>
@@ -109,7 +128,7 @@ public sealed class Duel(Driver driver, EnemyEntityBase enemy, bool isFirst)
             driver.StepSeconds(3.5f);
             Photograph($"{enemy.EnemyID}-death");
         }
-        Await(() => IsQuiet() && !enemy.Node.Active && bullets == 0, "and its bullets to be gone");
+        Await(() => IsQuiet() && !enemy.Node.Active && !RoomHasBullets, "and its bullets to be gone");
         var until = Time.Real + 2;
         Await(() => IsQuiet() && Time.Real > until, "to stay gone");
         Driver.Expect(Warnings() is [], $"enemy {enemy.EnemyID} to leave no warning: {string.Join(", ", Warnings())}");
@@ -143,6 +162,9 @@ public sealed class Duel(Driver driver, EnemyEntityBase enemy, bool isFirst)
                     return true;
                 Heal();
                 enemy.CurAttackDefineIndex = nextAttack ?? enemy.CurAttackDefineIndex;
+                // In so long a rest it would walk on until it stood on the hero.
+                if (IsBoss && enemy.IsInRange)
+                    enemy.aiPath.CancelPath();
                 return false;
             },
             Patience,

@@ -46,6 +46,8 @@ public sealed class PatternsScenario : Scenario
             MeetTwice(driver, StageController.Current.boss!, seen);
         }
 
+        MeetAsMeleeBoss(driver, Cast[0].Boss);
+
         var all = typeof(AttackBase).Assembly.GetTypes().Where(type => type.Name.StartsWith("Attack_")).ToList();
         Driver.Expect(all.All(seen.Contains), $"someone to use {string.Join(", ", all.Except(seen))}");
         return $"{seen.Count} of {all.Count} patterns seen";
@@ -74,6 +76,17 @@ public sealed class PatternsScenario : Scenario
         var second = new Duel(driver, again, isFirst: false).Fight();
         Driver.Expect(first.SequenceEqual(second), $"enemy {enemy.EnemyID} to hit the same in its second life");
         seen.UnionWith(first.Select(blow => blow.Pattern));
+    }
+
+    // The manager always takes the other boss template, so this one is spawned by hand.
+    private static void MeetAsMeleeBoss(Driver driver, int id)
+    {
+        const string path = "Assets/AssetBundle/Prefabs/Character/Enemy/MeleeBossEntity.prefab";
+        var boss = arko.Assets.InstantiateAssets<MeleeBossEntity>(path)!;
+        StageController.Current.bossDied = false;
+        boss.SetData(id);
+        EnemyManager.Instance.EnemyList.Add(boss);
+        new Duel(driver, boss, isFirst: false).Fight();
     }
 
     private static void MeetTheHarmless(Driver driver)

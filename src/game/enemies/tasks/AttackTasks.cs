@@ -12,6 +12,9 @@ public sealed class RemoteEnemyAttack : EnemyTask
     {
         if (IsDummy)
             return BehaviourStatus.Success;
+        // An attack ended while this waited. The wander that is now due would break off the next one at once.
+        if (!Enemy.RemoteEnemyCanAttack)
+            return BehaviourStatus.Failure;
         var ready = RoomIsReady && (Enemy.IsFirstAttack || Enemy.IsRested);
         Enemy.IsFirstAttack &= !ready;
         return AttackIf(ready);

@@ -1,4 +1,4 @@
-/// <summary>One strike at the fire point, whose reach is marked during the wind-up.</summary>
+/// <summary>One strike at the fire point, whose reach is marked for as long as it can hurt.</summary>
 public class Attack_Melee : StrikeAttack
 {
     [Authored]
@@ -15,7 +15,6 @@ public class Attack_Melee : StrikeAttack
     public override void Fire()
     {
         base.Fire();
-        Warnings.ReturnAll();
         Strike(HoldStrike(FirePoint, attackRange));
     }
 

@@ -28,6 +28,6 @@ public sealed class Attack_Split : Attack_Remote
         Fan(SplitAngleList, SplitNum, SplitAngle);
         var position = bullet.Transform.Position;
         foreach (var offset in SplitAngleList)
-            Load(position, CurAngle + offset).Fire();
+            LoadSpoke(position, offset).Fire();
     }
 }

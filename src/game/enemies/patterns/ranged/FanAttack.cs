@@ -21,6 +21,10 @@ public abstract class FanAttack : AttackBase
     [Authored]
     public bool aimsFromMuzzle { get; set; }
 
+    /// <summary>How far along its way each bullet starts, so that a whole fan cannot land on a hero at point-blank.</summary>
+    [Authored]
+    public float MuzzleGap { get; set; }
+
     protected List<float> AngleList { get; } = [];
 
     public override void Ready()
@@ -41,7 +45,7 @@ public abstract class FanAttack : AttackBase
         HideAim();
         FollowFacing();
         foreach (var offset in AngleList)
-            Shoot(Load(FirePoint, CurAngle + offset, enemyEntityBase.Target));
+            Shoot(LoadSpoke(FirePoint, offset, enemyEntityBase.Target));
     }
 
     public override void Interrupt() => HideAim();
@@ -52,6 +56,9 @@ public abstract class FanAttack : AttackBase
     protected abstract void PlaceAimMarks();
 
     protected virtual void Shoot(BulletBase bullet) => bullet.Fire();
+
+    protected BulletBase LoadSpoke(Vector2 hub, float offset, Transform? target = null) =>
+        Load(hub + Maths.Direction(CurAngle + offset) * MuzzleGap, CurAngle + offset, target);
 
     // A pause leaves the marks where they are for the rest of this attack.
     private IEnumerator<Wait> Aim()
