@@ -39,7 +39,8 @@ public sealed class MeleeBossMove : EnemyTask
 {
     protected override BehaviourStatus OnUpdate()
     {
-        if (!Enemy.CanAttack)
+        // Setting off between its stages would cut the change short.
+        if (!Enemy.CanAttack || Enemy.EnemyDead)
             return BehaviourStatus.Running;
         Enemy.SetDirection();
         if (Enemy.Enemy_AttackBaseList.Count == 0)
