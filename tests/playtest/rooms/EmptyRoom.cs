@@ -16,6 +16,8 @@ public sealed class EmptyRoom
     public void Build(string map)
     {
         var row = ConfigHelper.tableConfig.StageInfo.First(row => row.MapPath.Contains(map));
+        // However the campaign is tuned, any hit fells a straw dummy here.
+        row.HPCoefficient = 1;
         var run = StageInfo.Current;
         (run.chapter, run.stage, run.configInfo) = (row.Chapter, row.Stage, new StageInfo.ConfigInfo(row));
 
