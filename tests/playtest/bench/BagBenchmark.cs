@@ -11,6 +11,13 @@ public sealed class BagBenchmark : Benchmark
 
     public override IEnumerable<string> Run(Driver driver)
     {
+        List<string> figures = [];
+        driver.Apart(figures, static (game, lines) => lines.AddRange(MeasureBag(game)));
+        return figures;
+    }
+
+    private static IEnumerable<string> MeasureBag(Driver driver)
+    {
         driver.StartToLobby();
         var types = ConfigHelper.tableConfig.EquipType;
         driver.Prepare(account =>
@@ -26,6 +33,8 @@ public sealed class BagBenchmark : Benchmark
         var bag = driver.WaitFor<UIEquipmentScrollView>().Node.Require<ScrollView>();
         var speed = PixelsPerFrame;
         yield return $"A bag of {Pieces} pieces scrolling, a frame's update: {Measure(rounds: 600, Scroll)}";
+        yield return $"  cells in use: {bag.Content.GetAllInChildren<UIEquipItem>().Count}";
+        driver.Shot("bench-bag");
 
         var info = new SKImageInfo((int)Canvas.Size.X, (int)Canvas.Size.Y);
         using var surface = SKSurface.Create(info);
@@ -33,7 +42,6 @@ public sealed class BagBenchmark : Benchmark
         yield return $"  the page drawn on the raster surface: {Measure(rounds: 10, renderer.Draw)}";
         var regroup = Measure(rounds: 20, () => EventCenter.Broadcast(EventMsgType.EquipmentChange));
         yield return $"  sorted, grouped and redrawn after a change: {regroup}";
-        driver.Shot("bench-bag");
 
         void Scroll()
         {

@@ -28,6 +28,7 @@ public sealed class EquipmentRounds(Driver driver) : GrowthRounds(driver)
     public override void Play()
     {
         Do("EquipmentBtn");
+        Driver.CheckScreen("heroes-nothing-worn");
         Wear();
         Level();
         TakeOffAndDowngrade();

@@ -96,13 +96,12 @@ public sealed partial class UIEquipmentController : BaseController<UIEquipmentCo
         BagEquipListAsItemData.AddRange(Player.GetBagEquipByQualityGreaterLevel().Select(ItemData.Of));
         UpdateEquippedItems();
         CheckRedDot();
-        if (view is not { closed: false })
-            return;
         if (UIEquipCompound is { closed: false })
             UIEquipCompound.RefreshView();
         if (UIEquipBreakDown is { closed: false, isClosing: false })
             UIEquipBreakDown.OnEquipmentChanged();
-        view.RefreshView();
+        if (view is { closed: false })
+            view.RefreshView();
     }
 
     private void InitEquippedDictionary()
