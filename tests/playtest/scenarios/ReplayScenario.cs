@@ -9,7 +9,8 @@ public sealed class ReplayScenario : Scenario
 
     public override string Run(Driver driver)
     {
-        using Process first = Play(driver.Options.Seed), second = Play(driver.Options.Seed);
+        using Process first = Play(driver.Options.Seed),
+            second = Play(driver.Options.Seed);
         var (once, again) = (Outcome(first), Outcome(second));
         Driver.Expect(once == again, $"'{once}' and '{again}' to be the same");
         return $"twice '{once}'";
@@ -17,7 +18,10 @@ public sealed class ReplayScenario : Scenario
 
     private static Process Play(int seed) =>
         Process.Start(
-            new ProcessStartInfo("dotnet", [typeof(Driver).Assembly.Location, new FirstRunScenario().Name, "--seed", $"{seed}"])
+            new ProcessStartInfo(
+                "dotnet",
+                [typeof(Driver).Assembly.Location, new FirstRunScenario().Name, "--seed", $"{seed}"]
+            )
             {
                 RedirectStandardOutput = true,
             }

@@ -57,6 +57,16 @@ public sealed class StageDoor : BaseMapObject, ITriggerListener
         CombatSceneManager.Instance.OnPlayerStepInNextDoor();
     }
 
+    /// <summary>For making a door in code: gives a bare node the trigger and the two groups.</summary>
+    public void InitComponent()
+    {
+        OpenWithDoorOpen = new Node("openWithDoorOpen", Node);
+        OpenWithDoorClose = new Node("openWithDoorClose", Node);
+        Node.Add(new BoxCollider { IsTrigger = true });
+        Node.Add<MapObjectInEditor>();
+        new Node("obstacle", OpenWithDoorClose).Add<BoxCollider>();
+    }
+
     private void SetAnimation()
     {
         animator?.SetBool("Open", open);

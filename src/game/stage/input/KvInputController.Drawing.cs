@@ -39,7 +39,8 @@ public sealed partial class KvInputController
         Path.DropPath();
     }
 
-    private static Vector2 ClampInBoundary(Vector2 point)
+    /// <summary>Keeps a point of a path inside the room, and a tile above its bottom wall.</summary>
+    public static Vector2 ClampInBoundary(Vector2 point)
     {
         var room = CombatSceneManager.Instance.mapBound;
         return (room with { YMin = room.YMin + 1 }).Rect.Clamp(point);

@@ -53,6 +53,8 @@ public sealed partial class KvInputController : TempSingleton<KvInputController>
     {
         if (IsHeroFree)
             PlayerChar.Current.Move(joystick.Direction);
+        else if (!working)
+            PlayerChar.Current.Halt();
     }
 
     private static float EdgeSide(float viewport) =>
@@ -63,9 +65,12 @@ public sealed partial class KvInputController : TempSingleton<KvInputController>
             _ => 0,
         };
 
-    private void MoveBoundaryCamera()
+    private Vector2 GetCurrentPointOffsetVec2ToEdge()
     {
         var at = Canvas.ToViewport(_eventData.Position);
-        cameraFollowTarget.Position += new Vector2(EdgeSide(at.X), EdgeSide(at.Y)) * (followSpeed * Time.Delta);
+        return new Vector2(EdgeSide(at.X), EdgeSide(at.Y));
     }
+
+    private void MoveBoundaryCamera() =>
+        cameraFollowTarget.Position += GetCurrentPointOffsetVec2ToEdge() * (followSpeed * Time.Delta);
 }

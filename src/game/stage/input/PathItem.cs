@@ -68,6 +68,14 @@ public sealed class PathItem : Component
         return intersectPoint = (room with { YMin = room.YMin - 1 }).Rect.Clamp(intersectPoint);
     }
 
+    /// <summary>Pulls both ends into the room.</summary>
+    public void ClampInBoundary()
+    {
+        var (from, to) = (KvInputController.ClampInBoundary(startPos), KvInputController.ClampInBoundary(endPos));
+        (Transform.Position, Transform.Right, endPos) = (from, to - from, to);
+        Transform.LocalScale = Transform.LocalScale with { X = Vector2.Distance(from, to) / UnitLength };
+    }
+
     public List<Collider> DetectCollider() => collider2D.Overlapping(Manager.filter2D);
 
     public List<Collider> DetectEndPointCollider() => endDetector.Overlapping(Manager.filter2D);
@@ -78,9 +86,11 @@ public sealed class PathItem : Component
         Manager.curSlashDirection = endPos - startPos;
         PlayerChar.Current.SetPosition(startPos);
         Manager.DetectDamageable(this);
-        Node.Active = false;
+        OnIgnitComplete();
         GameEvent.Trigger(Transform, SkillEventType.OnPathItemIgnited);
     }
+
+    private void OnIgnitComplete() => Node.Active = false;
 
     private Vector2 GetEndPos() => startPos + Transform.Right * (Transform.LocalScale.X * UnitLength);
 

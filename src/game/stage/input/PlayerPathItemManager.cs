@@ -1,5 +1,5 @@
 /// <summary>Owns the segments of the path being drawn, and runs the hero's dash along them.</summary>
-public sealed partial class PlayerPathItemManager : TempSingleton<PlayerPathItemManager>, IListener<TimeEvent>
+public sealed partial class PlayerPathItemManager : TempSingleton<PlayerPathItemManager>, IListener<TimeEvent>, ITime
 {
     /// <summary>How far each segment moves along <see cref="pathItemYCurve"/>.</summary>
     private const float CurveStep = 0.02f;
@@ -37,6 +37,7 @@ public sealed partial class PlayerPathItemManager : TempSingleton<PlayerPathItem
     private PathItem? pathItemReturnedWhenInObstacle;
     private int curIndex;
     private bool hitSlow;
+    private float timeScale = 1;
 
     public IReadOnlyList<PathItem> Segments => pathItemsInScene;
 
@@ -48,6 +49,10 @@ public sealed partial class PlayerPathItemManager : TempSingleton<PlayerPathItem
         hitSlow = false;
         ForgetTargets();
     }
+
+    public void SetSelfTimeScale(float scale) => timeScale = scale;
+
+    public float GetTimeScale() => timeScale;
 
     public void OnEvent(TimeEvent e) =>
         hitSlow = e.timeEventType switch
@@ -173,11 +178,13 @@ public sealed partial class PlayerPathItemManager : TempSingleton<PlayerPathItem
 
     private void RetrieveAllItems()
     {
-        foreach (var item in pathItemsInScene)
-        {
-            item.Node.Active = false;
-            pathItemsPool.Enqueue(item);
-        }
+        pathItemsInScene.ForEach(RetrieveItem);
         pathItemsInScene.Clear();
+    }
+
+    private void RetrieveItem(PathItem item)
+    {
+        item.Node.Active = false;
+        pathItemsPool.Enqueue(item);
     }
 }

@@ -25,6 +25,13 @@ public sealed partial class PlayerChar
         rigidbody2D.MoveTo(Transform.Position + direction * MoveSpeed);
     }
 
+    /// <summary>Stops running on the spot once the joystick no longer steers; the walk into a room goes on.</summary>
+    public void Halt()
+    {
+        if (characterState == CharacterState.Move && rigidbody2D.Enabled)
+            ChangeState(CharacterState.Idle);
+    }
+
     public void Flip(Vector2 direction)
     {
         if (direction != Vector2.Zero)

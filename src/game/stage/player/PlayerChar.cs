@@ -4,8 +4,6 @@ using Veldrin.SkillSystem;
 /// <summary>The hero in a stage.</summary>
 public sealed partial class PlayerChar : BaseCharacter, IListener<GameEvent>
 {
-    public const string Tag = Tags.Player;
-
     private static readonly string[] ScarfSlots = ["围巾上", "围巾下"];
 
     /// <summary>All of the hero that a dash hides.</summary>
@@ -40,7 +38,7 @@ public sealed partial class PlayerChar : BaseCharacter, IListener<GameEvent>
     {
         Events.Listen(this);
         charProperty.Init(healthBar);
-        curHeroInfo = new HeroInfo(PlayerData.Current.CurrentHeroID);
+        curHeroInfo = RoleController.Instance.CurSelectedHeroInfo!;
         RefreshSpine();
         GetInnateSkills();
 
@@ -66,7 +64,12 @@ public sealed partial class PlayerChar : BaseCharacter, IListener<GameEvent>
         rageTrail.Active = toRage;
     }
 
-    protected override void OnDestroy() => Events.StopListening(this);
+    protected override void OnDestroy()
+    {
+        Events.StopListening(this);
+        if (characterState == CharacterState.SageTime)
+            UIManager.Instance.CloseUIForms<UISageTime>();
+    }
 
     private void RefreshSpine()
     {
@@ -74,6 +77,7 @@ public sealed partial class PlayerChar : BaseCharacter, IListener<GameEvent>
         // The rig's short scarf gives way to the long one that trails behind the hero.
         foreach (var slot in ScarfSlots)
             skeletonAnimation.Dress(slot, null);
+        scarfTrail.PutOn();
         RestScarf();
     }
 }

@@ -15,9 +15,9 @@ public sealed class Scarf : Visual
     [Authored]
     public Rig wearer = null!;
 
-    /// <summary>One tail, from the neck at its left edge to the tip at its right.</summary>
+    /// <summary>One tail for each hero, named after its rig: from the neck at the left edge to the tip at the right.</summary>
     [Authored]
-    public Sprite cloth = null!;
+    public List<Sprite> cloths = [];
 
     [Authored]
     public float width;
@@ -36,10 +36,18 @@ public sealed class Scarf : Visual
     [Authored]
     public float flutterRate;
 
+    private Sprite cloth = null!;
     private RigBone? neck;
     private Tween? _tweener;
     private float reach;
     private float wind;
+
+    /// <summary>Once the wearer has its figure.</summary>
+    public void PutOn()
+    {
+        neck = wearer.FindBone(NeckBone);
+        cloth = cloths.Find(sprite => sprite.Name == $"scarf_{wearer.Data?.Name}") ?? cloths[0];
+    }
 
     /// <param name="side">-1 blows it to the left, 1 to the right; at 0 only walking moves it.</param>
     public void Blow(float side, float newReach, float seconds)
@@ -51,6 +59,8 @@ public sealed class Scarf : Visual
 
     public override void Paint(Painter painter, float opacity)
     {
+        if (neck is null)
+            return;
         Span<RibbonPoint> ribbon = stackalloc RibbonPoint[Joints];
         for (var tail = tails.Length - 1; tail >= 0; tail--)
         {
@@ -62,7 +72,7 @@ public sealed class Scarf : Visual
 
     protected override void LateUpdate()
     {
-        if ((neck ??= wearer.FindBone(NeckBone)) is null)
+        if (neck is null)
             return;
         var link = float.Lerp(length.X, length.Y, reach) / (Joints - 1);
         Drag(tails[0], link, droop: 0);

@@ -82,7 +82,7 @@ public sealed class StageController_Normal : ChapterStageController
         var granted = new PropertyModifier();
         granted.Add(record.totalPropertyModifier);
         playerChar.AddPropertyModifier(granted);
-        playerChar.charProperty.currentHealth = record.currentHealth;
+        playerChar.charProperty.currentHealth = Math.Max(1, record.currentHealth);
         playerChar.UpdateMaxHp();
         playerChar.charProperty.leftLife = record.leftLife;
         playerChar.SetExp(record.exp);
