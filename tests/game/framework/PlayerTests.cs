@@ -77,6 +77,9 @@ public sealed class PlayerTests
             foreach (var (count, text) in cases)
                 Assert.Equal((count, text), (new TokenNum(count).ToCount(), new TokenNum(count).TokenCountText));
 
+            Localization.SetLanguage((int)LanguageType.English);
+            Assert.Equal("11134", new TokenNum(11134).TokenCountText);
+
             Assert.True(new TokenNum("5W") - "5W" < 9999);
             Assert.True(new TokenNum("5W") - "7W" < -3);
             Assert.Equal(10005UL, (new TokenNum("1W") + 5).ToCount());

@@ -31,8 +31,9 @@ public static class ConvertTokenTools
 
     /// <summary>At most two decimals, cut rather than rounded, and the unit's name.</summary>
     public static string ResetString(double value, int unit) =>
-        FloatTools.ConvertToDouble(value, ConstDefine.Decimals).ToString("G15")
-        + Localization.Get("Unit/" + (TokenUnit)unit);
+        FloatTools.ConvertToDouble(value, ConstDefine.Decimals).ToString("G15") + UnitName(unit);
+
+    public static string UnitName(int unit) => Localization.Get("Unit/" + (TokenUnit)unit);
 
     public static string ConverToString(int number) => InUnitForm(number);
 

@@ -20,10 +20,13 @@ public sealed class TokenNum
 
     public TokenNum(string text) => ReassignValue(text);
 
+    /// <summary>In a language that has no word for the unit, the amount is written out in full.</summary>
     public string TokenCountText =>
-        tokenUnit == 0
-            ? $"{FloatTools.ConvertToDouble(tokenValue, 0):0}"
+        ConvertTokenTools.UnitName(tokenUnit) == ""
+            ? $"{Whole:0}"
             : ConvertTokenTools.ResetString(tokenValue, tokenUnit);
+
+    private double Whole => FloatTools.ConvertToDouble(tokenValue * Math.Pow(ConstDefine.CarryMark, tokenUnit), 0);
 
     public static implicit operator TokenNum(int number) => new(number);
 
@@ -75,8 +78,7 @@ public sealed class TokenNum
     /// <summary>This amount as a fraction of <paramref name="whole"/>; 1 when it is of a higher unit.</summary>
     public float CalcuatePercentage(TokenNum whole) => tokenUnit > whole.tokenUnit ? 1 : (float)Over(whole);
 
-    public ulong ToCount() =>
-        (ulong)FloatTools.ConvertToDouble(tokenValue * Math.Pow(ConstDefine.CarryMark, tokenUnit), 0);
+    public ulong ToCount() => (ulong)Whole;
 
     public override string ToString() => TokenCountText;
 
