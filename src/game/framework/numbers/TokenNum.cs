@@ -3,6 +3,7 @@ public sealed class TokenNum
 {
     // An operand this many units below the other is too small to count.
     private const int NegligibleUnits = 5;
+    private const string NoWord = "-";
 
     public int tokenUnit;
     public double tokenValue;
@@ -22,7 +23,7 @@ public sealed class TokenNum
 
     /// <summary>In a language that has no word for the unit, the amount is written out in full.</summary>
     public string TokenCountText =>
-        ConvertTokenTools.UnitName(tokenUnit) == ""
+        tokenUnit == 0 || ConvertTokenTools.UnitName(tokenUnit) == NoWord
             ? $"{Whole:0}"
             : ConvertTokenTools.ResetString(tokenValue, tokenUnit);
 
