@@ -1,14 +1,12 @@
 using Veldrin.Content;
 
-const string DraftOption = "--draft";
-
-if (args.Where(arg => arg != DraftOption).ToArray() is not [var root, var output])
+if (args is not [var root, var output])
 {
-    Console.Error.WriteLine($"Usage: Veldrin.Content REPOSITORY OUTPUT [{DraftOption}]");
+    Console.Error.WriteLine("Usage: Veldrin.Content REPOSITORY OUTPUT");
     return 2;
 }
 
-var build = new ContentBuild(Path.Combine(root, "content"), output) { IsDraft = args.Contains(DraftOption) };
+var build = new ContentBuild(Path.Combine(root, "content"), output);
 var errors = build.Compile(ContentStep.All());
 foreach (var error in errors)
     Console.Error.WriteLine($"{error.Where}: error: {error.Message}");

@@ -11,9 +11,6 @@ public sealed class ContentBuild(string contentFolder, string outputFolder) : Co
 
     public string ContentFolder { get; } = Path.GetFullPath(contentFolder);
 
-    /// <summary>Lists names that are needed but not declared in missing.txt instead of refusing them.</summary>
-    public bool IsDraft { get; init; }
-
     /// <summary>The matching files at any depth of a folder under content/, in a stable order.</summary>
     public List<SourceFile> Sources(string folder, string pattern = "*.yaml")
     {
@@ -96,19 +93,8 @@ public sealed class ContentBuild(string contentFolder, string outputFolder) : Co
         var missing = Needed
             .Concat(Assets.SelectMany(asset => asset.Links.Select(link => new Symbol(Symbol.Asset, link, asset.Where))))
             .Where(symbol => !known.Contains((symbol.Kind, symbol.Name)))
-            .DistinctBy(symbol => (symbol.Kind, symbol.Name, symbol.Where.File))
-            .ToList();
-
-        Directory.CreateDirectory(outputFolder);
-        File.WriteAllLines(
-            Path.Combine(outputFolder, "missing.txt"),
-            missing.Select(symbol => $"{symbol.Kind} {symbol.Name}  {Shorten(symbol.Where)}").Order()
-        );
-        if (IsDraft)
-            return;
+            .DistinctBy(symbol => (symbol.Kind, symbol.Name, symbol.Where.File));
         foreach (var symbol in missing)
             Error(symbol.Where, $"there is no {symbol.Kind} '{symbol.Name}'");
     }
-
-    private Location Shorten(Location where) => where with { File = Path.GetRelativePath(ContentFolder, where.File) };
 }
