@@ -1,12 +1,13 @@
 using Framework;
+using VeldrinConfig;
 
 namespace Veldrin.Playtest;
 
 // Every window that can open during a run, and the control in it that the bot presses.
 public sealed partial class Bot
 {
-    /// <summary>Frames that the bot looks at a window before it answers.</summary>
-    private const int Reading = 40;
+    /// <summary>Below this share of its health, the bot would rather be healed than gain a skill.</summary>
+    private const float Wounded = 0.6f;
 
     /// <summary>The foremost window that waits for the player.</summary>
     public static UIBase? OpenWindow() =>
@@ -32,7 +33,7 @@ public sealed partial class Bot
     /// <summary>Presses one control, or none while the window is busy; it is asked again for as long as it stays.</summary>
     private void Answer(UIBase window)
     {
-        driver.Step(Reading);
+        driver.Step(Hand.Reading);
         if (window != OpenWindow())
             return;
         Witness?.Invoke(window.GetType().Name);
@@ -48,6 +49,8 @@ public sealed partial class Bot
         {
             UISkillCardSelectMultiple { resolveSelectBtn: var confirm }
                 when confirm.Node.Require<Button>().Interactable => [confirm],
+            UITraderInStage trader when !Bargains => [trader.cardDoNothing],
+            UIBlessInStage { cardDoNothing: { Node.Active: true } refuse } when !Bargains => [refuse],
             UITraderInStage trader => [.. Cards(trader), trader.cardDoNothing],
             UISkillCardSelect cards => Cards(cards),
             UIGamblerInStage gambler => gambler.cards,
@@ -61,5 +64,14 @@ public sealed partial class Bot
         };
 
     private static IEnumerable<Component> Cards(UISkillCardSelect window) =>
-        window.Node.GetAllInChildren<UISkillCard>().Where(card => !card.selected && !card.disabledMark.Active);
+        window
+            .Node.GetAllInChildren<UISkillCard>()
+            .Where(card => !card.selected && !card.disabledMark.Active)
+            .OrderByDescending(card => Appeal(card.skillCardInfo));
+
+    // It does not read the cards: it collects series, as the window suggests.
+    private static int Appeal(SkillCardInfo card) =>
+        card.skillSeries != SkillSeries.None ? SkillCardManager.Instance.GetSeriesOwnedCount(card.skillSeries)
+        : PlayerChar.Current.charProperty.hpRatio < Wounded ? int.MaxValue
+        : int.MinValue;
 }

@@ -3,9 +3,6 @@ namespace Veldrin.Playtest;
 // Drawing: from enemy to enemy, and back through those that one cut will not fell, then off to a safe place.
 public sealed partial class Bot
 {
-    /// <summary>Tiles a frame: a quick but human hand.</summary>
-    private const float FingerSpeed = 0.55f;
-
     /// <summary>How far past an enemy the path must go before it can cut it again.</summary>
     private const float FollowThrough = 0.75f;
     private const float Retreat = 3.5f;
@@ -43,13 +40,16 @@ public sealed partial class Bot
             var beyond = body.Centre + Clearance(body, body.Centre - Finger);
             if (!first && Vector2.Distance(Finger, beyond) > Ink - Retreat)
                 break;
-            DrawTo(beyond);
+            DrawTo(beyond + Slip());
             cutsLeft[foe]--;
         }
-        if (IsDrawing)
-            DrawTo(SafePlace());
+        if (IsDrawing && IsCareful())
+            DrawTo(SafePlace() + Slip());
+        couldStrikeSince = null;
         Dash();
     }
+
+    private Vector2 Slip() => Maths.Direction(360 * slips.NextSingle()) * (Hand.Stray * MathF.Sqrt(slips.NextSingle()));
 
     /// <summary>Crosses what cannot be walked round.</summary>
     private void DashTowards(Vector2 goal)
@@ -100,8 +100,8 @@ public sealed partial class Bot
 
     private void DrawTo(Vector2 place)
     {
-        for (var frames = Vector2.Distance(Finger, place) / FingerSpeed; frames > 0 && IsDrawing; frames--)
-            driver.MoveTo(Glass.Clamp(Camera.WorldToScreen(Maths.MoveTowards(Finger, place, FingerSpeed))));
+        for (var frames = Vector2.Distance(Finger, place) / Hand.Speed; frames > 0 && IsDrawing; frames--)
+            driver.MoveTo(Glass.Clamp(Camera.WorldToScreen(Maths.MoveTowards(Finger, place, Hand.Speed))));
     }
 
     private void Dash()

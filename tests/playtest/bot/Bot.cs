@@ -3,19 +3,28 @@ namespace Veldrin.Playtest;
 /// <summary>Plays a run with one finger. It reads only what the screen shows, and it only walks, draws and taps.</summary>
 public sealed partial class Bot(Driver driver)
 {
-    /// <summary>Frames from one decision to the next.</summary>
-    private const int Reaction = 5;
+    /// <summary>Frames from one decision to the next while nothing is left to fight.</summary>
+    private const int Pace = 5;
 
     /// <summary>Seconds of the game's real time that one stage may take.</summary>
     private const float StagePatience = 400;
 
     private readonly Sight sight = new();
 
+    // Its own, so that the bot's slips take nothing from the game's random numbers.
+    private readonly Random slips = new(driver.Options.Seed);
+    private double? couldStrikeSince;
+
+    public Hand Hand { get; init; } = Hand.Deft;
+
     /// <summary>Without it the bot never draws, and walks into the enemies instead of away from them.</summary>
     public bool Fights { get; set; } = true;
 
     /// <summary>Whether it watches the advert for a revival.</summary>
     public bool Revives { get; set; }
+
+    /// <summary>Whether it takes the cards that it could refuse.</summary>
+    public bool Bargains { get; init; } = true;
 
     /// <summary>Told at moments worth a picture: "drawing", "dashing", or the name of a window about to be answered.</summary>
     public Action<string>? Witness { get; set; }
@@ -68,7 +77,7 @@ public sealed partial class Bot(Driver driver)
             Play();
         else
             LiftFinger();
-        driver.Step(Reaction);
+        driver.Step(IsInStage && Sight.Enemies.Any() ? Hand.Reaction : Pace);
     }
 
     private void Play()
@@ -76,11 +85,21 @@ public sealed partial class Bot(Driver driver)
         sight.Glance();
         if (!Fights && Sight.Enemies.Any())
             Steer(Nearest(Sight.Enemies.Select(foe => foe.Transform.Position))!.Value - Sight.Hero);
-        else if (KvInputController.Instance.CanDraw && Targets().Any())
+        else if (IsSetToStrike())
             Slash();
+        else if (Targets().Any() && !IsCareful())
+            LiftFinger();
         else
             Walk(Errand());
     }
+
+    private bool IsSetToStrike()
+    {
+        couldStrikeSince = KvInputController.Instance.CanDraw && Targets().Any() ? couldStrikeSince ?? Time.Real : null;
+        return Time.Real - couldStrikeSince >= Hand.Hesitation;
+    }
+
+    private bool IsCareful() => slips.NextSingle() < Hand.Care;
 
     /// <summary>Where to go when there is nothing to strike at this moment.</summary>
     private Vector2? Errand()
