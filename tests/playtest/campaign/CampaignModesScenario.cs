@@ -7,26 +7,31 @@ public sealed class CampaignModesScenario : Scenario
 {
     private const int ChallengeTries = 3;
 
+    /// <summary>Enough to reach the top of the trials that have floors.</summary>
+    private const int LaterDays = 3;
+
     private readonly HashSet<int> challenged = [];
     private Campaign campaign = null!;
 
     public override string Summary => "the newcomer's campaign, with every trial and challenge played when it opens";
     public override bool IsTest => false;
 
+    private static TableConfig Tables => ConfigHelper.tableConfig;
+
     public override string Run(Driver driver)
     {
         var sightings = new Sightings(driver);
         campaign = new Campaign(driver, new Bot(driver) { Hand = Hand.Clumsy }) { Cleared = Explore };
         Driver.Expect(campaign.Play() == Campaign.Chapters, "every chapter to be cleared");
+        for (var day = 0; day < LaterDays; day++)
+            Climb(driver);
         return $"{Time.Real / 60:0} minutes; cards never offered: {string.Join(", ", sightings.CardsMissed.DefaultIfEmpty("none"))}";
     }
 
     private void Explore(int cleared)
     {
         campaign.Steward.Prosper();
-        foreach (
-            var trial in ConfigHelper.tableConfig.SpecialChapterInfo.Where(row => row.UnlockRequirement == cleared)
-        )
+        foreach (var trial in Tables.SpecialChapterInfo.Where(row => row.UnlockRequirement == cleared))
             PlayTrial(trial);
         if (!UIChapterSelectController.Instance.view!.chapterChallengeBtn.IsRunning)
             return;
@@ -41,11 +46,29 @@ public sealed class CampaignModesScenario : Scenario
     {
         var wins = 0;
         for (var entry = 0; entry < trial.DailyLimit; entry++)
-        {
-            campaign.Steward.EnterTrial(trial.ChapterName);
-            wins += campaign.Run($"  {trial.ChapterName} {wins + 1}").Won ? 1 : 0;
-        }
+            wins += PlayFloor(trial.ChapterName, wins + 1) ? 1 : 0;
         Driver.Expect(wins > 0, $"the {trial.ChapterName} trial to be won on its first day");
+    }
+
+    private bool PlayFloor(SpecialChapterType kind, int floor)
+    {
+        campaign.Steward.EnterTrial(kind);
+        return campaign.Run($"  {kind} {floor}").Won;
+    }
+
+    private void Climb(Driver driver)
+    {
+        driver.Host.Calendar.Advance(TimeSpan.FromDays(1));
+        campaign.Steward.ComeHome();
+        campaign.Steward.Prosper();
+        foreach (
+            var trial in Tables.SpecialChapterInfo.Where(row => driver.Account.Floors.ContainsKey(row.ChapterName))
+        )
+        {
+            int Floor() => driver.Account.Floors[trial.ChapterName];
+            for (var entry = 0; entry < trial.DailyLimit && Floor() < Tables.StageGoldInfo.Count; entry++)
+                PlayFloor(trial.ChapterName, Floor());
+        }
     }
 
     private bool PlayChallenge(int chapter, int difficulty)
