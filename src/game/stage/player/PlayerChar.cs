@@ -64,12 +64,7 @@ public sealed partial class PlayerChar : BaseCharacter, IListener<GameEvent>
         rageTrail.Active = toRage;
     }
 
-    protected override void OnDestroy()
-    {
-        Events.StopListening(this);
-        if (characterState == CharacterState.SageTime)
-            UIManager.Instance.CloseUIForms<UISageTime>();
-    }
+    protected override void OnDestroy() => Events.StopListening(this);
 
     private void RefreshSpine()
     {
