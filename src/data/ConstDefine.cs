@@ -36,7 +36,6 @@ public static class ConstDefine
     public const string EXTEND_NAME = ".dat";
 
     // Assets.
-    public const string AStarMgrPath = "Assets/AssetBundle/Prefabs/UI/MainScene/AStar.prefab";
     public const string ConfigDefinePath = "Assets/AssetBundle/ConfigDefine/Table.bytes";
     public const string UIConfig = "Assets/AssetBundle/UIConfig/UIConfig.json";
     public const string UICanvas = "Prefab/UICanvas";

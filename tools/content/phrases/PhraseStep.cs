@@ -35,7 +35,7 @@ public sealed partial class PhraseStep : ContentStep
             if (!places.TryAdd(key, phrase.Where))
                 throw phrase.Error($"the phrase '{key}' is already given at {places[key]}");
             texts[key] = ReadTranslations(phrase);
-            build.Declare(Symbol.Phrase, key);
+            build.Declare(Symbol.Phrase, key, phrase.Where);
         }
     }
 

@@ -1,7 +1,9 @@
+using System.Text.RegularExpressions;
+
 namespace Veldrin.Content;
 
 /// <summary>Turns the short references of content files into asset paths. A full path passes through unchanged.</summary>
-public static class AssetPaths
+public static partial class AssetPaths
 {
     public const string Root = "Assets/AssetBundle";
 
@@ -34,6 +36,12 @@ public static class AssetPaths
             nameof(ScriptableLevel) => Map(name),
             _ => name,
         };
+
+    /// <summary>The short reference of a path. A window's is its name alone.</summary>
+    public static string Shorten(string path) => Affixes.Replace(path, "");
+
+    [GeneratedRegex($@"^{Root}/(Prefabs/UI(?=/UI)|\w+)/|^{Scenes.Folder}/|\.\w+$")]
+    private static partial Regex Affixes { get; }
 
     private static string Expand(string name, string path) =>
         name.StartsWith("Assets/", StringComparison.Ordinal) ? name : path;

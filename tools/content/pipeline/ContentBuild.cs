@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Runtime.CompilerServices;
 
 namespace Veldrin.Content;
 
@@ -14,7 +13,7 @@ public sealed class ContentBuild(string contentFolder, string outputFolder) : Co
     /// <summary>The matching files at any depth of a folder under content/, in a stable order.</summary>
     public List<SourceFile> Sources(string folder, string pattern = "*.yaml")
     {
-        var root = Path.Combine(ContentFolder, folder);
+        var root = Path.GetFullPath(Path.Combine(ContentFolder, folder));
         if (!Directory.Exists(root))
             return [];
         return
@@ -48,25 +47,24 @@ public sealed class ContentBuild(string contentFolder, string outputFolder) : Co
         Parallel.ForEach(items, item => Try(() => compile(item)));
 
     /// <summary>
-    /// Runs slow work only when its input files or the code in the caller's folder changed; otherwise replays what it
+    /// Runs slow work only when its input files, the compiler or the engine changed; otherwise replays what it
     /// added, declared and needed last time. The work must report mistakes by throwing.
     /// </summary>
     /// <param name="name">Tells this piece of work from all others, such as "atlas-items".</param>
-    public void Cached(
-        string name,
-        IEnumerable<SourceFile> inputs,
-        Action<ContentOutput> work,
-        [CallerFilePath] string caller = ""
-    ) => Include(cache.Get(name, inputs, Path.GetDirectoryName(caller)!, work));
+    public void Cached(string name, IEnumerable<SourceFile> inputs, Action<ContentOutput> work) =>
+        Include(cache.Get(name, inputs, work));
 
     /// <summary>Runs the steps and, when they find no mistake, writes the bundles. Answers the mistakes.</summary>
-    public List<ContentException> Compile(IEnumerable<ContentStep> steps)
+    public List<ContentException> Compile(IReadOnlyList<ContentStep> steps)
     {
         Each(steps, step => step.Run(this));
         RefuseDuplicates();
         // A file that failed declares nothing, so its users' complaints would only bury the real mistake.
         if (errors.IsEmpty)
+        {
             CheckNeeds();
+            Each(steps, step => step.Review(this));
+        }
         if (errors.IsEmpty)
             BundleWriter.Write(Path.Combine(outputFolder, Resources.FolderName), Assets);
         return

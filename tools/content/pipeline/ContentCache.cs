@@ -7,10 +7,17 @@ namespace Veldrin.Content;
 /// <summary>Keeps the last output of each piece of slow work, with a hash of the files and code that made it.</summary>
 internal sealed class ContentCache(string folder)
 {
-    public ContentOutput Get(string name, IEnumerable<SourceFile> inputs, string codeFolder, Action<ContentOutput> work)
+    /// <summary>Changes with the compiler, and with the engine, which writes the formats. Builds are deterministic.</summary>
+    private static readonly byte[] CodeVersion =
+    [
+        .. typeof(ContentCache).Module.ModuleVersionId.ToByteArray(),
+        .. typeof(Atlas).Module.ModuleVersionId.ToByteArray(),
+    ];
+
+    public ContentOutput Get(string name, IEnumerable<SourceFile> inputs, Action<ContentOutput> work)
     {
         var file = Path.Combine(folder, name.Replace('/', '-') + ".cache");
-        var key = Hash(inputs.Select(input => input.FullPath).Concat(CodeFiles(codeFolder)));
+        var key = Hash(inputs.Select(input => input.FullPath));
         if (Read(file, key) is { } kept)
             return kept;
 
@@ -21,14 +28,10 @@ internal sealed class ContentCache(string folder)
         return output;
     }
 
-    private static IEnumerable<string> CodeFiles(string codeFolder) =>
-        Directory.Exists(codeFolder)
-            ? Directory.EnumerateFiles(codeFolder, "*.cs", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
-            : [];
-
     private static byte[] Hash(IEnumerable<string> files)
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        hash.AppendData(CodeVersion);
         foreach (var file in files)
         {
             hash.AppendData(Encoding.UTF8.GetBytes(file));

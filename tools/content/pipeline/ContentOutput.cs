@@ -18,8 +18,12 @@ public sealed record Symbol(string Kind, string Name, Location Where)
 {
     public const string Asset = "asset";
     public const string Phrase = "phrase";
+    public const string Part = "part";
 
-    /// <summary>Named "TABLE/KEY".</summary>
+    /// <summary>The name under which a row of the sound table plays its clip.</summary>
+    public const string Sound = "sound";
+
+    /// <summary>Named "TABLE/KEY", or "ENUM.MEMBER" where that is the key.</summary>
     public const string Row = "row";
 
     /// <summary>Named "RIG/CLIP".</summary>
@@ -35,6 +39,7 @@ public class ContentOutput
     public ConcurrentQueue<Asset> Assets { get; init; } = [];
     public ConcurrentQueue<Symbol> Declared { get; init; } = [];
     public ConcurrentQueue<Symbol> Needed { get; init; } = [];
+    public ConcurrentQueue<string> Mentioned { get; init; } = [];
 
     /// <summary>Adds a catalogued asset that loads as <typeparamref name="T"/> (use byte[] or string for plain data).</summary>
     /// <param name="bundle">The bundle's name without extension, such as "atlas-items".</param>
@@ -52,6 +57,9 @@ public class ContentOutput
     /// <summary>States that some step must declare this name.</summary>
     public void Need(string kind, string name, Location where) => Needed.Enqueue(new Symbol(kind, name, where));
 
+    /// <summary>Notes a text that may be the name of something, which then counts as used.</summary>
+    public void Mention(string text) => Mentioned.Enqueue(text);
+
     /// <summary>Needs the asset at this path, and answers the path.</summary>
     public string NeedAsset(string path, Location where)
     {
@@ -67,5 +75,7 @@ public class ContentOutput
             Declared.Enqueue(symbol);
         foreach (var symbol in other.Needed)
             Needed.Enqueue(symbol);
+        foreach (var text in other.Mentioned)
+            Mentioned.Enqueue(text);
     }
 }

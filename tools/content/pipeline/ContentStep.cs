@@ -6,11 +6,15 @@ namespace Veldrin.Content;
 /// </summary>
 public abstract class ContentStep
 {
-    public static IEnumerable<ContentStep> All() =>
+    public static List<ContentStep> All() =>
         typeof(ContentStep)
             .Assembly.GetTypes()
             .Where(type => type.IsSubclassOf(typeof(ContentStep)) && !type.IsAbstract)
-            .Select(type => (ContentStep)Activator.CreateInstance(type)!);
+            .Select(type => (ContentStep)Activator.CreateInstance(type)!)
+            .ToList();
 
     public abstract void Run(ContentBuild build);
+
+    /// <summary>Looks over the output of all steps, once they have finished without a mistake.</summary>
+    public virtual void Review(ContentBuild build) { }
 }

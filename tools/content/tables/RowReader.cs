@@ -45,6 +45,8 @@ internal sealed class RowReader(
         {
             object read = ReadValue(field, element);
             field.Put(record, read);
+            if (read is Enum && field != RecordLayout.Of(record.GetType()).Key)
+                output.Mention($"{read.GetType().Name}.{read}");
             if (read is not (0 or "") && field.Info.IsDefined(typeof(RefersToAttribute)))
                 References.Add((field, read, element.Where));
         }

@@ -11,6 +11,16 @@ public sealed class TableStep : ContentStep
 
     private static readonly RecordLayout Tables = RecordLayout.Of(typeof(TableConfig));
 
+    /// <summary>The kinds of row that columns refer to.</summary>
+    private static readonly HashSet<Type> Referred =
+    [
+        .. typeof(TableConfig)
+            .Assembly.GetTypes()
+            .SelectMany(type => type.GetFields())
+            .SelectMany(field => field.GetCustomAttributes<RefersToAttribute>())
+            .Select(target => target.Row),
+    ];
+
     public override void Run(ContentBuild build)
     {
         List<SourceRow> rows = [];
@@ -27,7 +37,9 @@ public sealed class TableStep : ContentStep
             {
                 object row = reader.Read(table.ValueType, columns);
                 if (RecordLayout.Of(table.ValueType).Key is { } key)
-                    Claim($"{table.Name}/{key.Info.GetValue(row)}", columns);
+                    Claim(table, key.Info.GetValue(row)!, columns);
+                if (row is AudioConfigDefine sound)
+                    build.Declare(Symbol.Sound, sound.formName, columns.Where);
                 table.Put(config, row);
             });
         }
@@ -37,13 +49,19 @@ public sealed class TableStep : ContentStep
         var folder = new Location(Path.Combine(build.ContentFolder, Folder));
         build.Add<byte[]>(ConstDefine.ConfigDefinePath, Folder, TableDataWriter.Write(config), folder);
 
-        void Claim(string key, Yaml columns)
+        void Claim(RecordField table, object key, Yaml columns)
         {
-            if (!keys.TryAdd(key, columns.Where))
-                throw columns.Error($"row {key} is also written at {keys[key]}");
-            build.Declare(Symbol.Row, key, columns.Where);
+            var name = NameOf(table, key);
+            if (!keys.TryAdd($"{table.Name}/{key}", columns.Where))
+                throw columns.Error($"row {table.Name}/{key} is also written at {keys[$"{table.Name}/{key}"]}");
+            // The other tables are read whole, or by a level or a day.
+            if (key is Enum || Referred.Contains(table.ValueType))
+                build.Declare(Symbol.Row, name, columns.Where);
         }
     }
+
+    private static string NameOf(RecordField table, object key) =>
+        key is Enum ? $"{key.GetType().Name}.{key}" : $"{table.Name}/{key}";
 
     private static List<SourceRow> RowsOf(SourceFile file)
     {
@@ -85,7 +103,10 @@ public sealed class TableStep : ContentStep
             var layout = RecordLayout.Of(target.Row);
             var column = target.Column is null ? layout.Key! : layout.Named(target.Column)!;
             if (table.Values(config).Cast<object>().Any(row => value.Equals(column.Info.GetValue(row))))
+            {
+                output.Mention(NameOf(table, value));
                 return;
+            }
             searched.Add($"{table.Name}/{value}");
         }
         output.Need(Symbol.Row, string.Join(" or ", searched), where);

@@ -21,7 +21,8 @@ public sealed class TemplateStep(IEnumerable<Assembly> assemblies) : ContentStep
 
     public override void Run(ContentBuild build)
     {
-        Read(build, "parts");
+        foreach (var part in Read(build, "parts"))
+            build.Declare(Symbol.Part, part.Id, part.Where);
         var templates = Read(build, "templates");
         var windows = Read(build, "windows");
         var scenes = Read(build, "scenes");
@@ -59,7 +60,7 @@ public sealed class TemplateStep(IEnumerable<Assembly> assemblies) : ContentStep
     private void Compile(ContentBuild build, SourceFile file, string usualPath, string bundle)
     {
         var path = PathOf(file, usualPath);
-        var root = new TemplateExpander(id => textsById.GetValueOrDefault(id)).Expand(texts[file]);
+        var root = new TemplateExpander(FindPart).Expand(texts[file]);
         // A root is called after its own file, whatever the part that it extends calls itself.
         root.Settings["name"] =
             texts[file].Find("name") ?? new Yaml(Path.GetFileNameWithoutExtension(path), file.Where);
@@ -74,5 +75,11 @@ public sealed class TemplateStep(IEnumerable<Assembly> assemblies) : ContentStep
             build.Add<Node>(path, bundle, stream.ToArray(), file.Where, writer.Links);
         else
             build.AddBuiltIn<Node>(path, stream.ToArray(), file.Where, writer.Links);
+
+        Yaml? FindPart(string id)
+        {
+            build.Mention(id);
+            return textsById.GetValueOrDefault(id);
+        }
     }
 }
