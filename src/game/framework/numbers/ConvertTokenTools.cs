@@ -1,6 +1,8 @@
 /// <summary>Parses, normalises and writes the amounts of <see cref="TokenNum"/>.</summary>
 public static class ConvertTokenTools
 {
+    private const string NoWord = "-";
+
     public static int CarryMark => int.Parse(Localization.Get("TokenNum/CarryMark"));
 
     private static int HalfCarryMark => int.Parse(Localization.Get("TokenNum/HalfCarryMark"));
@@ -29,11 +31,14 @@ public static class ConvertTokenTools
         return (0, double.Parse(text));
     }
 
-    /// <summary>At most two decimals, cut rather than rounded, and the unit's name.</summary>
+    /// <summary>At most two decimals, cut rather than rounded, and the unit's name; in full if the language has none.</summary>
     public static string ResetString(double value, int unit) =>
-        FloatTools.ConvertToDouble(value, ConstDefine.Decimals).ToString("G15") + UnitName(unit);
+        Localization.Get("Unit/" + (TokenUnit)unit) is var name and not NoWord
+            ? FloatTools.ConvertToDouble(value, ConstDefine.Decimals).ToString("G15") + name
+            : InFull(value, unit);
 
-    public static string UnitName(int unit) => Localization.Get("Unit/" + (TokenUnit)unit);
+    public static string InFull(double value, int unit) =>
+        $"{FloatTools.ConvertToDouble(value * Math.Pow(CarryMark, unit), 0):0}";
 
     public static string ConverToString(int number) => InUnitForm(number);
 

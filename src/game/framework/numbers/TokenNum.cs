@@ -3,7 +3,6 @@ public sealed class TokenNum
 {
     // An operand this many units below the other is too small to count.
     private const int NegligibleUnits = 5;
-    private const string NoWord = "-";
 
     public int tokenUnit;
     public double tokenValue;
@@ -21,13 +20,8 @@ public sealed class TokenNum
 
     public TokenNum(string text) => ReassignValue(text);
 
-    /// <summary>In a language that has no word for the unit, the amount is written out in full.</summary>
     public string TokenCountText =>
-        tokenUnit == 0 || ConvertTokenTools.UnitName(tokenUnit) == NoWord
-            ? $"{Whole:0}"
-            : ConvertTokenTools.ResetString(tokenValue, tokenUnit);
-
-    private double Whole => FloatTools.ConvertToDouble(tokenValue * Math.Pow(ConstDefine.CarryMark, tokenUnit), 0);
+        tokenUnit == 0 ? ConvertTokenTools.InFull(tokenValue, 0) : ConvertTokenTools.ResetString(tokenValue, tokenUnit);
 
     public static implicit operator TokenNum(int number) => new(number);
 
@@ -79,7 +73,8 @@ public sealed class TokenNum
     /// <summary>This amount as a fraction of <paramref name="whole"/>; 1 when it is of a higher unit.</summary>
     public float CalcuatePercentage(TokenNum whole) => tokenUnit > whole.tokenUnit ? 1 : (float)Over(whole);
 
-    public ulong ToCount() => (ulong)Whole;
+    public ulong ToCount() =>
+        (ulong)FloatTools.ConvertToDouble(tokenValue * Math.Pow(ConstDefine.CarryMark, tokenUnit), 0);
 
     public override string ToString() => TokenCountText;
 
