@@ -84,6 +84,55 @@ public sealed class BulletTests
             Assert.Equal(0, hero.Hits);
         });
 
+    [Fact]
+    public void A_dart_follows_its_enemy_over_walls_and_ends_when_that_is_gone() =>
+        FreshGame.Run(static game =>
+        {
+            Wall(x: 1.5f);
+            var (bow, enemy) = (
+                Gun.Arm(new AttackForPlayer_Remote(), BulletPathType.TrackEnemy),
+                Victim.Make(Tags.EnemyMobs)
+            );
+            bow.Bullet!.attackTarget = AttackTarget.Enemy;
+            enemy.Transform.Position = new Vector2(0, 4);
+            bow.FireToEnemy(enemy.Transform, atk: 1);
+            game.Step(5);
+            enemy.Transform.Position = new Vector2(4, 0);
+            game.StepSeconds(3);
+            Assert.Equal(1, enemy.Hits);
+
+            bow.FireToEnemy(enemy.Transform, atk: 1);
+            enemy.Node.Active = false;
+            game.Step(2);
+            Assert.Empty(InFlight());
+            Assert.Equal(1, enemy.Hits);
+        });
+
+    [Fact]
+    public void The_heros_shots_start_at_chest_height_and_keep_no_aim_of_the_last() =>
+        FreshGame.Run(static _ =>
+        {
+            var bow = Gun.Arm(new AttackForPlayer_Remote(), BulletPathType.None);
+            bow.Transform.Position = Vector2.One;
+            bow.FireToEnemy(null, atk: 1, angle: 45, new Vector2(3, 2));
+            bow.FireToEnemy(null, atk: 1);
+            Assert.Equal([(new(3, 2.5f), 45), (new(1, 1.5f), 0)], InFlight());
+
+            var ring = Gun.Arm(new AttackForPlayer_ShadowSlash { FireNum = 4, CurAngle = 10 }, BulletPathType.None);
+            ring.FireToEnemy(atk: 1);
+            Assert.Equal(
+                [10, 100, 190, 280],
+                InFlight().Where(shot => shot.At == new Vector2(0, 0.5f)).Select(shot => shot.Heading).Order()
+            );
+        });
+
+    private static List<(Vector2 At, int Heading)> InFlight() =>
+        [
+            .. Node.FindAll<BulletBase>()
+                .Where(bullet => bullet.isReady)
+                .Select(bullet => (bullet.Transform.Position, (int)MathF.Round(bullet.Transform.Rotation + 360) % 360)),
+        ];
+
     private static void Wall(float x)
     {
         var wall = new Node("Wall") { Tag = Tags.Obstacles };
@@ -93,17 +142,15 @@ public sealed class BulletTests
 
     private sealed class Gun : AttackBase
     {
-        public static Gun Make(BulletPathType path)
+        public static Gun Make(BulletPathType path) => Arm(new Gun(), path);
+
+        public static T Arm<T>(T pattern, BulletPathType path)
+            where T : AttackBase
         {
-            var template = Node.Detached("Shot").Add(new BulletBase { BulletRadius = 0.25f });
-            return new Node("Gun").Add(
-                new Gun
-                {
-                    Bullet = template,
-                    Path = path,
-                    Speed = 5,
-                }
-            );
+            pattern.Bullet = Node.Detached("Shot").Add(new BulletBase { BulletRadius = 0.25f });
+            (pattern.Path, pattern.Speed) = (path, 5);
+            new Node("Gun").Add(pattern).Init(null);
+            return pattern;
         }
 
         public BulletBase Shoot(Vector2 from, Victim? target = null)

@@ -15,7 +15,7 @@ public sealed class Duel(Driver driver, EnemyEntityBase enemy, bool isFirst)
 
     private static PlayerChar Hero => PlayerChar.Current;
     private static Vector2 HeroSpot => Arena.Area.Centre + new Vector2(-1.5f, -3);
-    private static int Wound => Hero.CurrentProperty.MaxHp - Hero.HealthValue;
+    public static int Wound => Hero.CurrentProperty.MaxHp - Hero.HealthValue;
     private static int BulletCount => Node.AllWithTag(Tags.EnemyBullet).Count;
 
     /// <summary>A bullet may also leave through the open door of a cleared room.</summary>
@@ -62,6 +62,7 @@ public sealed class Duel(Driver driver, EnemyEntityBase enemy, bool isFirst)
 
     private void Suffer(AttackBase pattern, string picture)
     {
+        Driver.Expect(enemy.EnemyModel.Attack > 0, $"enemy {enemy.EnemyID} to have a blow that can be felt");
         Await(() => enemy.CanAttack, "to finish its last attack");
         Hero.SetPosition(HeroSpot);
         if (IsBoss)
@@ -145,7 +146,7 @@ public sealed class Duel(Driver driver, EnemyEntityBase enemy, bool isFirst)
         }
     }
 
-    private static List<Node> Warnings() =>
+    public static List<Node> Warnings() =>
         [
             .. World
                 .Current.Roots.SelectMany(root => root.Descendants())

@@ -48,8 +48,10 @@ public sealed class EnemyBuffsScenario : Scenario
         driver.WaitUntil(() => !boss.FrozenState, seconds: 0.3f);
 
         Afflict(boss, DeBuffType.MoveSpeed, -0.5f);
+        (EnemyModel.BossRow(OldStump, Stage.Second).AttackAniCount, boss.CurAttackDefineIndex) = (1, 1);
         Driver.Expect(boss.Damage(AttackHurtType.Normal, Duel.Overkill, null), "the first stage to end");
         Driver.Expect(boss.EnemyModel.HP == boss.EnemyModel.BossSecondStageHP, "the overkill to be lost");
+        Driver.Expect(boss.CurAttackDefineIndex == 0, "its next attack to be one that the second stage has");
         Driver.Expect(boss.EnemyModel.buff_Speed < 0, "a slow to outlast the change");
         boss.RemoveDebuffByBuffType(DeBuffType.MoveSpeed);
         Driver.Expect(boss.EnemyModel.buff_Speed == 0, "its end to restore the speed exactly");

@@ -47,6 +47,8 @@ public sealed class PatternsScenario : Scenario
         }
 
         MeetAsMeleeBoss(driver, Cast[0].Boss);
+        EnterBossRoom(driver, chapter: 1, Dummy);
+        new EnemyMishaps(driver).Play();
 
         var all = typeof(AttackBase).Assembly.GetTypes().Where(type => type.Name.StartsWith("Attack_")).ToList();
         Driver.Expect(all.All(seen.Contains), $"someone to use {string.Join(", ", all.Except(seen))}");

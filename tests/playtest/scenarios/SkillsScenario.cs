@@ -12,6 +12,7 @@ public sealed class SkillsScenario : Scenario
 
     private readonly HashSet<ImpactType> impacts = [];
     private readonly HashSet<SkillTriggerEvent> triggers = [];
+    private readonly HashSet<SkillSelectorType> selectors = [];
     private readonly HashSet<Type> deployers = [];
     private int tried;
 
@@ -29,19 +30,38 @@ public sealed class SkillsScenario : Scenario
         new SkillMishaps(driver).Play();
         TryTalents(driver);
 
-        var allImpacts = Enum.GetValues<ImpactType>().Length - 1;
-        var allTriggers = Enum.GetValues<SkillTriggerEvent>().Count(kind => kind > SkillTriggerEvent.Instant);
-        var allDeployers = typeof(SkillDeployer)
-            .Assembly.GetTypes()
-            .Count(type => type.IsSubclassOf(typeof(SkillDeployer)) && !type.IsAbstract);
-        triggers.Remove(SkillTriggerEvent.Instant);
-        var figure =
-            $"{tried} skills; impacts {impacts.Count}/{allImpacts}, triggers {triggers.Count}/{allTriggers}, deployers {deployers.Count}/{allDeployers}";
+        string[] tallies =
+        [
+            Tally("impacts", impacts, Enum.GetValues<ImpactType>().Except([ImpactType.None])),
+            Tally(
+                "triggers",
+                triggers,
+                Enum.GetValues<SkillTriggerEvent>().Where(kind => kind > SkillTriggerEvent.Instant)
+            ),
+            Tally(
+                "selectors",
+                selectors,
+                Enum.GetValues<SkillSelectorType>().Except([SkillSelectorType.None, SkillSelectorType.Rectangle])
+            ),
+            Tally(
+                "deployers",
+                deployers,
+                typeof(SkillDeployer)
+                    .Assembly.GetTypes()
+                    .Where(type => type.IsSubclassOf(typeof(SkillDeployer)) && !type.IsAbstract)
+            ),
+        ];
+        return $"{tried} skills; {string.Join(", ", tallies)}";
+    }
+
+    private static string Tally<T>(string what, HashSet<T> seen, IEnumerable<T> kinds)
+    {
+        var all = kinds.ToList();
         Driver.Expect(
-            (impacts.Count, triggers.Count, deployers.Count) == (allImpacts, allTriggers, allDeployers),
-            $"all to be seen: {figure}"
+            all.TrueForAll(seen.Contains),
+            $"some skill to show the {what} {string.Join(", ", all.Except(seen))}"
         );
-        return figure;
+        return $"{what} {all.Count(seen.Contains)}/{all.Count}";
     }
 
     private static void EnterAndLeave(Driver driver)
@@ -102,12 +122,14 @@ public sealed class SkillsScenario : Scenario
             Gauges.Attributes() == before,
             $"{skill.name} to leave\n  {before}\nand not\n  {Gauges.Attributes()}"
         );
-        Note(skill);
-        deployers.Add(DeployerOf(acting));
-        impacts.UnionWith(acting.impactType);
+        Note(acting);
+        triggers.Add(skill.triggerEvent);
+        deployers.Add(DeployerOf(skill));
 
         void Watch()
         {
+            if (SkillRange.Hero.SkillManager.PrepareSkill(skill.skillID) is { attackTargets: [_, ..] })
+                selectors.Add(skill.selectorType);
             foreach (var (name, _) in awaited.Where(gauge => gauges[gauge.Key]() > gauge.Value).ToList())
                 awaited.Remove(name);
             if (awaited.Count == 0)
@@ -169,7 +191,6 @@ public sealed class SkillsScenario : Scenario
     {
         tried++;
         impacts.UnionWith(skill.impactType);
-        triggers.Add(skill.triggerEvent);
         deployers.Add(DeployerOf(skill));
     }
 }

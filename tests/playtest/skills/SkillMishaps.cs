@@ -6,15 +6,22 @@ namespace Veldrin.Playtest;
 /// <summary>Where skills could get in their own or each other's way.</summary>
 internal sealed class SkillMishaps(Driver driver)
 {
+    private const int WhettedEdge = 30001;
+    private const int CinderTrail = 30004;
+    private const int FrostNova = 30007;
     private const int WideSweep = 30008;
+    private const int NettleEdge = 30013;
+    private const int LastLight = 30016;
     private const int GhostStrike = 30021;
     private const int PaperWard = 30032;
     private const int PaperDouble = 30040;
     private const int LanternBombs = 30041;
     private const int BadgerHide = 50020;
+    private const int SearingEdge = 60001;
     private const int NextHallLevel = 100000;
 
     private static PlayerChar Hero => SkillRange.Hero;
+    private static TableConfig Tables => ConfigHelper.tableConfig;
 
     public void Play()
     {
@@ -26,6 +33,13 @@ internal sealed class SkillMishaps(Driver driver)
             OneShieldShowsUntilItBreaks,
             ADecoyTakesHitsUntilItFalls,
             ADroppedTriggerStaysQuiet,
+            BonusesFollowTheirTriggers,
+            ADeadEnemyPassesNothingOn,
+            SkillsActBeforeAnyEnemyOrSegment,
+            FireFollowsTheEventThatItHears,
+            AnIconShowsWithoutItsRay,
+            LastingDamageStrikesAtEachInterval,
+            ARaisedTalentReplacesItsBonus,
             AResumedRunHasItsCardsOnce,
             AllCardsWorkTogether,
         ];
@@ -107,6 +121,117 @@ internal sealed class SkillMishaps(Driver driver)
         SkillTriggerManager.Instance.UnloadSkillDeployer(SkillRange.Take(BadgerHide));
         driver.StepSeconds(2);
         Driver.Expect(Hero.CurrentProperty.AllDamageReduction == 0);
+    }
+
+    private void BonusesFollowTheirTriggers(SkillRange range)
+    {
+        foreach (var id in (int[])[WideSweep, LastLight, BadgerHide])
+            SkillRange.Take(id);
+        var (crit, attack) = (Hero.CurrentProperty.CritChance, Hero.CurrentProperty.Atk);
+        range.Provoke(SkillTriggerEvent.HpChangeTrigger);
+        Driver.Expect(Hero.CurrentProperty.Atk > attack, "rage to grow with a new wound");
+        driver.WaitUntil(() => Hero.CurrentProperty.AllDamageReduction > 0);
+        range.Dash();
+        Driver.Expect(Hero.CurrentProperty.CritChance == crit, "a dash's bonus to end with it");
+        Driver.Expect(Hero.CurrentProperty.AllDamageReduction == 0, "the bonus for standing still to end with a dash");
+    }
+
+    private static void ADeadEnemyPassesNothingOn(SkillRange range)
+    {
+        var (nettle, living, dead) = (SkillRange.Take(NettleEdge), range.Enemies[0], range.Enemies[1]);
+        dead.EnemyModel.CalculateDamage(dead.EnemyModel.HP);
+        GameEvent.e.EnemyEntityBase = living;
+        nettle.CalculateTargets();
+        GameEvent.e.EnemyEntityBase = dead;
+        nettle.DeploySkill();
+        Driver.Expect(living.HurtBuffList is [] && dead.HurtBuffList is [], "nobody to be poisoned");
+    }
+
+    // The driver fails on any error that they log.
+    private void SkillsActBeforeAnyEnemyOrSegment(SkillRange range)
+    {
+        foreach (var id in SkillCardManager.Instance.allSkillsDictionary.Keys.Append(SearingEdge))
+        {
+            var deployer = SkillRange.Take(id);
+            foreach (var enemy in (EnemyEntityBase?[])[null, range.Enemies[0]])
+            {
+                GameEvent.e = new GameEvent { EnemyEntityBase = enemy };
+                deployer.DeploySkill();
+            }
+        }
+        driver.StepSeconds(1);
+    }
+
+    private static void FireFollowsTheEventThatItHears(SkillRange range)
+    {
+        var trail = SkillRange.Take(CinderTrail);
+        GameEvent.e.eventType = SkillEventType.OnHpChanged; // as an earlier listener may leave it
+        SkillTriggerManager.Instance.OnEvent(new GameEvent { eventType = SkillEventType.OnSlashBegin });
+        Driver.Expect(trail.Node.Active, "the trail to be lit when a dash begins");
+    }
+
+    private static void AnIconShowsWithoutItsRay(SkillRange range)
+    {
+        var row = Tables.GetSkillBySkillID(WhettedEdge)!;
+        (var ray, row.SkyRay) = (row.SkyRay, "");
+        var icon = SkillRange.Take(WhettedEdge).SkillData.attrIconPrefab!;
+        row.SkyRay = ray;
+        Driver.Expect(Showing($"{icon.Name}(Clone)") == 1);
+    }
+
+    private void LastingDamageStrikesAtEachInterval(SkillRange range)
+    {
+        var nova = SkillRange.Take(FrostNova);
+        Tables.SkillLevel.Add(
+            new SkillLevelDefine
+            {
+                SkillID = FrostNova,
+                Level = 2,
+                EffectValue = [1, 1],
+                AttackDistance = 2,
+                AttackInterval = 0.25f,
+                DurationTime = 0.75f,
+            }
+        );
+        nova.SkillData.Level = 2;
+        nova.DeploySkill();
+        range.Enemies[0].Transform.Position = range.Enemies[^1].Transform.Position;
+        range.Enemies[1].Transform.Position = Hero.Transform.Position + new Vector2(0, 1.7f);
+        driver.StepSeconds(2);
+        var strikes = range.Enemies.Select(enemy =>
+            (enemy.EnemyModel.MaxHP - enemy.EnemyModel.HP) / Hero.CurrentProperty.Atk
+        );
+        Driver.Expect(
+            strikes.SequenceEqual([1, 2, 0, 0, 0]),
+            $"three strikes at whoever is near, not {string.Join(' ', strikes)}"
+        );
+    }
+
+    private static void ARaisedTalentReplacesItsBonus(SkillRange range)
+    {
+        const float raised = 0.5f;
+        var (talents, crit) = (CharacterTalentManager.Instance, Hero.CurrentProperty.CritChance);
+        var talent = Tables.Skill.First(row =>
+            row is { SkillType: SkillType.Talent, ImpactType: [ImpactType.Critical] }
+        );
+        talent.UpdateAvailable = true;
+        Tables.SkillLevel.Add(
+            new SkillLevelDefine
+            {
+                SkillID = talent.SkillID,
+                Level = 2,
+                TriggerID = SkillTriggerEvent.Instant,
+                EffectValue = [raised],
+            }
+        );
+        talents.GetOrUpdateTalent(talent.SkillID, 1);
+        Hero.SkillManager.ClearAllSkills();
+        talents.GetOrUpdateTalent(talent.SkillID, 1);
+        Driver.Expect(
+            Math.Abs(Hero.CurrentProperty.CritChance - crit - raised) < 1e-4f,
+            "only the second level to count"
+        );
+        talents.RestoreAllTalents();
     }
 
     private void AResumedRunHasItsCardsOnce(SkillRange range)

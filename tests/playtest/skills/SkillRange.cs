@@ -92,7 +92,7 @@ internal sealed class SkillRange : IListener<GameEvent>
                 ]);
                 break;
             case SkillTriggerEvent.HpChangeTrigger:
-                Hero.charProperty.DecreaseHp(Hero.HealthValue / 2, show: true);
+                Hero.charProperty.DecreaseHp(-Hero.HealthValue / 2, show: true);
                 break;
             case SkillTriggerEvent.LevelUpTrigger:
                 Hero.GetExp(ConfigHelper.tableConfig.HeroLevelInStage[1].ExpNeed);

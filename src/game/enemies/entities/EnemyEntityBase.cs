@@ -118,12 +118,12 @@ public abstract partial class EnemyEntityBase : EnemyBase, IResetable
     protected override void OnDisable()
     {
         frozenTimer?.Cancel();
-        OnDecoyGone();
+        ScarecrowTrans = null;
         if (!hearsOfDecoys)
             return;
         hearsOfDecoys = false;
-        EventCenter.RemoveListener<Transform>(EventMsgType.OnWoodPileCreated, OnDecoyPlaced);
-        EventCenter.RemoveListener(EventMsgType.OnWoodPileDestroyed, OnDecoyGone);
+        EventCenter.RemoveListener<Transform>(EventMsgType.OnWoodPileCreated, AddListenerScarecrow);
+        EventCenter.RemoveListener(EventMsgType.OnWoodPileDestroyed, AddListenerScarecrow);
     }
 
     private static Node ShowBriefly(Node template, Vector2 position)
@@ -165,8 +165,8 @@ public abstract partial class EnemyEntityBase : EnemyBase, IResetable
         InitWalking();
 
         hearsOfDecoys = true;
-        EventCenter.AddListener<Transform>(EventMsgType.OnWoodPileCreated, OnDecoyPlaced);
-        EventCenter.AddListener(EventMsgType.OnWoodPileDestroyed, OnDecoyGone);
+        EventCenter.AddListener<Transform>(EventMsgType.OnWoodPileCreated, AddListenerScarecrow);
+        EventCenter.AddListener(EventMsgType.OnWoodPileDestroyed, AddListenerScarecrow);
     }
 
     private IEnumerator<Wait> RaiseHitBox()
@@ -194,7 +194,8 @@ public abstract partial class EnemyEntityBase : EnemyBase, IResetable
 
     private void SetFrozen(bool frozen) => (FrozenState, EnemyModel.frozenSpeedRatio) = (frozen, frozen ? 1 : 0);
 
-    private void OnDecoyPlaced(Transform decoy) => ScarecrowTrans = decoy;
+    // The two handlers of the decoy: it was put up, and it is gone.
+    private void AddListenerScarecrow(Transform decoy) => ScarecrowTrans = decoy;
 
-    private void OnDecoyGone() => ScarecrowTrans = null;
+    private void AddListenerScarecrow() => ScarecrowTrans = null;
 }

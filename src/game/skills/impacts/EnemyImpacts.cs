@@ -4,9 +4,6 @@ namespace Veldrin.SkillSystem;
 /// <param name="byChance">Whether one draw against the skill's chance decides for all targets.</param>
 public abstract class EnemyImpact(bool byChance = false) : Impact
 {
-    /// <summary>The duration of a buff that lasts as long as its enemy.</summary>
-    protected const float Endless = -1;
-
     public override void Execute(SkillDeployer deployer)
     {
         var data = deployer.SkillData;
@@ -43,7 +40,7 @@ public sealed class PoisonedImpact() : EnemyImpact(byChance: true)
 {
     protected override void Afflict(EnemyEntityBase enemy, SkillData data, float value) =>
         enemy.AddHurtBuff(
-            new(BuffHurtType.Poisoned, ShareOfAttack(value), data.stackAvailable, data.hitFxPrefab, Endless)
+            new(BuffHurtType.Poisoned, ShareOfAttack(value), data.stackAvailable, data.hitFxPrefab, EnemyBuff.Endless)
         );
 }
 
@@ -64,7 +61,7 @@ public sealed class EnemySpeedImpact : EnemyImpact
         enemy.AddDeBuff(new(DeBuffType.MoveSpeed, data, value, data.durationTime));
 }
 
-/// <summary>Slows the bullets of all enemies for the rest of the run.</summary>
+/// <summary>Slows the bullets of the ranged mobs that appear from now on in the run.</summary>
 public sealed class EnemyBulletSpeedImpact : Impact
 {
     public override void Execute(SkillDeployer deployer)

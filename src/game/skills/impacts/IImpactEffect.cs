@@ -5,6 +5,6 @@ public interface IImpactEffect
 {
     void Execute(SkillDeployer deployer);
 
-    /// <summary>Undoes the effect, if it can be undone. Harmless before any <see cref="Execute"/>.</summary>
-    void RestoreExecute(SkillDeployer deployer) { }
+    /// <summary>Undoes the effect, if it can be undone. A trigger may call this without any <see cref="Execute"/>.</summary>
+    void RestoreExecute(SkillDeployer deployer);
 }

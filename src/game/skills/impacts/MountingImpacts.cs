@@ -18,7 +18,7 @@ public abstract class MountingImpact(DeBuffType weakness, float neutral) : Enemy
     protected override void Afflict(EnemyEntityBase enemy, SkillData data, float value)
     {
         total += value;
-        enemy.AddDeBuff(new(weakness, data, neutral + total, Endless));
+        enemy.AddDeBuff(new(weakness, data, neutral + total, EnemyBuff.Endless));
         _enemyList.Add(enemy);
     }
 }

@@ -23,8 +23,7 @@ public sealed class Attack_Chase : StrikeAttack
     public override void Fire()
     {
         base.Fire();
-        if (FireBulletList is not [var strike])
-            return;
+        var strike = FireBulletList is [var held] ? held : HoldStrike(EnemyPosition, damageRange);
         Strike(strike);
         strike.BaseDestroy();
     }

@@ -24,7 +24,8 @@ public sealed class Attack_Flash : StrikeAttack
     {
         base.Fire();
         Hold(EnemyPosition, CurAngle).Fire();
-        MyLog.Log("回收红圈");
+        if (Warnings.Count > 0)
+            MyLog.Log($"回收红圈{Warnings[0].Id}");
         ClearAway();
         AudioManager.Instance.PlayShortSound(DashSound);
     }

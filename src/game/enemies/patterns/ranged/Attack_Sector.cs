@@ -30,7 +30,11 @@ public sealed class Attack_Sector : SweepingAttack
         Warnings.ReturnAll();
         Fan(AngleList, FireNum, FireAngle);
         (CurAngle, startPos, IsLive) = (enemyEntityBase.Angle, FirePoint, true);
-        Hold(startPos, CurAngle + AngleList[AngleList.Count / 2]).Fire();
+        var flame = Hold(startPos, CurAngle + AngleList[AngleList.Count / 2]);
+
+        // A boss's change takes every bullet away, and the rays must not burn on unseen.
+        flame.BulletCollectCallBack = () => IsLive = false;
+        flame.Fire();
     }
 
     public override void Stop()

@@ -3,10 +3,13 @@ namespace Veldrin.SkillSystem;
 /// <summary>A patch on the path. Each enemy that enters it is hit, together with all who entered before.</summary>
 public sealed class TriggerSkillDeployer : SkillDeployer, ITriggerListener
 {
+    private bool isShown;
+
     public override void DeploySkill() => ImpactTargets();
 
     public override void SkillFxAndCollect()
     {
+        isShown = true;
         Show(null, (GameEvent.LatestSegment ?? Hero.Transform).Position);
         FadeOutAfter(Wait.Seconds(SkillData.skillEffectTime));
     }
@@ -19,6 +22,11 @@ public sealed class TriggerSkillDeployer : SkillDeployer, ITriggerListener
         DeploySkill();
     }
 
-    // A new copy is switched off once before it has its record.
-    protected override void OnDisable() => SkillData?.attackTargets.Clear();
+    // All patches share the list, and each is also switched off once when it is handed out.
+    protected override void OnDisable()
+    {
+        if (isShown)
+            SkillData.attackTargets.Clear();
+        isShown = false;
+    }
 }
