@@ -49,12 +49,14 @@ public sealed partial class NetWorkRespond
         switch (answer.QuickCase)
         {
             case ResOfflineIncome.QuickOneofCase.QuickByAdTimes:
-                QuickPatrolController.Instance.PatrolModel._adCount = answer.QuickByAdTimes;
+                QuickPatrolController.Instance.PatrolModel.SetPatrolAdCount(answer.QuickByAdTimes);
                 Windows.CloseUIForms<UIQuickPatrolView>();
                 break;
             case ResOfflineIncome.QuickOneofCase.QuickByStrength:
                 ApplyStamina(answer.QuickByStrength.Strength);
-                QuickPatrolController.Instance.PatrolModel._staminaCount = answer.QuickByStrength.QuickByStrengthTimes;
+                QuickPatrolController.Instance.PatrolModel.SetPatrolStaminaCount(
+                    answer.QuickByStrength.QuickByStrengthTimes
+                );
                 Windows.CloseUIForms<UIQuickPatrolView>();
                 break;
             default:

@@ -112,7 +112,7 @@ public sealed partial class Steward
         foreach (var place in board.skillsIcon.Where(place => CanRaise(place.SkillDefine!)))
         {
             Press(place);
-            Press(board.CardForUpgrade.upgradeBtn);
+            Press(board.upgradeBtn);
         }
         Press(hall.closeBtn);
 

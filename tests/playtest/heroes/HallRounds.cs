@@ -82,11 +82,13 @@ public sealed class HallRounds(Driver driver) : GrowthRounds(driver)
 
         const ulong Stones = 100;
         Hold(Stone, Stones);
-        var card = OpenUpgrades().CardForUpgrade;
-        Driver.Expect(!card.resetBtn.Interactable);
+        var area = OpenUpgrades();
+        Driver.Expect(!area.resetBtn.Interactable);
         Raise();
         Raise();
-        Driver.Expect(card.Skill!.NextLvlID == 0 && !card.upgradeBtn.IsRunning && !card.lackItemBtn.IsRunning);
+        Driver.Expect(
+            area.CardForUpgrade.Skill!.NextLvlID == 0 && !area.upgradeBtn.IsRunning && !area.lackItemBtn.IsRunning
+        );
 
         Do("UISkillHallView/Refund");
         Driver.Expect(Driver.WaitFor<UISkillLevelResetTip>().refund.Text == $"x {Stones - Held(Stone)}");

@@ -81,6 +81,10 @@ public sealed class HomeScenario : Scenario
         driver.Tap(shop.DiamondBtn);
         driver.Tap(driver.WaitFor<UIShowRewardsView>());
         Driver.Expect(TopBar.staminaTxt.Text.StartsWith("30/"), "fifteen points from each offer");
+
+        UIManager.Instance.ShowUIForms<UIBuyPower>();
+        Driver.Expect(shop.BuyPowerCount.Text == "2 / 3", "a purchase to use up its step");
+        driver.Tap(shop.CloseBtn);
     }
 
     private static void RefusedChaptersSayWhy(Driver driver, UIChapterSelect home)

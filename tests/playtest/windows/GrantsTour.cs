@@ -23,8 +23,27 @@ public sealed class GrantsTour : WindowTour
         driver.Tap(view);
         driver.WaitUntil(() => !queue.IsShowing);
 
+        VisitOtherForms(driver, many[..3]);
+
         UIManager.Instance.ShowUIForms<UIShowRewardsViewForLargeAmountView>()!.InitRewardsList(many);
         Check<UIShowRewardsViewForLargeAmountView>();
         Close<UIShowRewardsViewForLargeAmountView>();
+    }
+
+    private void VisitOtherForms(Driver driver, List<ItemData> rewards)
+    {
+        var queue = UIShowRewardsController.Instance;
+        var taken = 0;
+        _ = new GeneralShowRewardsNoAddItem(rewards, ShowRewardsItemType.BottomReward) { isReceiveBtn = true };
+        _ = new TwoButtonShowRewards(rewards, ShowRewardsItemType.MiddleReward, () => taken++);
+        queue.ShowForm();
+        var view = driver.WaitFor<UIShowRewardsView>();
+        view.middleElement.UnlockRole(PlayerData.Current.CurrentHeroID);
+        Check<UIShowRewardsView>("hero");
+        driver.Tap(view.buttons.receiveButton);
+        Check<UIShowRewardsView>("doubled");
+        driver.Tap(view.buttons.normalBtn);
+        driver.WaitUntil(() => !queue.IsShowing);
+        Driver.Expect(taken == 1, "the doubled grant to be taken once");
     }
 }

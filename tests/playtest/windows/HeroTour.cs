@@ -40,12 +40,30 @@ public sealed class HeroTour : WindowTour
     {
         driver.Tap("EquipmentBtn");
         Check<UIEquipment>(settleSeconds: 3);
+        VisitFoldedBag(driver);
         VisitEquipment(driver);
         VisitForge(driver);
         VisitHeroes(driver);
         VisitTalents(driver);
         driver.Tap("GameStartBtn");
         VisitHall(driver);
+    }
+
+    private void VisitFoldedBag(Driver driver)
+    {
+        var layout = Node.FindFirst<UIEquipmentLayoutController>()!;
+        var bubble = Node.FindFirst<UIEquipTalkBubble>()!;
+        var unfolded = (layout.upRect.WorldRect, layout.downRect.WorldRect, layout.upSlotsParent.WorldRect);
+        layout.FoldBag();
+        bubble.StartTalking();
+        driver.WaitUntil(() => bubble.root.Active);
+        Check<UIEquipment>("folded");
+        driver.WaitUntil(() => !bubble.root.Active);
+        bubble.StopAllRoutines();
+        layout.UnFoldBag();
+        driver.WaitUntil(() =>
+            unfolded == (layout.upRect.WorldRect, layout.downRect.WorldRect, layout.upSlotsParent.WorldRect)
+        );
     }
 
     private void VisitEquipment(Driver driver)

@@ -40,6 +40,7 @@ public sealed class HomeTour : WindowTour
         );
         Close<UIChapterChallenge>();
 
+        Show<UIGoldChapter>();
         Show<UIBuyPower>();
         Show<UIContinueGame>();
 

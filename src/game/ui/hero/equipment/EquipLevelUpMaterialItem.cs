@@ -7,12 +7,11 @@ public sealed class EquipLevelUpMaterialItem : Component
     [Authored]
     public Label MaterialsCount = null!;
 
-    /// <summary>Null hides the line.</summary>
-    public void InitData(RewardItem? needed)
+    public void SetEmpty() => Node.Active = false;
+
+    public void InitData(RewardItem needed)
     {
-        Node.Active = needed is not null;
-        if (needed is null)
-            return;
+        Node.Active = true;
         var held = SystemControl.Get<PropertySystem>().GetItem(needed.ItemID);
         MaterialsIcon.Sprite = ItemTool.GetSpriteByItemID(needed.ItemID);
         MaterialsCount.Text = $"{held}/{ConvertTokenTools.UlongConvertToTokenNum(needed.ItemNumber).TokenCountText}";

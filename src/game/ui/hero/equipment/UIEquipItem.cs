@@ -63,8 +63,10 @@ public sealed class UIEquipItem : Component, IResetable
     protected override void OnCreate()
     {
         if (EquipDetailBtn is not null)
-            UIUtils.ButtonAddListener(EquipDetailBtn, () => onClicked?.Invoke(this));
+            UIUtils.ButtonAddListener(EquipDetailBtn, ClickEquipDetailBtn);
     }
+
+    private void ClickEquipDetailBtn() => onClicked?.Invoke(this);
 
     private void Fill(ItemData? item, EquipInfo? piece)
     {
@@ -88,6 +90,7 @@ public sealed class UIEquipItem : Component, IResetable
     {
         Show(AtlasManager.Instance.LoadSpriteByAtlas(item.itemDefine.icon), (int)EquipQualityType.Excellent);
         countText.Text = $"{item.count}";
+        MyLog.Log($"初始化cell材料{item.itemDefine.Id};;");
     }
 
     private void Show(Sprite? icon, int quality)

@@ -2,6 +2,9 @@
 public sealed class UIEquipTalkBubble : Component
 {
     private const float TypingSeconds = 0.1f;
+    private const float ShownSeconds = 4;
+    private const float ShortestSilence = 4;
+    private const float LongestSilence = 5;
 
     /// <summary>A phrase with one saying on each line.</summary>
     [Authored, Phrase]
@@ -25,5 +28,23 @@ public sealed class UIEquipTalkBubble : Component
         Tweens.Count(this, 0, saying.Length, TypingSeconds, typed => talkText.Text = saying[..(int)typed]);
     }
 
-    protected override void OnCreate() => root.Active = false;
+    /// <summary>Says something every few seconds, until the page is hidden.</summary>
+    public void StartTalking()
+    {
+        StopAllRoutines();
+        StartRoutine(Talk());
+    }
+
+    protected override void OnEnable() => ShowTalk(false);
+
+    private IEnumerator<Wait> Talk()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(Rand.Range(ShortestSilence, LongestSilence));
+            ShowTalk(true);
+            yield return Wait.Seconds(ShownSeconds);
+            ShowTalk(false);
+        }
+    }
 }

@@ -60,11 +60,15 @@ public sealed class UIEquipment() : UIBase(UIBaseType.Page)
     protected override void OnCreate()
     {
         base.OnCreate();
-        UIUtils.ButtonAddListener(EquipCompoundBtn, () => UIManager.Instance.ShowUIForms<UIEquipCompound>());
-        UIUtils.ButtonAddListener(switchRoleBtn, () => UIManager.Instance.ShowUIForms<UIRoleView>());
+        UIUtils.ButtonAddListener(EquipCompoundBtn, ClickEquipCompoundBtn);
+        UIUtils.ButtonAddListener(switchRoleBtn, OnSwitchBtnClicked);
         UIUtils.ButtonAddListener(heroBtn, OnHeroTapped);
         EventCenter.AddListener(EventMsgType.HeroCharacterChanged, RefreshSpine);
     }
+
+    private static void ClickEquipCompoundBtn() => UIManager.Instance.ShowUIForms<UIEquipCompound>();
+
+    private static void OnSwitchBtnClicked() => UIManager.Instance.ShowUIForms<UIRoleView>();
 
     private void RefreshWearingEquip()
     {
@@ -95,6 +99,11 @@ public sealed class UIEquipment() : UIBase(UIBaseType.Page)
     private void RestartActions()
     {
         PlayRandomAction();
+        SetSpineTimer();
+    }
+
+    private void SetSpineTimer()
+    {
         _spineTimer?.Cancel();
         var seconds = ConfigHelper.tableConfig.GetGeneralByGeneral_Type(GeneralType.SpineAction)!.Int_Arg0;
         _spineTimer = Timer.RegisterInterval(Timer.Endless, null, seconds, PlayRandomAction);

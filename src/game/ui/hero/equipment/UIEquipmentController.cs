@@ -32,8 +32,8 @@ public sealed partial class UIEquipmentController : BaseController<UIEquipmentCo
         EventCenter.AddListener(EventMsgType.HeroShardsChange, OnItemChange);
         EventCenter.AddListener(EventMsgType.EquipmentChange, OnEquipChange);
         EventCenter.AddListener(EventMsgType.FirstInUIMainScene, OnEquipChange);
-        EventCenter.AddListener(EventMsgType.HeroCharacterChanged, () => view?.RefreshProperty());
-        EventCenter.AddListener<uint>(EventMsgType.RoleLevelUp, _ => view?.RefreshProperty());
+        EventCenter.AddListener(EventMsgType.HeroCharacterChanged, OnHeroCharacterChanged);
+        EventCenter.AddListener<uint>(EventMsgType.RoleLevelUp, OnRoleLevelUp);
     }
 
     /// <summary>Shows the detail window again with the piece's new level.</summary>
@@ -81,6 +81,10 @@ public sealed partial class UIEquipmentController : BaseController<UIEquipmentCo
         var held = SystemControl.Get<PropertySystem>().GetItemDicByType((int)type);
         list.AddRange(held.Where(item => item.Value > 0).Select(item => ItemData.Of(item.Key, item.Value)));
     }
+
+    private void OnHeroCharacterChanged() => view?.RefreshProperty();
+
+    private void OnRoleLevelUp(uint heroID) => view?.RefreshProperty();
 
     private void OnItemChange()
     {

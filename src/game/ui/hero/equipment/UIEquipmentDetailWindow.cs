@@ -72,8 +72,8 @@ public sealed class UIEquipmentDetailWindow() : UIBase(UIBaseType.PopUp)
         UIUtils.ButtonAddListener(EquipBtn, OnEquipBtnClicked);
         UIUtils.ButtonAddListener(UnEquipBtn, OnUnEquipBtnClicked);
         UIUtils.ButtonAddListener(EnhanceBtn, OnEnhanceBtnClicked);
-        UIUtils.ButtonAddListener(onceUpgradeBtn, () => NetWorkRequest.ReqEquipLevelUpToMax(equipInfo.Uuid));
-        UIUtils.ButtonAddListener(degradeBtn, () => UIManager.Instance.ShowUIForms<UIEquipmentDegradation>(equipInfo));
+        UIUtils.ButtonAddListener(onceUpgradeBtn, OnOnceUpgradeBtnClicked);
+        UIUtils.ButtonAddListener(degradeBtn, OnDegradeBtnClicked);
         UIUtils.ButtonAddListener(CloseBtn, CloseUIBase);
     }
 
@@ -107,7 +107,10 @@ public sealed class UIEquipmentDetailWindow() : UIBase(UIBaseType.PopUp)
     {
         EnhanceBtn.Interactable = onceUpgradeBtn.Interactable = priceRoot.Active = price is not null;
         maxLevelNote.Active = price is null;
-        material.InitData(price?.Find(part => part.ItemID != ConstDefine.Coin));
+        if (price?.Find(part => part.ItemID != ConstDefine.Coin) is { } needed)
+            material.InitData(needed);
+        else
+            material.SetEmpty();
         enhancePrice.Text = price?.Find(part => part.ItemID == ConstDefine.Coin) is { } gold
             ? $"x{gold.ItemNumber}"
             : "";
@@ -124,6 +127,11 @@ public sealed class UIEquipmentDetailWindow() : UIBase(UIBaseType.PopUp)
         NetWorkRequest.ReqEquipTakeOff(equipInfo.Location);
         AudioManager.Instance.PlayShortSound("TakeOffEquip");
     }
+
+    // The server decides how many levels can be paid.
+    private void OnOnceUpgradeBtnClicked() => NetWorkRequest.ReqEquipLevelUpToMax(equipInfo.Uuid);
+
+    private void OnDegradeBtnClicked() => UIManager.Instance.ShowUIForms<UIEquipmentDegradation>(equipInfo);
 
     private void OnEnhanceBtnClicked()
     {

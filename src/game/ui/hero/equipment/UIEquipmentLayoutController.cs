@@ -41,6 +41,12 @@ public sealed class UIEquipmentLayoutController : Component
 
     public void UnFoldBag() => Fold(false);
 
+    /// <summary>Takes the present height as the folded one.</summary>
+    public void SetFoldValue() => foldUpSize = upSlotsParent.Height;
+
+    /// <summary>Takes the present height as the unfolded one.</summary>
+    public void SetUnfoldValue() => unfoldUpSize = upSlotsParent.Height;
+
     private void Fold(bool fold)
     {
         folded = fold;

@@ -12,7 +12,7 @@ public sealed class RefundPreview : Component
     /// <summary>In the order in which the kinds first came up.</summary>
     public List<ItemData> previewItems { get; private set; } = [];
 
-    public void Show(IEnumerable<RewardItem> refunds)
+    public void CreatePreviewCells(IEnumerable<RewardItem> refunds)
     {
         previewItems =
         [

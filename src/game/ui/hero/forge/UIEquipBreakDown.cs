@@ -30,7 +30,7 @@ public sealed class UIEquipBreakDown : UIForgeBase
     protected override List<EquipInfo> SortedBag() => SystemControl.Get<PlayerSystem>().GetBagEquipByQuality();
 
     protected override void ShowPreview() =>
-        breakDownPreviewRoot.Show(
+        breakDownPreviewRoot.CreatePreviewCells(
             Picked.SelectMany(piece => piece.QualityRow.DecompositionBaseItem.Concat(piece.LevelRefund))
         );
 

@@ -58,17 +58,13 @@ public sealed class UIEquipCompound : UIForgeBase
         return false;
     }
 
-    // A piece stays in the slot that it was put into; a new one takes the first that is free.
+    // A piece stays in the slot that it was put into.
     protected override void ShowPreview()
     {
         foreach (var slot in equipMaterialItems.Where(slot => !Picked.Contains(slot.cacheEquipInfo!)))
             slot.ClearContent();
-        foreach (var piece in Picked.Except(equipMaterialItems.Select(slot => slot.cacheEquipInfo)))
-        {
-            var slot = equipMaterialItems.First(slot => slot.cacheEquipInfo is null);
-            slot.InitData(piece);
-            slot.onClicked = OnEquipMaterialClicked;
-        }
+        foreach (var piece in Picked.Where(piece => equipMaterialItems.All(slot => slot.cacheEquipInfo != piece)))
+            AddCompoundMaterial(piece);
 
         readyGlow.Active = IsComplete;
         if (IsComplete)
@@ -101,6 +97,13 @@ public sealed class UIEquipCompound : UIForgeBase
             Message.Push(Localization.Get("EquipCompoundNotEnough"));
     }
 
+    private void AddCompoundMaterial(EquipInfo piece)
+    {
+        var slot = equipMaterialItems.First(slot => slot.cacheEquipInfo is null);
+        slot.InitData(piece);
+        slot.onClicked = OnEquipMaterialClicked;
+    }
+
     private void OnEquipMaterialClicked(UIEquipItem slot)
     {
         if (slot.cacheEquipInfo is { } piece && Picked.Remove(piece))
@@ -111,11 +114,5 @@ public sealed class UIEquipCompound : UIForgeBase
     {
         ClearView();
         EventCenter.Broadcast(EventMsgType.ClearEquipCompoundFlag);
-    }
-
-    private void ClearView()
-    {
-        Picked.Clear();
-        ShowPicks();
     }
 }

@@ -23,7 +23,7 @@ public sealed class UIEquipmentDegradation() : UIBase(UIBaseType.PopUp)
         targetEquipItem.InitData(targetEquip);
         resultItem.InitData(new EquipInfo(targetEquip) { Level = 1 });
         degradeBtn.Interactable = HasLevels;
-        previewItemsRoot.Show(HasLevels ? targetEquip.LevelRefund : []);
+        PreviewDegrade();
     }
 
     protected override void OnCreate()
@@ -32,6 +32,8 @@ public sealed class UIEquipmentDegradation() : UIBase(UIBaseType.PopUp)
         UIUtils.ButtonAddListener(degradeBtn, OnDegradeBtnClicked);
         UIUtils.ButtonAddListener(closeBtn, CloseUIBase);
     }
+
+    private void PreviewDegrade() => previewItemsRoot.CreatePreviewCells(HasLevels ? targetEquip.LevelRefund : []);
 
     private void OnDegradeBtnClicked()
     {

@@ -36,18 +36,15 @@ public abstract class UIForgeBase : UIBase
     /// <summary>Drops the picks and lists the bag afresh.</summary>
     public void RefreshView()
     {
-        Picked.Clear();
         Filter(filter);
-        ShowPicks();
+        ClearView();
     }
 
     protected override void OnCreate()
     {
         base.OnCreate();
         UIUtils.ButtonAddListener(closeButton, CloseUIBase);
-        UIUtils.ButtonAddListener(filterSelectBtn, () => filterBtnsRoot.Active = !filterBtnsRoot.Active);
-        foreach (var (i, button) in filterBtns.Index())
-            UIUtils.ButtonAddListener(button, () => Filter(AllQualities + i));
+        InitFilter();
     }
 
     protected abstract List<EquipInfo> SortedBag();
@@ -67,12 +64,27 @@ public abstract class UIForgeBase : UIBase
         ShowPreview();
     }
 
+    protected void ClearView()
+    {
+        Picked.Clear();
+        ShowPicks();
+    }
+
     protected void SwitchTo<T>()
         where T : UIForgeBase
     {
         UIManager.Instance.ShowUIForms<T>();
         CloseUIBase();
     }
+
+    private void InitFilter()
+    {
+        UIUtils.ButtonAddListener(filterSelectBtn, OnFilterBtnClicked);
+        foreach (var (i, button) in filterBtns.Index())
+            UIUtils.ButtonAddListener(button, () => Filter(AllQualities + i));
+    }
+
+    private void OnFilterBtnClicked() => filterBtnsRoot.Active = !filterBtnsRoot.Active;
 
     private void Filter(int quality)
     {
@@ -81,7 +93,12 @@ public abstract class UIForgeBase : UIBase
         filterSelectBtn.Node.GetInChildren<Label>()!.Text = Localization.Get(
             quality == AllQualities ? "All" : $"EquipQuality/{(EquipQualityType)quality}"
         );
-        listed = SortedBag().FindAll(piece => quality == AllQualities || piece.Quality == quality);
+        UpdateEquipItems();
+    }
+
+    private void UpdateEquipItems()
+    {
+        listed = SortedBag().FindAll(piece => filter == AllQualities || piece.Quality == filter);
         emptyNote.Active = listed.Count == 0;
         bag.Init(listed.Count, Provide);
     }

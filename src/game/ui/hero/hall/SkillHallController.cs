@@ -48,10 +48,13 @@ public sealed class SkillHallController : BaseController<SkillHallController>, I
         if (icon.skillID == lastShowID && CardListView is { IsRunning: true, isClosing: false })
             return;
         lastShowID = icon.skillID;
-        CardsForSwitch = [.. HallModel.GetCardForSwitch(icon.grade, icon.skillID)];
+        GetSwitchableCards(icon);
         SelectSkillID = CardsForSwitch.FirstOrDefault()?.SkillID ?? 0;
         UIManager.Instance.ShowUIForms<UISkillHallCardListView>();
     }
+
+    public void GetSwitchableCards(UISkillIconForHall icon) =>
+        CardsForSwitch = [.. HallModel.GetCardForSwitch(icon.grade, icon.skillID)];
 
     /// <summary>Turns the two places edge-on, exchanges their skills, and turns them back.</summary>
     public void SwitchCards()
@@ -100,6 +103,16 @@ public sealed class SkillHallController : BaseController<SkillHallController>, I
         HallView.closeBtn.Interactable = true;
         UIManager.Instance.CloseUIForms<UISkillHallView>();
     }
+
+    public void SetCurrentSkillID(int skillID) => HallView.currentSkillID = skillID;
+
+    public SkillSeries FindSkillSeriesByID(int skillID) => HallView.GetSkillSeriesByID(skillID);
+
+    public void UpdateSkillIDBeforeAfter(int before, int after) => HallModel.UpdateSkillLevelUp(before, after);
+
+    public void SetBtnSelected(bool editing) => HallView.SetBtnSelected(editing);
+
+    public void CloseSkillHall() => HallView.CloseSkillHallView();
 
     public void MyApplicationPause(bool paused)
     {

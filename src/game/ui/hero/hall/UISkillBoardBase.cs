@@ -11,11 +11,10 @@ public abstract class UISkillBoardBase : UIBase
     [Authored]
     public Node checkMarkImg = null!;
 
-    [Authored]
-    public UISkillInfoInHall card = null!;
-
     /// <summary>The skill whose details are shown; 0 for none yet.</summary>
     public int currentSkillID { get; set; }
+
+    protected abstract UISkillInfoInHall Details { get; }
 
     public override void Refresh()
     {
@@ -36,7 +35,7 @@ public abstract class UISkillBoardBase : UIBase
     public void SetSkillDesData(UISkillIconForHall icon)
     {
         currentSkillID = icon.skillID;
-        card.SetData(currentSkillID);
+        Details.SetData(currentSkillID);
         SetCheckMark(icon.Node);
     }
 

@@ -19,9 +19,11 @@ public sealed class UISkillCardForHall : SkillSummary
         base.SetData(skillID);
         bg.Sprite = SkillPictures.CardBackground(Skill!.SkillGrade);
         auraEffect.Active = Skill.SkillGrade == SkillGrade.Final;
-        skillSeriesIcon.Sprite = SkillPictures.SeriesIcon(Controller.HallView.GetSkillSeriesByID(skillID));
+        skillSeriesIcon.Sprite = SkillPictures.SeriesIcon(Controller.FindSkillSeriesByID(skillID));
         OnSkillSelectChanged(Controller.SelectSkillID);
     }
+
+    public void SetCheckMark(bool shown) => checkMark.Active = shown;
 
     protected override void OnCreate()
     {
@@ -38,5 +40,5 @@ public sealed class UISkillCardForHall : SkillSummary
         EventCenter.Broadcast(EventMsgType.OnSkillSelectChanged, Skill.SkillID);
     }
 
-    private void OnSkillSelectChanged(int skillID) => checkMark.Active = skillID == Skill?.SkillID;
+    private void OnSkillSelectChanged(int skillID) => SetCheckMark(skillID == Skill?.SkillID);
 }

@@ -2,6 +2,9 @@
 public sealed class UISkillHallView : UISkillBoardBase
 {
     [Authored]
+    public UISkillInfoInHall CardForHall = null!;
+
+    [Authored]
     public MyButton closeBtn = null!,
         resetBtn = null!,
         skillEditBtn = null!,
@@ -12,6 +15,8 @@ public sealed class UISkillHallView : UISkillBoardBase
 
     [Authored]
     public UISkillUpgradeView skillUpgradeRoot = null!;
+
+    protected override UISkillInfoInHall Details => CardForHall;
 
     private static SkillHallController Controller => SkillHallController.Instance;
 
@@ -27,8 +32,22 @@ public sealed class UISkillHallView : UISkillBoardBase
 
     public void ResetSkillIDAndRefresh()
     {
-        currentSkillID = 0;
+        ClearSkillData();
         Refresh();
+    }
+
+    public void ClearSkillData()
+    {
+        currentSkillID = 0;
+        CardForHall.ClearSkillData();
+    }
+
+    /// <summary>Lights one of the two tabs and shows its area.</summary>
+    public void SetBtnSelected(bool editing)
+    {
+        skillEditRoot.Active = resetBtn.Node.Active = editing;
+        skillUpgradeRoot.Node.Active = !editing;
+        UIUtils.SelectTab(editing ? skillEditBtn : skillUpgradeBtn, skillEditBtn, skillUpgradeBtn);
     }
 
     /// <summary>The series of the place that holds a skill.</summary>
@@ -53,17 +72,12 @@ public sealed class UISkillHallView : UISkillBoardBase
     {
         base.OnCreate();
         UIUtils.ButtonAddListener(closeBtn, CloseSkillHallView);
-        UIUtils.ButtonAddListener(resetBtn, () => UIManager.Instance.ShowUIForms<UISkillResetConfirm>());
+        UIUtils.ButtonAddListener(resetBtn, OnResetBtnClicked);
         UIUtils.ButtonAddListener(skillEditBtn, ResetSkillIDAndRefresh);
         UIUtils.ButtonAddListener(skillUpgradeBtn, OnSkillUpgradeBtnClicked);
     }
 
-    private void SetBtnSelected(bool editing)
-    {
-        skillEditRoot.Active = resetBtn.Node.Active = editing;
-        skillUpgradeRoot.Node.Active = !editing;
-        UIUtils.SelectTab(editing ? skillEditBtn : skillUpgradeBtn, skillEditBtn, skillUpgradeBtn);
-    }
+    private static void OnResetBtnClicked() => UIManager.Instance.ShowUIForms<UISkillResetConfirm>();
 
     private void OnSkillUpgradeBtnClicked()
     {

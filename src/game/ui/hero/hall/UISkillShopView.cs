@@ -1,4 +1,4 @@
-/// <summary>Holds the stock of the skill shop, which nothing fills or opens yet.</summary>
+/// <summary>Holds the stock of the skill shop, which nothing fills or opens.</summary>
 public sealed class SkillShopController : BaseController<SkillShopController>
 {
     /// <summary>Skill ids.</summary>
@@ -26,6 +26,8 @@ public sealed class UISkillShopView : UIBase
 
     private ListCell OnGetItemByRowColumn(int index)
     {
+        var (row, column) = Math.DivRem(index, loopGridView.Columns);
+        MyLog.Log($"商店技能Index:{index}, 行：{row}, 列：{column}");
         var cell = loopGridView.TakeCell("SkillShopItem");
         cell.Node.Require<UISkillItemForShop>().SetData(Stock[index]);
         return cell;

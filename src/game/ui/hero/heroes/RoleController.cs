@@ -8,7 +8,7 @@ public sealed class RoleController : BaseController<RoleController>
     public UIRoleView? RoleView;
     public UIRoleUpgradeView? UIRoleUpgradeView;
 
-    /// <summary>-1 until a hero of the list is tapped.</summary>
+    /// <summary>-1 until the list is first shown.</summary>
     public int LastTouchedHeroID { get; private set; } = -1;
 
     /// <summary>The hero that the hero windows show, who need not be the selected one.</summary>
@@ -42,14 +42,13 @@ public sealed class RoleController : BaseController<RoleController>
 
     public void OnRoleTouched(HeroInfo hero)
     {
-        if (hero == CurFocusOnHeroInfo)
+        if (hero.HeroID == LastTouchedHeroID)
             return;
         LastTouchedHeroID = hero.HeroID;
         RoleView?.RefreshRoleInfo();
     }
 
-    /// <summary>Selecting has rebuilt the list of heroes, so the window sorts and draws it again.</summary>
-    public void OnRoleSelectedRespond() => RoleView?.Refresh();
+    public void OnRoleSelectedRespond() => RoleView?.OnRoleSelectRespond();
 
     public void OnRoleUnlocked(int heroID)
     {

@@ -44,11 +44,9 @@ public sealed class RoleSheet : Component
     /// <param name="counting">Whether the numbers count up from those shown.</param>
     public void Show(HeroInfo hero, bool counting = false)
     {
-        foreach (var (i, star) in starArray.Index())
-            star.Active = i < hero.AwakeLevel;
+        SetStarCount(hero.AwakeLevel);
         RefreshBasicInfo(hero, counting);
-        puzzleIcon.Sprite = ItemTool.GetSpriteByItemID(hero.ShardID);
-        ShowNumber(puzzleProgressTxt, long.CreateSaturating(hero.Shards), counting);
+        RefreshPuzzle(hero, counting);
         RefreshSkill(hero);
     }
 
@@ -59,6 +57,18 @@ public sealed class RoleSheet : Component
             Tweens.Count(label, shown, value, CountSeconds, number => label.Text = $"{number}");
         else
             label.Text = $"{value}";
+    }
+
+    private void SetStarCount(int count)
+    {
+        foreach (var (i, star) in starArray.Index())
+            star.Active = i < count;
+    }
+
+    private void RefreshPuzzle(HeroInfo hero, bool counting)
+    {
+        puzzleIcon.Sprite = ItemTool.GetSpriteByItemID(hero.ShardID);
+        ShowNumber(puzzleProgressTxt, long.CreateSaturating(hero.Shards), counting);
     }
 
     private void RefreshBasicInfo(HeroInfo hero, bool counting)

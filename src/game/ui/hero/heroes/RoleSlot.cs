@@ -36,17 +36,24 @@ public sealed class RoleSlot : Component
         roleName.Text = Localization.GetConfigString(hero.LocalName);
         lvl.Text = hero.LevelText;
         charImag.Sprite = AtlasManager.Instance.LoadSpriteByAtlas(hero.HeadImgPath);
-        foreach (var image in slotImgs)
-            image.Grey = !hero.Unlock;
+        SetMatGrey(!hero.Unlock);
         backGlowImg.Color = hero.Unlock ? backGlowColor : Color.White;
-        unlockCircle.Node.Active = hero.Unlock;
-        unlockCircle.Color = ringColors[(int)hero.HeroType];
+        SetQualityColor();
         checkMark.Active = hero == RoleController.Instance.CurFocusOnHeroInfo;
         upgradeTip.Active = hero.CanRaise;
         RedDot.Active = hero.CanUnlock;
     }
 
     protected override void OnCreate() => UIUtils.ButtonAddListener(selfBtn, OnRoleSelected);
+
+    private void SetMatGrey(bool grey)
+    {
+        foreach (var image in slotImgs)
+            image.Grey = grey;
+    }
+
+    private void SetQualityColor() =>
+        (unlockCircle.Node.Active, unlockCircle.Color) = (HeroInfo.Unlock, ringColors[(int)HeroInfo.HeroType]);
 
     private void OnRoleSelected()
     {

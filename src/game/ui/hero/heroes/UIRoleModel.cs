@@ -1,9 +1,9 @@
 /// <summary>The heroes' values by level, and the three badges: one can be unlocked, levelled up, awakened.</summary>
 public sealed class UIRoleModel : BaseModel
 {
-    private readonly string unlockHeroFullPath = AddDotPath(ModuleType.UnlockRole);
-    private readonly string upgradeHeroFullPath = AddDotPath(ModuleType.UpgradeRole);
-    private readonly string awakeHeroFullPath = AddDotPath(ModuleType.RoleAwake);
+    private readonly string unlockHeroFullPath = MenuController.Instance.AddDotPath(ModuleType.UnlockRole);
+    private readonly string upgradeHeroFullPath = MenuController.Instance.AddDotPath(ModuleType.UpgradeRole);
+    private readonly string awakeHeroFullPath = MenuController.Instance.AddDotPath(ModuleType.RoleAwake);
     private readonly List<HeroInfo> heroes;
 
     /// <param name="heroes">The controller's live list.</param>
@@ -35,13 +35,6 @@ public sealed class UIRoleModel : BaseModel
     public void CheckAwakeDot() => Light(awakeHeroFullPath, RoleController.Instance.CheckRoleAwake);
 
     public void CheckUpgradeDot() => Light(upgradeHeroFullPath, hero => !hero.isAwake && hero.CanRaise);
-
-    private static string AddDotPath(ModuleType module)
-    {
-        var path = MenuController.Instance.GetDotCfgByModuleType(module)!.path;
-        RedDotController.Instance.GetTreeNode(path);
-        return path;
-    }
 
     private void Light(string path, Predicate<HeroInfo> qualifies) =>
         RedDotController.Instance.Light(path, heroes.Exists(qualifies));

@@ -51,17 +51,26 @@ public sealed class UIRoleUpgradeView : UIBase
     protected override void OnCreate()
     {
         base.OnCreate();
-        UIUtils.ButtonAddListener(upgradeBtn, () => NetWorkRequest.RequestRoleUpgrade(Hero.HeroID));
-        UIUtils.ButtonAddListener(awakeBtn, () => NetWorkRequest.RequestRoleAwaken(Hero.HeroID));
+        UIUtils.ButtonAddListener(upgradeBtn, OnUpgradeBtnClicked);
+        UIUtils.ButtonAddListener(awakeBtn, OnAwakeBtnClicked);
         UIUtils.ButtonAddListener(closeBtn, CloseUIBase);
     }
+
+    private static void OnUpgradeBtnClicked() => NetWorkRequest.RequestRoleUpgrade(Hero.HeroID);
+
+    private static void OnAwakeBtnClicked() => NetWorkRequest.RequestRoleAwaken(Hero.HeroID);
 
     private void Show(bool counting)
     {
         sheet.Show(Hero, counting);
+        RefreshUnlockSkill();
+        RefreshCostInfo();
+    }
+
+    private void RefreshUnlockSkill()
+    {
         foreach (var (i, slot) in slots.Index())
             slot.SetData(Hero, i);
-        RefreshCostInfo();
     }
 
     // Gold is not tested: the server refuses when it is short.

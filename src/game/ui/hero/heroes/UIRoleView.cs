@@ -35,7 +35,13 @@ public sealed class UIRoleView : UIBase
         mLoopGridView.Init(Controller.GetAllCharactersCount(), OnGetItemByIndex);
         sheet.RefreshSpine(Shown);
         RefreshDetails();
+
+        // At the first showing this brings on the selected hero, in a puff of smoke.
+        Controller.OnRoleTouched(Shown);
     }
+
+    /// <summary>Selecting has rebuilt the list of heroes, so it is sorted and drawn again.</summary>
+    public void OnRoleSelectRespond() => Refresh();
 
     /// <summary>Another hero was tapped.</summary>
     public void RefreshRoleInfo()

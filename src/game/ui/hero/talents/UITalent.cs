@@ -12,12 +12,20 @@ public sealed class UITalent() : UIBase(UIBaseType.Page), IClickable
     public override void Refresh()
     {
         UIBeginnerGuideController.Instance.CheckAnyGuide(myName);
-        talentTree.UpdateTalent();
+        UpdateData();
         TopInfoController.Instance.UITopInfoView?.ShowEmblems(true);
-        uiTalentDetailWindow.Close();
+        CloseDetailTalentWindow();
     }
 
-    public void OnPointerClick(PointerEvent pointer) => uiTalentDetailWindow.Close();
+    public void UpdateData() => talentTree.UpdateTalent();
+
+    public void OnResTalentLevelUp() => talentTree.OnResLevelUp();
+
+    public void ShowDetailTalentWindow(UITalentCell cell) => uiTalentDetailWindow.Show(cell);
+
+    public void CloseDetailTalentWindow() => uiTalentDetailWindow.Close();
+
+    public void OnPointerClick(PointerEvent pointer) => CloseDetailTalentWindow();
 
     /// <summary>Has the server forget every talent, without asking the player.</summary>
     public void ResetTalent()
@@ -29,7 +37,7 @@ public sealed class UITalent() : UIBase(UIBaseType.Page), IClickable
     protected override void OnCreate()
     {
         base.OnCreate();
-        talentTree.Init(uiTalentDetailWindow, UITalentController.Instance.model!);
+        talentTree.Init(this, UITalentController.Instance.model!);
         EventCenter.AddListener(EventMsgType.DungeonExit, OnDungeonExit);
     }
 

@@ -9,6 +9,10 @@ public sealed class UITalentCell : Component, IClickable
         learnedCircle = null!,
         lockIcon = null!;
 
+    /// <summary>What only an unlocked lantern shows.</summary>
+    [Authored]
+    public Node cellGraph = null!;
+
     /// <summary>Marks the link that can be learned now.</summary>
     [Authored]
     public Node nextMark = null!;
@@ -33,14 +37,21 @@ public sealed class UITalentCell : Component, IClickable
         redDot.Active = link.RedDot;
         nextMark.Active = link.CanLearn;
         learnedCircle.Active = link.HasLearned;
-        lockIcon.Active = !link.IsChapterCleared;
-        foreach (var picture in skill.animationIconRoot.Node.GetAllInChildren<Visual>(includeInactive: true))
-            picture.Grey = !link.HasLearned;
+        Unlock(link.IsChapterCleared);
+        SetMatGrey(!link.HasLearned);
     }
+
+    public void Unlock(bool unlock) => (cellGraph.Active, lockIcon.Active) = (unlock, !unlock);
 
     public void OnPointerClick(PointerEvent pointer)
     {
         AudioManager.Instance.PlayShortSound("UI_Btn2");
         row.OnCellTapped(this);
+    }
+
+    private void SetMatGrey(bool grey)
+    {
+        foreach (var picture in skill.animationIconRoot.Node.GetAllInChildren<Visual>(includeInactive: true))
+            picture.Grey = grey;
     }
 }

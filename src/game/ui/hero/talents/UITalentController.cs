@@ -16,7 +16,7 @@ public sealed class UITalentController : BaseController<UITalentController>
     public void OnResTalentLevelUp()
     {
         if (view is { closed: false })
-            view.talentTree.OnResLevelUp();
+            view.OnResTalentLevelUp();
     }
 
     public void GetDataFromSever() => NetWorkRequest.RequestLearnedTalent();

@@ -6,10 +6,7 @@ public sealed class UITalentRow : ListCell
         rightCell = null!;
 
     [Authored]
-    public Node talentBound = null!;
-
-    [Authored]
-    public Label boundsText = null!;
+    public UITalentBound talentBound = null!;
 
     /// <summary>The rows take turns to show one of these by the wayside.</summary>
     [Authored]
@@ -30,8 +27,7 @@ public sealed class UITalentRow : ListCell
         (tree, data) = (owner, row);
         leftCell.Init(this, row.leftCellData);
         rightCell.Init(this, row.rightCellData);
-        talentBound.Active = row.isBound;
-        boundsText.Text = $"{row.chapterNeed}";
+        ShowBound();
         foreach (var (i, piece) in scenery.Index())
             piece.Active = !row.isBound && i == row.index % scenery.Length;
     }
@@ -40,17 +36,31 @@ public sealed class UITalentRow : ListCell
 
     public override void RefreshCellView()
     {
+        SetBars();
+        leftCell.UpdateState();
+        rightCell.UpdateState();
+    }
+
+    protected override void OnDisable() => ClearBars();
+
+    private void ShowBound()
+    {
+        if (data.isBound)
+            talentBound.SetTarget(data.chapterNeed);
+        else
+            talentBound.Clear();
+    }
+
+    // Not before the list has placed the row, because the bars lie in a layer of their own.
+    private void SetBars()
+    {
         if (HasLeftBar)
             (leftBar ??= tree.bars.GetBar(leftCell.Transform, isLeft: true)).SetYellowBar(data.leftCellData.HasLearned);
         if (HasRightBar)
             (rightBar ??= tree.bars.GetBar(rightCell.Transform, isLeft: false)).SetYellowBar(
                 data.belongedRightCellData!.HasLearned
             );
-        leftCell.UpdateState();
-        rightCell.UpdateState();
     }
-
-    protected override void OnDisable() => ClearBars();
 
     private void ClearBars()
     {

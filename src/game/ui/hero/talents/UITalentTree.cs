@@ -20,12 +20,12 @@ public sealed class UITalentTree : Component, IListSource
     public UITalentBarsController bars = null!;
 
     private UITalentModel model = null!;
-    private UITalentDetailWindow panel = null!;
+    private UITalent view = null!;
 
-    public void Init(UITalentDetailWindow detailPanel, UITalentModel talents)
+    public void Init(UITalent page, UITalentModel talents)
     {
-        (panel, model, list.Source) = (detailPanel, talents, this);
-        list.ScrollingChanged += _ => panel.Close();
+        (view, model, list.Source) = (page, talents, this);
+        list.ScrollingChanged += _ => view.CloseDetailTalentWindow();
     }
 
     public int GetNumberOfCells() => model.rowDataList.Count;
@@ -63,11 +63,11 @@ public sealed class UITalentTree : Component, IListSource
 
     public void ShowDetail(UITalentCell cell, int rowIndex)
     {
-        panel.Close();
+        view.CloseDetailTalentWindow();
         if (Canvas.ToViewport(cell.Transform.Position).Y > HighestRoomyLantern)
-            list.JumpTo(rowIndex, TappedRowFraction, GlideSeconds, () => panel.Show(cell));
+            list.JumpTo(rowIndex, TappedRowFraction, GlideSeconds, () => view.ShowDetailTalentWindow(cell));
         else
-            panel.Show(cell);
+            view.ShowDetailTalentWindow(cell);
     }
 
     private float GetPosForBackBound(int index) => list.EndOf(index) - rowCell.Transform.Height / 2;

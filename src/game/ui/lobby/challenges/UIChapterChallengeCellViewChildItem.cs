@@ -55,6 +55,9 @@ public sealed class UIChapterChallengeCellViewChildItem : Component
             Controller.Enter(itemData);
     }
 
-    private void OnGetRewardBtnClicked() =>
-        NetWorkRequest.ReqMazeChallengeReward(itemData.cellViewData.chapter, itemData.difficulty);
+    private void OnGetRewardBtnClicked()
+    {
+        if (itemData.itemState == ItemState.NeedGetReward)
+            NetWorkRequest.ReqMazeChallengeReward(itemData.cellViewData.chapter, itemData.difficulty);
+    }
 }

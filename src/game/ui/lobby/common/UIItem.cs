@@ -29,6 +29,11 @@ public sealed class UIItem : Component
             levelTxt.Text = Localization.Format("EquipLevel", piece.Level);
     }
 
+    public void ItemSetRewardNoIncome(ItemData item) => SetItemRewards(item);
+
+    /// <summary>The multiple is not shown.</summary>
+    public void ItemSetRewardNoIncomeByMultie(ItemData item, float multiple) => SetItemRewards(item);
+
     public void SetNumberText(string text) => numberTxt.Text = text;
 
     public void SetSprite(Sprite? sprite) =>

@@ -3,8 +3,8 @@ using protoDef;
 /// <summary>Keeps each fund's dot lit while a reward of it waits.</summary>
 public sealed class GrowthFundModel : BaseModel
 {
-    private readonly string _growUpFullPath = MenuController.Instance.CreateDot(ModuleType.GrowUpGrowthFund);
-    private readonly string _eliteFullPath = MenuController.Instance.CreateDot(ModuleType.EliteGrowthFund);
+    private readonly string _growUpFullPath = MenuController.Instance.AddDotPath(ModuleType.GrowUpGrowthFund);
+    private readonly string _eliteFullPath = MenuController.Instance.AddDotPath(ModuleType.EliteGrowthFund);
 
     public void CheckGrowUpDot() => CheckDot(FondLevel.Base, _growUpFullPath);
 

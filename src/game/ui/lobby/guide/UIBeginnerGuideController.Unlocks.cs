@@ -1,8 +1,7 @@
 // Which chapter opens which button. A start opens some of them a chapter sooner than they are presented.
 public sealed partial class UIBeginnerGuideController
 {
-    /// <summary>The chapters that were unlocked and whose features have yet to be presented, one on each return.</summary>
-    private readonly SortedSet<int> justUnlocked = [];
+    private readonly UserGuideProgressData progressData = new();
     private UIMenu? _uiMenu;
     private UIChapterSelect? _uiChapterSelect;
 
@@ -46,18 +45,14 @@ public sealed partial class UIBeginnerGuideController
         home.SwitchSkillHallBtnState(UnlockedChapter >= 6);
     }
 
-    public void OnUnlockNewChapter(int chapter)
-    {
-        if (chapter is 2 or 3 or 4 or 6)
-            justUnlocked.Add(chapter);
-    }
+    public void OnUnlockNewChapter(int chapter) => progressData.Add(chapter);
 
+    // One chapter's features on each return.
     private void OnDungeonExit()
     {
-        var chapter = justUnlocked.Min;
-        if (_uiMenu is not { } menu || _uiChapterSelect is not { } home || !justUnlocked.Remove(chapter))
+        if (_uiMenu is not { } menu || _uiChapterSelect is not { } home)
             return;
-        switch (chapter)
+        switch (progressData.Take())
         {
             case 2:
                 menu.SwitchEquipmentBtnState(true);

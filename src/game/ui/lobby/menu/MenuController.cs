@@ -31,7 +31,7 @@ public sealed class MenuController : BaseController<MenuController>
     public RedDotDefine? GetDotCfgByModuleType(ModuleType module) => menuModel.GetDotCfgByModuleType(module);
 
     /// <summary>Makes a feature's node in the red-dot tree, and gives its path.</summary>
-    public string CreateDot(ModuleType module) =>
+    public string AddDotPath(ModuleType module) =>
         RedDotController.Instance.GetTreeNode(GetDotCfgByModuleType(module)!.path).FullPath;
 }
 

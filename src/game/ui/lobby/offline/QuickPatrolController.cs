@@ -9,11 +9,11 @@ public sealed class QuickPatrolController : BaseController<QuickPatrolController
     /// <summary>The shop's answer may come before start-up reaches this controller.</summary>
     public void OnGetShopInfo() => InitModel();
 
-    public int GetAdPatrolCountLeft() => PatrolModel._adCount;
+    public int GetAdPatrolCountLeft() => PatrolModel.GetAdPatrolCountLeft();
 
-    public int GetStaminaPatrolCountLeft() => PatrolModel._staminaCount;
+    public int GetStaminaPatrolCountLeft() => PatrolModel.GetStaminaPatrolCountLeft();
 
-    public bool IsPatrolAvailable() => GetAdPatrolCountLeft() > 0 || GetStaminaPatrolCountLeft() > 0;
+    public bool IsPatrolAvailable() => PatrolModel.IsPatrolAvailable();
 
     private void InitModel() => PatrolModel ??= new UIQuickPatrolModel();
 }
@@ -21,16 +21,21 @@ public sealed class QuickPatrolController : BaseController<QuickPatrolController
 /// <summary>What a quick patrol costs and gives, and how many are left today.</summary>
 public sealed class UIQuickPatrolModel : BaseModel
 {
-    public int _adCount,
-        _staminaCount;
-
     private readonly GeneralDefine rules = ConfigHelper.tableConfig.GetGeneralByGeneral_Type(GeneralType.QuickPatrol)!;
+    private int _adCount;
+    private int _staminaCount;
 
     /// <summary>Seconds of income.</summary>
     public int BenefitDuration => rules.Int_Arg5;
 
     /// <summary>Stamina.</summary>
     public int PatrolCost => rules.Int_Arg2;
+
+    public int GetAdPatrolCountLeft() => _adCount;
+
+    public int GetStaminaPatrolCountLeft() => _staminaCount;
+
+    public bool IsPatrolAvailable() => _adCount > 0 || _staminaCount > 0;
 
     public void SetPatrolAdCount(int count) => _adCount = count;
 

@@ -1,7 +1,7 @@
 /// <summary>The patrol's rate of income, and the dot that lights when it can hold no more.</summary>
 public sealed class UIOfflineModel : BaseModel
 {
-    private readonly string _patrolBenefitFullPath = MenuController.Instance.CreateDot(ModuleType.PatrolBenefit);
+    private readonly string _patrolBenefitFullPath = MenuController.Instance.AddDotPath(ModuleType.PatrolBenefit);
 
     public UIOfflineModel() => NetWorkRequest.ReqCheckOfflineIncome();
 

@@ -20,7 +20,10 @@ public sealed class UIQuickPatrolView : UIBase
 
     public override void Refresh()
     {
-        timeTxt.Text = Localization.Format("UIOffline/PatrolBenefit", Model.BenefitDuration / 60);
+        timeTxt.Text = Localization.Format(
+            "UIOffline/PatrolBenefit",
+            Model.BenefitDuration / TimeSpan.SecondsPerMinute
+        );
         costTxt.Text = "x" + Model.PatrolCost;
         RefreshAdItem();
         RefreshStaminaItem();
@@ -38,12 +41,13 @@ public sealed class UIQuickPatrolView : UIBase
 
     private static void OnAdSuccess() => NetWorkRequest.ReqClaimOfflineIncome(true, false);
 
-    private void RefreshAdItem() => adPatrolBtn.Node.Active = adPatrolBtn.Interactable = Model._adCount > 0;
+    private void RefreshAdItem() =>
+        adPatrolBtn.Node.Active = adPatrolBtn.Interactable = Model.GetAdPatrolCountLeft() > 0;
 
     private void RefreshStaminaItem()
     {
-        staminaPatrolBtn.Node.Active = staminaPatrolBtn.Interactable = Model._staminaCount > 0;
-        countTxt.Text = Model._staminaCount.ToString();
+        staminaPatrolBtn.Node.Active = staminaPatrolBtn.Interactable = Model.GetStaminaPatrolCountLeft() > 0;
+        countTxt.Text = Model.GetStaminaPatrolCountLeft().ToString();
         costTxt.Color = CanPay ? Color.White : Unaffordable;
     }
 

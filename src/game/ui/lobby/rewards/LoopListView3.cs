@@ -21,8 +21,18 @@ public sealed class LoopListView3 : ScrollView
         Offset = 0;
     }
 
-    public void ShowRewards(List<ItemData> rewards) =>
-        InitListView(rewards.Count, (cell, i) => cell.Require<UIItem>().SetItemRewards(rewards[i]));
+    /// <param name="multiples">One for each reward, if there are any.</param>
+    public void ShowRewards(List<ItemData> rewards, List<float>? multiples = null) =>
+        InitListView(
+            rewards.Count,
+            (cell, i) =>
+            {
+                if (multiples is null)
+                    cell.Require<UIItem>().ItemSetRewardNoIncome(rewards[i]);
+                else
+                    cell.Require<UIItem>().ItemSetRewardNoIncomeByMultie(rewards[i], multiples[i]);
+            }
+        );
 
     protected override void OnDisable()
     {

@@ -5,9 +5,15 @@ public class OneButtonShowRewards(List<ItemData>? rewards, ShowRewardsItemType l
     /// <summary>It is taken with a button rather than with a tap anywhere.</summary>
     public bool isReceiveBtn { get; init; }
 
+    /// <summary>Its rewards go into the middle list with their multiples, whichever list was asked for.</summary>
+    public bool isMultiple { get; init; }
+
     public override void Show()
     {
-        Open(RewardItems);
+        if (isMultiple)
+            Open(RewardItems, ShowRewardsItemType.MiddleReward, Multiples);
+        else
+            Open(RewardItems, showRewardsItemType);
         if (isReceiveBtn)
             View.buttons.ShowReceiveButton(ButtonClickAction);
         else

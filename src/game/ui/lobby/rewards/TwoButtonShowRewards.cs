@@ -12,7 +12,7 @@ public sealed class TwoButtonShowRewards(List<ItemData> rewards, ShowRewardsItem
             equipInfo = reward.equipInfo,
             count = 2 * reward.count,
         });
-        Open(tmpRewards);
+        Open(tmpRewards, showRewardsItemType);
         View.buttons.ShowChoice(NormalClickAction, DoubleClickAction);
     }
 

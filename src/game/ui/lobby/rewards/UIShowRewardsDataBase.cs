@@ -16,6 +16,9 @@ public abstract class UIShowRewardsDataBase
 
     public List<ItemData>? RewardItems { get; }
 
+    /// <summary>One for each reward, if the grant has any.</summary>
+    public List<float>? Multiples { get; init; }
+
     /// <summary>Closing it does not go on to the next grant.</summary>
     public bool IsChallenge { get; init; }
 
@@ -33,11 +36,11 @@ public abstract class UIShowRewardsDataBase
             button.Interactable = enable;
     }
 
-    protected void Open(List<ItemData>? rewards)
+    protected void Open(List<ItemData>? rewards, ShowRewardsItemType list, List<float>? multiples = null)
     {
         SetButtonInteractableEnable(true);
         UIManager.Instance.ShowUIForms<UIShowRewardsView>(this);
-        View.scrollView.Show(rewards, showRewardsItemType);
+        View.scrollView.Show(rewards, list, multiples);
         AudioManager.Instance.PlayShortSound("GetItem");
     }
 

@@ -42,7 +42,7 @@ public sealed class ShowRewardsScrollView : IHideShowRewards
     public LoopListView3 middleRewardsView = null!,
         bottomRewardsView = null!;
 
-    public void Show(List<ItemData>? rewards, ShowRewardsItemType place)
+    public void Show(List<ItemData>? rewards, ShowRewardsItemType place, List<float>? multiples)
     {
         var list = place switch
         {
@@ -51,7 +51,7 @@ public sealed class ShowRewardsScrollView : IHideShowRewards
             _ => throw new ArgumentOutOfRangeException(nameof(place)),
         };
         scrollViewRoot.Active = list.Node.Active = rewards is not null;
-        list.ShowRewards(rewards ?? []);
+        list.ShowRewards(rewards ?? [], multiples);
     }
 
     public void HideAll() =>

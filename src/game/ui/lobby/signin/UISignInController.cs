@@ -11,7 +11,7 @@ public sealed class UISignInController : BaseController<UISignInController>
     public void Init()
     {
         UISignInModel = new UISignInModel();
-        _fullPath = MenuController.Instance.CreateDot(ModuleType.SignIn);
+        _fullPath = MenuController.Instance.AddDotPath(ModuleType.SignIn);
         NetWorkRequest.GetSignIn();
     }
 

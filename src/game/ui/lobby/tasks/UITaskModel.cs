@@ -9,8 +9,8 @@ public sealed class UITaskModel : BaseModel
     public int Activity;
     public int CurrentDay;
 
-    private readonly string _dailyTaskFullPath = MenuController.Instance.CreateDot(ModuleType.DailyTask);
-    private readonly string _boxTaskFullPath = MenuController.Instance.CreateDot(ModuleType.TaskBox);
+    private readonly string _dailyTaskFullPath = MenuController.Instance.AddDotPath(ModuleType.DailyTask);
+    private readonly string _boxTaskFullPath = MenuController.Instance.AddDotPath(ModuleType.TaskBox);
 
     /// <summary>Today's boxes, by rising threshold.</summary>
     public List<TaskRewardsDefine> Boxes => ConfigHelper.tableConfig.TaskRewards.FindAll(box => box.Day == CurrentDay);

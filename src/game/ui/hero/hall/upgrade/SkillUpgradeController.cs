@@ -10,16 +10,24 @@ public sealed class SkillUpgradeController : BaseController<SkillUpgradeControll
 
     public void ShowSkillDetailInfo(UISkillIconForHall icon) => UpgradeView.SetSkillDesData(icon);
 
+    public void SetCurrentSkillID(int skillID) => UpgradeView.currentSkillID = skillID;
+
+    public void SetUpgradeBtn(bool shown) => UpgradeView.upgradeBtn.Node.Active = shown;
+
+    public void SetShowLackBtn(bool shown) => UpgradeView.lackItemBtn.Node.Active = shown;
+
+    public void SetResetBtn(bool interactable) => UpgradeView.resetBtn.Interactable = interactable;
+
     public void UpgradeSkillByID() => NetWorkRequest.ReqSkillUpgrade(previousSkillID = currentSkillID);
 
     public void ResetSkillByID() => NetWorkRequest.ReqSkillReset(previousSkillID = currentSkillID);
 
     public void UpdateSkillIDAfterLevelChanged(int before, int after) =>
-        SkillHallController.Instance.HallModel.UpdateSkillLevelUp(before, after);
+        SkillHallController.Instance.UpdateSkillIDBeforeAfter(before, after);
 
     public void RefreshSkillAfterLevelUp(int after)
     {
-        UpgradeView.currentSkillID = after;
+        SetCurrentSkillID(after);
         UpgradeView.Refresh();
     }
 }

@@ -1,4 +1,4 @@
-/// <summary>A skill with its next level, the price of that in stones, and the buttons that apply to it.</summary>
+/// <summary>A skill with its next level and the price of that in stones. It decides which buttons are offered.</summary>
 public sealed class UISkillInfoInUpgrade : UISkillInfoInHall
 {
     [Authored]
@@ -12,11 +12,6 @@ public sealed class UISkillInfoInUpgrade : UISkillInfoInHall
 
     [Authored]
     public Node nextLvlRoot = null!;
-
-    [Authored]
-    public MyButton upgradeBtn = null!,
-        lackItemBtn = null!,
-        resetBtn = null!;
 
     /// <summary>The stones that are missing for the next level, if any are.</summary>
     public ItemData? LackItem { get; private set; }
@@ -35,8 +30,9 @@ public sealed class UISkillInfoInUpgrade : UISkillInfoInHall
 
         var missing = next is null ? 0 : ItemTool.ShowHeldOfNeeded(skill.LevelUPConsume[0], upgradeCost);
         LackItem = missing > 0 ? ItemData.Of(ConstDefine.SkillStoneID, missing) : null;
-        upgradeBtn.Node.Active = next is not null && LackItem is null;
-        lackItemBtn.Node.Active = LackItem is not null;
-        resetBtn.Interactable = skill.Level != 1;
+        var upgrades = SkillUpgradeController.Instance;
+        upgrades.SetUpgradeBtn(next is not null && LackItem is null);
+        upgrades.SetShowLackBtn(LackItem is not null);
+        upgrades.SetResetBtn(skill.Level != 1);
     }
 }

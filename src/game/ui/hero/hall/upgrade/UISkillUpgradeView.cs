@@ -4,6 +4,13 @@ public sealed class UISkillUpgradeView : UISkillBoardBase
     [Authored]
     public UISkillInfoInUpgrade CardForUpgrade = null!;
 
+    [Authored]
+    public MyButton upgradeBtn = null!,
+        lackItemBtn = null!,
+        resetBtn = null!;
+
+    protected override UISkillInfoInHall Details => CardForUpgrade;
+
     private static SkillUpgradeController Controller => SkillUpgradeController.Instance;
 
     public override void SetViewToControl() => Controller.UpgradeView = this;
@@ -11,17 +18,16 @@ public sealed class UISkillUpgradeView : UISkillBoardBase
     protected override void OnCreate()
     {
         base.OnCreate();
-        UIUtils.ButtonAddListener(CardForUpgrade.upgradeBtn, Controller.UpgradeSkillByID);
-        UIUtils.ButtonAddListener(CardForUpgrade.lackItemBtn, OnShowLackItemBtnClicked);
-        UIUtils.ButtonAddListener(
-            CardForUpgrade.resetBtn,
-            () => UIManager.Instance.ShowUIForms<UISkillLevelResetTip>()
-        );
+        UIUtils.ButtonAddListener(upgradeBtn, Controller.UpgradeSkillByID);
+        UIUtils.ButtonAddListener(lackItemBtn, OnShowLackItemBtnClicked);
+        UIUtils.ButtonAddListener(resetBtn, OnResetBtnClicked);
     }
+
+    private static void OnResetBtnClicked() => UIManager.Instance.ShowUIForms<UISkillLevelResetTip>();
 
     private void OnShowLackItemBtnClicked()
     {
-        SkillHallController.Instance.HallView.CloseSkillHallView();
+        SkillHallController.Instance.CloseSkillHall();
         if (CardForUpgrade.LackItem is { } missing)
             UIManager.Instance.ShowUIForms<UILackSkillStone>(missing);
         else
