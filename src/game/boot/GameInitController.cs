@@ -65,6 +65,11 @@ public sealed class GameInitController : MonoSingleton<GameInitController>
     private static void SystemBeforeInit()
     {
         Report(0.1f, "Loading/Log");
+        LogSystemInit();
+    }
+
+    private static void LogSystemInit()
+    {
         MyLog.Log("LogSystem 初始化");
         LogSystem.Instance.Init();
     }

@@ -73,10 +73,7 @@ public sealed partial class NetWorkRespond
         SkillHallController.Instance.OnSkillDataAcquired();
     }
 
-    private static void RspSaveSkillData(ResSaveSkills _)
-    {
-        SkillHallController.Instance.OnSaveEditSkillsRespond();
-    }
+    private static void RspSaveSkillData(ResSaveSkills _) => SkillHallController.Instance.OnSaveEditSkillsRespond();
 
     private static void RspSkillUpgrade(ResSkillLevelUp answer)
     {
@@ -116,10 +113,7 @@ public sealed partial class NetWorkRespond
         On<ResSkillLevelReset>(RspSkillReset, Closing.First);
     }
 
-    private void ResGetTalents(ResGetTalents answer)
-    {
-        UpdateTalentData(answer.TalentInfo);
-    }
+    private void ResGetTalents(ResGetTalents answer) => UpdateTalentData(answer.TalentInfo);
 
     private void RspTalentUpgrade(ResTalentUpgrade answer)
     {

@@ -33,7 +33,8 @@ public sealed partial class NetWorkRespond
 
     private static void ResMazeNextCheckPoint(ResMazeNextCheckPoint answer)
     {
-        if (Run is not { } run)
+        // The player may have given up while the check point was under way.
+        if (Run is not { IsOver: false } run)
             return;
         StageManager.Instance.stageInfo = StageInfo.ToStageInfo(answer);
         run.StartOneStage();
@@ -53,10 +54,8 @@ public sealed partial class NetWorkRespond
 
     private static void ResMazeReEntry(ResMazeReEntry answer) => StageManager.Instance.ReMazeEntry(answer);
 
-    private static void ResMazeGetSpecial(ResMazeGetSpecial answer)
-    {
+    private static void ResMazeGetSpecial(ResMazeGetSpecial answer) =>
         UISpecialChapterSelectController.Instance.ResMazeGetSpecial(answer);
-    }
 
     private static void ResMazeSpecialEntry(ResMazeSpecialEntry answer)
     {
@@ -80,10 +79,8 @@ public sealed partial class NetWorkRespond
         ApplyChange(change);
     }
 
-    private static void ResGetMazeClearReward(ResGetMazeClearReward answer)
-    {
+    private static void ResGetMazeClearReward(ResGetMazeClearReward answer) =>
         UIChapterSelectController.Instance.OnResGetMazeClearReward(answer);
-    }
 
     private static void ResMazeClearReward(ResMazeClearReward answer)
     {

@@ -83,8 +83,5 @@ public sealed partial class NetWorkRespond : MonoSingleton<NetWorkRespond>
 
     private static void ShowRewards(IEnumerable<Item> rewards) => ShowRewards([.. rewards.Select(ToItemData)]);
 
-    private static void ShowRewards(List<ItemData> rewards)
-    {
-        UIShowRewardsController.Instance.Show(rewards);
-    }
+    private static void ShowRewards(List<ItemData> rewards) => UIShowRewardsController.Instance.Show(rewards);
 }

@@ -31,6 +31,7 @@ public sealed class ChoicesScenario : Scenario
             SpinForSkills,
             RunOutOfCards,
             QuitUnderDialog,
+            Revive,
             ReviveTooLate,
             GoOnForGold,
         ];
@@ -149,10 +150,29 @@ public sealed class ChoicesScenario : Scenario
         Driver.Expect(!StageManager.Instance.inGame && Bot.OpenWindow() is null, "a lobby free of the run's windows");
     }
 
+    private void Revive()
+    {
+        var counters = SystemControl.Get<AdInStageInfoSystem>();
+        var today = counters.Times_Reborn;
+        Fall();
+        var offer = Settled<UIGameOver_Reborn>();
+        adverts.Next = ScriptedAdverts.Ending.ClosedEarly;
+        driver.Tap(offer.rebornBtn);
+        driver.Step(10);
+        adverts.Next = ScriptedAdverts.Ending.Watched;
+        driver.Tap(offer.rebornBtn);
+        driver.StepSeconds(10);
+        Driver.Expect(PlayerChar.Current.HealthValue > 0 && Bot.OpenWindow() is null, "the run to go on");
+        Driver.Expect(counters.Times_Reborn == today - 1, "one of today's revivals to be spent");
+
+        Fall();
+        driver.Tap(Settled<UIGameOver>());
+    }
+
     private void ReviveTooLate()
     {
         StageController.Current.saveProgressData.adLeftLife = 1;
-        PlayerChar.Current.Damage(AttackHurtType.TrueDamage, int.MaxValue / 2, null);
+        Fall();
         var offer = Settled<UIGameOver_Reborn>();
         TapTwice(offer.cancelBtn);
         offer.OnServerSuccess();
@@ -177,6 +197,8 @@ public sealed class ChoicesScenario : Scenario
         TapTwice(result.exitBtn);
         driver.WaitFor<UISpecialChapterSelect>();
     }
+
+    private static void Fall() => PlayerChar.Current.Damage(AttackHurtType.TrueDamage, int.MaxValue / 2, null);
 
     private static bool IsFinal(SkillCardInfo card) => card.skillGrade == SkillGrade.Final;
 

@@ -21,6 +21,7 @@ public sealed class GateScenario : Scenario
             DropBeforeTheLoginAnswer,
             VersionIsRefused,
             TablesAreDamaged,
+            LobbyIsDamaged,
         ];
         Array.ForEach(starts, driver.Apart);
         return $"{starts.Length} troubled starts";
@@ -102,6 +103,12 @@ public sealed class GateScenario : Scenario
         driver.Tap(Retry);
         driver.WaitFor("UpdateManager/Start");
 
+        var changes = 0;
+        Log.Written += entry => changes += entry.Message.Contains("Network reachable") ? 1 : 0;
+        PlatformServices.Current.IsNetworkReachable = false;
+        driver.StepSeconds(2);
+        Expect(changes == 1 && CanTap("UpdateManager/Start"), "a change of the network to be noted, once");
+
         // A loss on the title screen must be told there, since a new player's first request leaves from it.
         driver.StopServer();
         driver.WaitFor<UIReconnection>();
@@ -138,12 +145,29 @@ public sealed class GateScenario : Scenario
     {
         driver.PassGate();
         driver.WaitUntil(() => arko.Assets.GetAssetBundleName(ConstDefine.ConfigDefinePath, out _));
-        arko.Assets.GetAssetBundleName(ConstDefine.ConfigDefinePath, out var bundle);
-        File.WriteAllText(Path.Combine(Directory.CreateDirectory(arko.Assets.updatePath).FullName, bundle!), "torn");
-        driver.AllowError(bundle!);
+        Damage(driver, ConstDefine.ConfigDefinePath);
         driver.AllowError("Table.bytes");
         CheckBox(driver, Leave, "tables-damaged");
         driver.Tap(Leave);
         Expect(driver.Host.QuitRequested);
+    }
+
+    private static void LobbyIsDamaged(Driver driver)
+    {
+        var entered = false;
+        driver.PassGate();
+        driver.WaitFor("UpdateManager/Start");
+        EventCenter.AddListener(EventMsgType.FirstInUIMainScene, () => entered = true);
+        Damage(driver, $"{Scenes.Folder}/Game{Scenes.Extension}");
+        driver.Tap("UpdateManager/Start");
+        driver.StepSeconds(1);
+        Expect(!entered && CanTap("UpdateManager/Start"), "the start button to come back");
+    }
+
+    private static void Damage(Driver driver, string asset)
+    {
+        arko.Assets.GetAssetBundleName(asset, out var bundle);
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(arko.Assets.updatePath).FullName, bundle!), "torn");
+        driver.AllowError(bundle!);
     }
 }

@@ -16,9 +16,10 @@ public sealed class LostRequestsScenario : Scenario
         driver.StartToLobby(chapter: 5);
         UnsentRequestsFollowTheLogin(driver);
         ALostCheckPointLeavesAResumableRun(driver);
+        ALateCheckPointDoesNotReopenTheRun(driver);
         ARefusedExitLeadsToTheLobby(driver);
         ARefusedTrialStillShowsItsResult(driver);
-        return "4 runs came to an end";
+        return "5 runs came to an end";
     }
 
     private static void WhileOffline(Driver driver, Action action)
@@ -53,6 +54,17 @@ public sealed class LostRequestsScenario : Scenario
         NetWorkMgr.Instance.DisConnectToServer();
         ExpectLobby(driver);
         Expect(driver.Account.Run?.Stages.Count is 2 or 3, "the check point not to be sent again");
+    }
+
+    private static void ALateCheckPointDoesNotReopenTheRun(Driver driver)
+    {
+        driver.StartFight(Dummy);
+        var stage = Stage.stageInfo.stage;
+        Stage.OneStageClear();
+        Stage.GameOver(false);
+        driver.WaitFor<UIGameOver>();
+        Expect(Stage.IsOver && Stage.stageInfo.stage == stage, "no stage to start behind the result");
+        new Bot(driver).PlayRun();
     }
 
     private static void ARefusedExitLeadsToTheLobby(Driver driver)

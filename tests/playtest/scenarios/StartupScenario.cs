@@ -15,6 +15,7 @@ public sealed class StartupScenario : Scenario
         StartAsNewcomer(driver);
         SwitchLanguages(driver);
         LoseConnection(driver);
+        CountHeartbeats(driver);
         driver.Restart(PlayerData.Current.PlayerID, StartAsReturner);
         return $"two starts, {driver.ScreensChecked} screens checked";
     }
@@ -95,6 +96,14 @@ public sealed class StartupScenario : Scenario
 
         static bool IsBackOnline() =>
             NetWorkMgr.Instance.IsConnected && Find("UILoadingView") is null && Find("UIReconnection") is null;
+    }
+
+    private static void CountHeartbeats(Driver driver)
+    {
+        var echoes = 0;
+        Log.Written += entry => echoes += entry.Message.Contains("收到回应心跳包") ? 1 : 0;
+        driver.StepSeconds(ConstDefine.DEFAULT_BEAT_DURATION + 1);
+        Expect(echoes == 1, "one heartbeat a minute, however many logins there were");
     }
 
     private static void StartAsReturner(Driver driver, int player)

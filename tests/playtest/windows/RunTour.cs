@@ -49,11 +49,16 @@ public sealed class RunTour : WindowTour
             PlayerChar.Current.GetSkill(card.skillDefine.SkillID, needPushMessage: card.skillGrade == SkillGrade.White);
             Cards.OnGetSkillCardFromPool(card);
         }
-        PlayerChar.Current.GetMoney(1234);
         PlayerChar.Current.GetExp(40);
         Driver.StepSeconds(0.6f);
         Driver.CheckScreen("SkillMessage");
         Driver.StepSeconds(3);
+
+        var coins = UIInStageMoney.Instance;
+        Driver.Expect(!coins.counter.Active, "no coin counter before the hero has money");
+        PlayerChar.Current.GetMoney(1234);
+        Driver.StepSeconds(0.3f);
+        Driver.Expect(coins is { counter.Active: true, moneyText.Text: "1234" }, "the coins to be counted");
 
         var layered = UIMultipleHealthBar.Instance;
         layered.Init(3);
@@ -61,6 +66,7 @@ public sealed class RunTour : WindowTour
         Driver.Expect(layered.curBarLeftCount.Text == "x2", "half of three layers to count as two");
         Driver.CheckScreen("UIMultipleHealthBar");
         layered.Show(false);
+        coins.counter.Active = false;
         Show<UISageTime>(0, "hiding");
         Show<UISageTime>(1, "dozing");
     }
@@ -129,6 +135,9 @@ public sealed class RunTour : WindowTour
         Check<UIPause>();
         Driver.Tap("UIPause/Place1");
         Check<UIPause>("skill");
+        PlayerChar.Current.GetSkill(Cards.allSkillInChapter[4].skillDefine.SkillID, needPushMessage: false);
+        Driver.Tap(Driver.WaitFor<UIPauseSkillCell>());
+        Check<UIPause>("gained");
         Driver.Tap("AllSkills");
         Check<UISkillDiagram>();
         Close<UISkillDiagram>();

@@ -4,7 +4,7 @@ using protoDef;
 public sealed class AdInStageInfoSystem
 {
     /// <summary>The shop's row for a revival by advert.</summary>
-    public const int RevivalOffer = 9;
+    public const int rebornShopID = 9;
 
     /// <summary>Redraws of the level-up cards left in this run.</summary>
     public int times_RefreshSkills;
@@ -22,13 +22,13 @@ public sealed class AdInStageInfoSystem
 
     public void ResGetShopInfo(ResGetShopInfo answer)
     {
-        if (answer.Today.LastOrDefault(offer => offer.ItemIndex == RevivalOffer) is { } revival)
+        if (answer.Today.LastOrDefault(offer => offer.ItemIndex == rebornShopID) is { } revival)
             Times_Reborn = (int)revival.BuyTimes;
     }
 
     public void ResShopBuy(ResShopBuy answer)
     {
-        if (answer.Info is not { ItemIndex: RevivalOffer } revival)
+        if (answer.Info is not { ItemIndex: rebornShopID } revival)
             return;
         Times_Reborn = (int)revival.BuyTimes;
         rebornView.IfAlive()?.OnServerSuccess();

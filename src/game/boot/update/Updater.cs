@@ -1,7 +1,7 @@
 namespace arko;
 
 /// <summary>The gate of the update scene: it waits for the login, opens the asset catalogue and hands over.</summary>
-public sealed class Updater : Component, IUpdater
+public sealed class Updater : Component, IUpdater, INetworkMonitorListener
 {
     private const float CheckSeconds = 1.5f;
     private const int SilentRetries = 3;
@@ -54,11 +54,15 @@ public sealed class Updater : Component, IUpdater
 
     public void OnVersion(string version) => Listener?.OnVersion(version);
 
+    // Nothing is downloaded here, and the server check retries by itself, so a change is only noted.
+    public void OnReachablityChanged(bool reachable) => Log($"Network reachable: {reachable}");
+
     protected override void OnCreate() => NetWorkMgr.TryGetInstance()?.ConnectToServer();
 
     protected override void OnStart()
     {
         EventCenter.AddListener<float, string>(EventMsgType.LoadingProgress, SetProgress);
+        Node.Require<NetworkMonitor>().listener = this;
         var savePath = $"{World.Current.Host.DataFolder}/{Assets.AssetBundles}/";
         Log("_savePath :" + savePath);
         Assets.updatePath = savePath;

@@ -122,8 +122,6 @@ public sealed partial class LootManager : TempSingleton<LootManager>, IListener<
             return;
         lootArrived = true;
         GetExp();
-        var coins = _stageInfo.rewards.Where(reward => reward.ItemID == ConstDefine.Coin);
-        PlayerChar.Current.GetMoney(coins.Sum(reward => (int)reward.ItemNumber));
     }
 
     public void GetExp()

@@ -81,8 +81,12 @@ public sealed class UILevelUpInStage : UISkillCardSelect
 
     private void OnGetAllBtnClicked()
     {
-        if (!TryChoose())
-            return;
+        if (Counters.times_GetAllSkills > 0 && TryChoose())
+            GetAllSkills();
+    }
+
+    private void GetAllSkills()
+    {
         Counters.times_GetAllSkills--;
         ShowFavours();
         skillsData.ForEach(Grant);

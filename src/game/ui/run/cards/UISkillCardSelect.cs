@@ -25,6 +25,8 @@ public class UISkillCardSelect : ChoiceWindow
     /// <summary>The offer, which is empty while the stand-in card is shown.</summary>
     protected List<SkillCardInfo> skillsData = [];
 
+    private SkillCardInfo skillDataWhenNoCard = null!;
+
     protected CardShowInfo cardShowCommandInfo => (CardShowInfo)data!;
 
     public override void SetViewToControl() => UISkillCardSelectController.Instance.view = this;
@@ -41,6 +43,7 @@ public class UISkillCardSelect : ChoiceWindow
     {
         base.OnCreate();
         cardEntity.Hide();
+        skillDataWhenNoCard = SkillPictures.LooseCard(skillDataWhenNoCardID);
         for (var i = 0; i < maxCardCount; i++)
             cardList.Add(Node.Instantiate(cardEntity, cardsRoot.Node));
     }
@@ -57,7 +60,7 @@ public class UISkillCardSelect : ChoiceWindow
         UpdateSkillCards();
     }
 
-    protected virtual void OnCardPressed(UISkillCard card) => ResolveSelect(card);
+    protected virtual void OnSkillCardBeSelected(UISkillCard card) => ResolveSelect(card);
 
     /// <summary>The card has been taken; called once for each showing.</summary>
     protected virtual void OnTaken() { }
@@ -66,9 +69,9 @@ public class UISkillCardSelect : ChoiceWindow
     {
         cardList.ForEach(static slot => slot.Hide());
         if (skillsData.Count == 0)
-            cardList[0].Init(SkillPictures.LooseCard(skillDataWhenNoCardID), ResolveSelect);
+            cardList[0].Init(skillDataWhenNoCard, ResolveSelect);
         foreach (var (slot, card) in cardList.Zip(skillsData))
-            slot.Init(card, OnCardPressed, StageController.Current.showSkillSeries);
+            slot.Init(card, OnSkillCardBeSelected, StageController.Current.showSkillSeries);
         foreach (var (index, slot) in cardList.Index())
             slot.TurnUp(FirstCardSeconds + index * CardGap);
     }

@@ -28,7 +28,7 @@ public sealed class UISkillCardSelectMultiple : UISkillCardSelect
         UIUtils.ButtonAddListener(resolveSelectBtn, OnResolveSelectBtnClicked);
     }
 
-    protected override void OnCardPressed(UISkillCard card)
+    protected override void OnSkillCardBeSelected(UISkillCard card)
     {
         if (hasDone)
             return;

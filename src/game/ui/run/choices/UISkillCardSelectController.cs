@@ -19,8 +19,6 @@ public sealed class UISkillCardSelectController : BaseController<UISkillCardSele
     /// <summary>The card window that was shown last. The master and the skill wheel do not count as one.</summary>
     public UIBase? view { get; set; }
 
-    public UIBase? currentSkillSelectWindow { get; private set; }
-
     private bool IsBusy => view.IsAlive() && !view.closed;
 
     public void Init() => showTaskQueue.Clear();
@@ -71,6 +69,6 @@ public sealed class UISkillCardSelectController : BaseController<UISkillCardSele
         if (!StageManager.Instance.inGame || WindowFor(request) is not { } window)
             return;
         var data = request.showType == ShowType.TurntableForSkill ? null : request;
-        currentSkillSelectWindow = UIManager.Instance.ShowUIForms(window, data);
+        UIManager.Instance.ShowUIForms(window, data);
     }
 }

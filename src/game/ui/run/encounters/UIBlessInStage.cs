@@ -49,8 +49,10 @@ public sealed class UIBlessInStage : UISkillCardSelect
     protected override void OnCreate()
     {
         base.OnCreate();
-        UIUtils.ButtonAddListener(cardDoNothing, () => Decline(worked: false));
+        UIUtils.ButtonAddListener(cardDoNothing, OnCardDoNothingClicked);
     }
+
+    private void OnCardDoNothingClicked() => Decline(worked: false);
 
     private void Introduce(NPCType character, string sound, string color)
     {

@@ -47,9 +47,11 @@ public sealed class UIGamblerInStage : ChoiceWindow
     protected override void OnCreate()
     {
         base.OnCreate();
-        UIUtils.ButtonAddListener(cardDoNothing, () => Decline());
+        UIUtils.ButtonAddListener(cardDoNothing, OnCardDoNothingClicked);
     }
 
     private static int Roll(List<float>? shares, int maxHp) =>
         shares is [var least, var most, ..] ? (int)MathF.Round(Rand.Range(least, most) * maxHp) : 0;
+
+    private void OnCardDoNothingClicked() => Decline();
 }

@@ -23,7 +23,7 @@ public sealed class UIMasterInStage : ChoiceWindow
     {
         base.OnCreate();
         UIUtils.ButtonAddListener(ensureBtn, OnEnsureBtnClicked);
-        UIUtils.ButtonAddListener(cancelBtn, () => Decline());
+        UIUtils.ButtonAddListener(cancelBtn, OnCancelBtnClicked);
         EventCenter.AddListener<AdsType>(EventMsgType.AdsPlayFailed, OnAdPlayFailed);
     }
 
@@ -36,14 +36,21 @@ public sealed class UIMasterInStage : ChoiceWindow
             SystemControl.Get<AdsSystem>().ShowAds(AdsType.Master, OnAdSuccess);
     }
 
+    private void OnCancelBtnClicked() => Decline();
+
     private void OnAdSuccess()
+    {
+        AddPropertyModifier();
+        UIManager.Instance.CloseUIForms<UIPause>();
+    }
+
+    private void AddPropertyModifier()
     {
         var bonus = new PropertyModifier { Atk_Multiplier = atkMultiplier };
         PlayerChar.Current.AddPropertyModifier(bonus);
         StageController.Current.saveProgressData.totalPropertyModifier.Add(bonus);
         SkillMessage.Push(description.Text, remindTip.Text);
         Finish();
-        UIManager.Instance.CloseUIForms<UIPause>();
     }
 
     private void OnAdPlayFailed(AdsType advert)

@@ -21,7 +21,7 @@ public sealed class UITraderInStage : UISkillCardSelect
 
         dialogText.Text = Localization.Format("Trader/Description", price);
         playerMoneyText.Text = $"{playerMoney}";
-        notEnoughText.Text = Localization.Format("NotEnough", Localization.GetConfigString(coin.LocalName));
+        notEnoughText.Text = Localization.Format("NotEnough", Localization.GetConfigString(coin.LocalDescription));
         notEnoughText.Node.Active = notEnough;
         cardList.ForEach(card => card.disabledMark.Active = notEnough);
         UIRoot.Instance.EnableGameCanvas(true);
@@ -39,8 +39,10 @@ public sealed class UITraderInStage : UISkillCardSelect
     protected override void OnCreate()
     {
         base.OnCreate();
-        UIUtils.ButtonAddListener(cardDoNothing, () => Decline());
+        UIUtils.ButtonAddListener(cardDoNothing, OnCardDoNothingClicked);
     }
 
     protected override void OnTaken() => NetWorkRequest.ReqCoinChange(false, price);
+
+    private void OnCardDoNothingClicked() => Decline();
 }

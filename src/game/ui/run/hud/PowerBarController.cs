@@ -158,7 +158,8 @@ public sealed class PowerBarController : Component, IListener<GameEvent>
     private void RefreshLine()
     {
         powerLine.Fill = curPower / TotalPower;
-        var shown = (Power: (int)MathF.Round(Math.Max(curPower, 0)), Max: heroProperty.MaxPower);
+        var power = (int)MathF.Round(Math.Max(curPower, 0), MidpointRounding.AwayFromZero);
+        var shown = (Power: power, Max: heroProperty.MaxPower);
         if (shown != written)
             powerText.Text = $"{shown.Power}/{shown.Max}";
         written = shown;

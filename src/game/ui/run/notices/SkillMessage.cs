@@ -28,11 +28,16 @@ public sealed class SkillMessage : Component
     {
         if (Time.Real - lastSpawnTime <= spawnInterval || !currentQueueMessage.TryDequeue(out var next))
             return;
+        DoPush(next);
         lastSpawnTime = Time.Real;
+    }
+
+    private void DoPush(SkillMessageInfo info)
+    {
         var pool = Node.Require<SpawnPool>();
         var toast = pool.Spawn(Node.Children[0]);
         toast.SetAsLastSibling();
-        toast.Require<RemindMessage>().SetMessage(next.msg, next.title);
+        toast.Require<RemindMessage>().SetMessage(info.msg, info.title);
     }
 
     private sealed record SkillMessageInfo(string msg, string title);

@@ -6,8 +6,14 @@ public sealed class UISageTime() : UIBase(UIBaseType.InDungeonBelowPop)
 
     public override void Refresh()
     {
-        foreach (var (index, picture) in Sages.Index())
-            picture.Active = index == (int)data!;
+        SetSagesStage(false);
+        Sages[(int)data!].Active = true;
+    }
+
+    public void SetSagesStage(bool state)
+    {
+        foreach (var picture in Sages)
+            picture.Active = state;
     }
 
     protected override void OnEnable() => EventCenter.AddListener(EventMsgType.DungeonExit, CloseUIBase);

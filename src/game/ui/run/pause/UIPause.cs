@@ -65,9 +65,10 @@ public sealed class UIPause() : PausingWindow(UIBaseType.PopUp), IPressable
 
     public void UpdateSkillInfo(SkillData skill)
     {
-        if (!skillCellsDict.TryGetValue(skill, out var cell))
-            skillCellsDict[skill] = cell = Node.Instantiate(skillCellEntity, cellRoot.Node);
-        cell.Init(skill, this);
+        if (skillCellsDict.TryGetValue(skill, out var cell))
+            cell.UpdateData();
+        else
+            skillCellsDict[skill] = CreateSkillCell(skill);
     }
 
     public void OnSkillCellBeSelected(UIPauseSkillCell cell) =>
@@ -85,13 +86,24 @@ public sealed class UIPause() : PausingWindow(UIBaseType.PopUp), IPressable
     {
         base.OnCreate();
         skillCellEntity.Node.Active = false;
-        UIUtils.ButtonAddListener(resumeBtn, CloseUIBase);
-        UIUtils.ButtonAddListener(homeBtn, () => ensureWindow.Active = true);
-        UIUtils.ButtonAddListener(cancelQuitBtn, () => ensureWindow.Active = false);
+        UIUtils.ButtonAddListener(resumeBtn, OnResumeBtnClicked);
+        UIUtils.ButtonAddListener(homeBtn, OnHomeBtnClicked);
+        UIUtils.ButtonAddListener(cancelQuitBtn, OnCancelQuitBtnClicked);
         UIUtils.ButtonAddListener(ensureQuitBtn, OnEnsureQuitBtnClicked);
         UIUtils.ButtonAddListener(uiSKillDiagramBtn, OnSkillDiagramBtnClicked);
-        musicToggle.OnToggle = static isOn => AudioManager.Instance.SetMainMusicMute(!isOn);
-        soundFxToggle.OnToggle = static isOn => AudioManager.Instance.SetClipMusicMute(!isOn);
+        musicToggle.OnToggle = OnMusicToggleClicked;
+        soundFxToggle.OnToggle = OnSoundFxToggleClicked;
+    }
+
+    private static void OnMusicToggleClicked(bool isOn) => AudioManager.Instance.SetMainMusicMute(!isOn);
+
+    private static void OnSoundFxToggleClicked(bool isOn) => AudioManager.Instance.SetClipMusicMute(!isOn);
+
+    private UIPauseSkillCell CreateSkillCell(SkillData skill)
+    {
+        var cell = Node.Instantiate(skillCellEntity, cellRoot.Node);
+        cell.Init(skill, this);
+        return cell;
     }
 
     private void OnSkillIconBeSelected(UISkillIcon icon)
@@ -106,6 +118,12 @@ public sealed class UIPause() : PausingWindow(UIBaseType.PopUp), IPressable
         skillDescription.Text = Localization.GetConfigString(description);
         skillHint.Active = name is null;
     }
+
+    private void OnResumeBtnClicked() => CloseUIBase();
+
+    private void OnHomeBtnClicked() => ensureWindow.Active = true;
+
+    private void OnCancelQuitBtnClicked() => ensureWindow.Active = false;
 
     private void OnEnsureQuitBtnClicked()
     {

@@ -19,13 +19,18 @@ public sealed class UIPauseSkillCell : Component, IPressable
     public void Init(SkillData skill, UIPause view)
     {
         (skillData, this.view) = (skill, view);
+        iconRoot.ShowIcon(ConfigHelper.tableConfig.GetSkillBySkillID(skill.skillID)!);
+        UpdateData();
+        Node.Active = true;
+    }
+
+    public void UpdateData()
+    {
         var frames = ConfigHelper.tableConfig.GetGeneralByGeneral_Type(GeneralType.SkillBG)!;
         skillBG.Sprite = AtlasManager.Instance.LoadSpriteByAtlas(
-            skill.skillGrade == SkillGrade.Final ? frames.sprite_Arg1 : frames.sprite_Arg0
+            skillData.skillGrade == SkillGrade.Final ? frames.sprite_Arg1 : frames.sprite_Arg0
         );
-        skillLevel.Text = $"lv.{skill.Level}";
-        iconRoot.ShowIcon(ConfigHelper.tableConfig.GetSkillBySkillID(skill.skillID)!);
-        Node.Active = true;
+        skillLevel.Text = $"lv.{skillData.Level}";
     }
 
     public void OnPointerDown(PointerEvent pointer) => view.OnSkillCellBeSelected(this);

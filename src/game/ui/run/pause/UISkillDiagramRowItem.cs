@@ -14,7 +14,8 @@ public sealed class UISkillDiagramRowItem : Component
     {
         Node.Active = true;
         skillSeriesIcon.Sprite = SkillPictures.SeriesIcon(skillSeries);
-        foreach (var card in skillCardInfos)
-            Node.Instantiate(uiSkillCardEntity, cardsRoot.Node).Init(card);
+        skillCardInfos.ForEach(CreateSkillCard);
     }
+
+    private void CreateSkillCard(SkillCardInfo card) => Node.Instantiate(uiSkillCardEntity, cardsRoot.Node).Init(card);
 }

@@ -8,6 +8,8 @@ public abstract class ChapterResultScreen : RewardScreen
     [Authored]
     public Label titleText = null!;
 
+    private int defaultProgress;
+
     // Skill-stone runs number their stages by another table, so there may be no such row.
     private static int Progress =>
         ConfigHelper.tableConfig.StageInfo.Find(row => row.Chapter == Run.chapter && row.Stage == Run.stage)?.Progress
@@ -16,7 +18,9 @@ public abstract class ChapterResultScreen : RewardScreen
     public override void Refresh()
     {
         base.Refresh();
-        playerProcess.Text = Localization.Format("GameScene/DefeatPlayer", Progress);
+        if (Run.stage != 0)
+            defaultProgress = Progress;
+        playerProcess.Text = Localization.Format("GameScene/DefeatPlayer", defaultProgress);
         var isTrial = Run.chapterType == ChapterType.SkillStone;
         playerProcess.Node.Active = !isTrial;
         chapterText.Text = isTrial

@@ -17,8 +17,8 @@ public sealed class UIGameOver_Gold : SpecialResultScreen
     protected override void OnCreate()
     {
         base.OnCreate();
-        UIUtils.ButtonAddListener(exitBtn, () => CloseAnd(Leave));
-        UIUtils.ButtonAddListener(nextBtn, () => CloseAnd(StartNextStage));
+        UIUtils.ButtonAddListener(exitBtn, OnExitBtnClicked);
+        UIUtils.ButtonAddListener(nextBtn, OnNextBtnClicked);
     }
 
     private static void StartNextStage()
@@ -26,4 +26,8 @@ public sealed class UIGameOver_Gold : SpecialResultScreen
         Run.stage++;
         StageController.Current.StartOneStage();
     }
+
+    private void OnExitBtnClicked() => CloseAnd(Leave);
+
+    private void OnNextBtnClicked() => CloseAnd(StartNextStage);
 }

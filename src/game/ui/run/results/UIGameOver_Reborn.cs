@@ -36,7 +36,7 @@ public sealed class UIGameOver_Reborn() : UIBase(UIBaseType.PopUp)
 
     private static void OnAdSuccess()
     {
-        NetWorkRequest.ReqShopBuy(AdInStageInfoSystem.RevivalOffer);
+        NetWorkRequest.ReqShopBuy(AdInStageInfoSystem.rebornShopID);
         UIManager.Instance.CloseUIForms<UIPause>();
     }
 

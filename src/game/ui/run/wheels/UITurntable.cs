@@ -21,7 +21,7 @@ public sealed class UITurntable : ChoiceWindow
     [Authored]
     public List<TurntableItem> TurntableItemList = [];
 
-    // Seconds between steps. A second spin starts at the pace at which the first ended.
+    // Seconds between steps. Like the slot to light next, it carries over from one spin to the next.
     private float timer = 0.3f;
     private float runTime;
     private int curRound;
@@ -39,7 +39,7 @@ public sealed class UITurntable : ChoiceWindow
         npcCalled = info.npcTurntable;
         isStart = Tips.Active = SkipBtn.Node.Active = BGLight.Node.Active = false;
         LuckDrawBtn.Interactable = true;
-        (curRound, index) = (0, 0);
+        curRound = 0;
 
         var prizes = StageInfo.Current.configInfo.turnTableRewardList;
         foreach (var (slot, prize) in TurntableItemList.Zip(prizes))
@@ -57,13 +57,13 @@ public sealed class UITurntable : ChoiceWindow
     {
         base.OnCreate();
         UIUtils.ButtonAddListener(LuckDrawBtn, OnLuckDrawBtnClick);
-        UIUtils.ButtonAddListener(SkipBtn, LuckDrawEnd);
+        UIUtils.ButtonAddListener(SkipBtn, SkipDraw);
     }
 
     protected override void Update()
     {
-        if (isStart && (runTime += Time.UnscaledDelta) > timer)
-            StepLight();
+        if (isStart)
+            StartLuckDraw();
     }
 
     private void OnLuckDrawBtnClick()
@@ -72,8 +72,17 @@ public sealed class UITurntable : ChoiceWindow
         isStart = Tips.Active = SkipBtn.Node.Active = true;
     }
 
-    private void StepLight()
+    private void SkipDraw()
     {
+        if (!hasDone)
+            LuckDrawEnd();
+    }
+
+    private void StartLuckDraw()
+    {
+        runTime += Time.UnscaledDelta;
+        if (runTime <= timer)
+            return;
         runTime = 0;
         AudioManager.Instance.PlayShortSound("Luckdraw");
         LightUp(TurntableItemList[index]);
@@ -83,7 +92,7 @@ public sealed class UITurntable : ChoiceWindow
                 : Math.Min(timer + Time.UnscaledDelta, SlowestStep);
         if (curRound >= allRound && index == ResultIndex)
             LuckDrawEnd();
-        else if (++index == TurntableItemList.Count)
+        if (++index == TurntableItemList.Count)
             (index, curRound) = (0, curRound + 1);
     }
 
@@ -95,8 +104,8 @@ public sealed class UITurntable : ChoiceWindow
 
     private void LuckDrawEnd()
     {
-        if (!TryChoose())
-            return;
+        hasDone = true;
+        (curRound, index) = (0, 0);
         isStart = Tips.Active = SkipBtn.Node.Active = false;
         LightUp(Prize);
         BGLight.Play("TurntableLight");
@@ -106,6 +115,11 @@ public sealed class UITurntable : ChoiceWindow
     private IEnumerator<Wait> CloseSoon()
     {
         yield return Wait.RealSeconds(AdmiringSeconds);
+        Close();
+    }
+
+    private void Close()
+    {
         Finish();
         FXManager.Instance.ShowEffect(Prize.ItemID, Prize.Transform.Position);
     }

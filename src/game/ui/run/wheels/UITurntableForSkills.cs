@@ -51,25 +51,35 @@ public sealed class UITurntableForSkills : ChoiceWindow
         UIUtils.ButtonAddListener(playBtn, OnPlayBtnClicked);
         UIUtils.ButtonAddListener(stopBtn, OnStopBtnClicked);
 
-        var itemRadius = itemEntity.Transform.LocalPosition.Length();
-        items = Multiply(itemEntity, skillsCount);
-        foreach (var (index, item) in items.Index())
-            item.SetPos(360f / skillsCount * index, itemRadius);
-        lightCircles = Multiply(lightCircleEntity, targetCount);
-        lightCircles.ForEach(light => light.Init(this));
+        CreateItems();
+        CreateLightCircle();
     }
 
     private static List<T> Multiply<T>(T first, int count)
         where T : Component =>
         [first, .. Enumerable.Range(1, count - 1).Select(_ => Node.Instantiate(first, first.Node.Parent))];
 
+    private void CreateItems()
+    {
+        var itemRadius = itemEntity.Transform.LocalPosition.Length();
+        items = Multiply(itemEntity, skillsCount);
+        foreach (var (index, item) in items.Index())
+            item.SetPos(360f / skillsCount * index, itemRadius);
+    }
+
+    private void CreateLightCircle()
+    {
+        lightCircles = Multiply(lightCircleEntity, targetCount);
+        lightCircles.ForEach(light => light.Init(this));
+    }
+
     private void OnPlayBtnClicked()
     {
         playBtn.Interactable = false;
         skipTextTip.Active = stopBtn.Node.Active = true;
-        var targets = PickTargets();
+        var targetIndexList = PickTargets();
         var starts = RandomUtil.GetRandomIndexList(skillsCount, targetCount);
-        foreach (var (light, start, target) in lightCircles.Zip(starts, targets))
+        foreach (var (light, start, target) in lightCircles.Zip(starts, targetIndexList))
             light.SetTask(start, target, weekCount: Rand.Range(1, 3), clockWise: false);
         StartRoutine(iePlay());
     }
@@ -105,6 +115,11 @@ public sealed class UITurntableForSkills : ChoiceWindow
     {
         skipTextTip.Active = stopBtn.Node.Active = false;
         yield return Wait.RealSeconds(AdmiringSeconds);
+        OnPlayFinish();
+    }
+
+    private void OnPlayFinish()
+    {
         lightCircles.ForEach(light => Grant(items[light.endIndex].skillCardInfo));
         Finish();
     }
