@@ -6,10 +6,11 @@ using ShowType = UISkillCardSelectController.ShowType;
 
 namespace Veldrin.Playtest;
 
-/// <summary>The windows of a run, over a room of the chapter with the most series that the player can enter.</summary>
+/// <summary>The windows of a run, over an empty room, with every series in the pool so that the grids are full.</summary>
 public sealed class RunTour : WindowTour
 {
     private const int Chapter = 5;
+    private const int AllSeriesChapter = 8;
 
     private static SkillCardManager Cards => SkillCardManager.Instance;
 
@@ -31,6 +32,7 @@ public sealed class RunTour : WindowTour
             Show<UIChapterTutorialView>(picture, $"{picture}");
 
         driver.StartRun(Chapter, stage: 2, row => (row.EnemyList, row.NPCList) = ([], []));
+        Cards.GenerateSkillSeriesBaseOnChapter(AllSeriesChapter);
         VisitDisplay();
         VisitChoices();
         CheckEveryCard();
