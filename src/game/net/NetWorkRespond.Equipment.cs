@@ -89,7 +89,7 @@ public sealed partial class NetWorkRespond
     {
         ApplyChange(answer.Change);
         UpdateEquipData(answer.Equips, answer.Bag);
-        ShowRewards([.. answer.NewEquips.Select(ToItemData), .. answer.Rewards.Select(ToItemData)]);
+        ShowRewards([.. answer.NewEquips.Select(ItemData.Of), .. answer.Rewards.Select(ItemData.Of)]);
     }
 
     private void RspEquipBreakDown(ResEquipDecomposition answer)

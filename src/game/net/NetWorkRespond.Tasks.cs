@@ -97,7 +97,7 @@ public sealed partial class NetWorkRespond
         else if (answer.Equip is { } piece)
         {
             Windows.CloseUIForms<UISignIn>();
-            ShowRewards([ToItemData(piece)]);
+            ShowRewards([ItemData.Of(piece)]);
             AddEquipData([piece]);
         }
         ApplyChange(answer.Change);

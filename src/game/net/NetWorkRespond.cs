@@ -66,22 +66,7 @@ public sealed partial class NetWorkRespond : MonoSingleton<NetWorkRespond>
         Player.StaminaNext = (int)strength.Next;
     }
 
-    private static ItemData ToItemData(Item item) =>
-        new()
-        {
-            itemDefine = ItemTool.GetItemDefineByItemID((int)item.ItemID)!,
-            count = int.CreateSaturating(item.ItemNumber),
-        };
-
-    private static ItemData ToItemData(EquipInfo piece) =>
-        new()
-        {
-            itemDefine = ItemTool.GetItemDefineByItemID((int)piece.Type)!,
-            count = 1,
-            equipInfo = piece,
-        };
-
-    private static void ShowRewards(IEnumerable<Item> rewards) => ShowRewards([.. rewards.Select(ToItemData)]);
+    private static void ShowRewards(IEnumerable<Item> rewards) => ShowRewards([.. rewards.Select(ItemData.Of)]);
 
     private static void ShowRewards(List<ItemData> rewards) => UIShowRewardsController.Instance.Show(rewards);
 }
