@@ -23,7 +23,7 @@ internal sealed class DesktopHost(GameWindow window) : IHost
             GameWindow.Title
         );
 
-    public string DataFolder { get; } = Directory.CreateDirectory(UserFolder).FullName;
+    public string DataFolder { get; } = UserFolder;
     public string StreamingFolder => AppContext.BaseDirectory;
     public string SystemLanguage { get; } = Locales.SystemLanguage();
     public TimeProvider Calendar => TimeProvider.System;

@@ -4,7 +4,7 @@ using Veldrin.Server;
 
 namespace Veldrin.Desktop;
 
-/// <summary>The settings file beside the program, and the server that it may call for.</summary>
+/// <summary>The settings file and the bundles beside the program, and the server that the settings may call for.</summary>
 internal static class Installation
 {
     private const string FileName = "build.json";
@@ -24,6 +24,14 @@ internal static class Installation
         {
             throw new ServerStartException($"Cannot read {path}: {error.Message}", error);
         }
+    }
+
+    /// <summary>Found later, a damaged bundle would leave a window unopened or a paid run unplayable.</summary>
+    /// <exception cref="ServerStartException">A bundle is missing or damaged.</exception>
+    public static void CheckBundles()
+    {
+        if (Resources.Library.FindDamagedFile(arko.ManifestRequest.BundleName) is { } file)
+            throw new ServerStartException($"{file} is missing or damaged. Please build or install the game again.");
     }
 
     /// <summary>Null when the settings name another machine.</summary>

@@ -5,6 +5,7 @@ try
 {
     // The server first, so that a second copy of the game ends before it shows a window.
     var settings = Installation.ReadSettings();
+    Installation.CheckBundles();
     using var server = Installation.StartLocalServer(settings, DesktopHost.UserFolder);
     using var window = new GameWindow();
     new DesktopHost(window).Run(settings, server?.Certificate);

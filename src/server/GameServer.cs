@@ -25,7 +25,7 @@ public sealed class GameServer : IDisposable
             Own(DataFolder.Claim(options.DataFolder));
             var store = Own(AccountStore.Open(options.DataFolder));
             var random = options.Seed is { } seed ? new Random(seed) : new Random();
-            realm = new Realm(tables, store, options.Clock, random, options.LogFault);
+            realm = new Realm(tables, store, random, options);
 
             // TLS judges validity by the machine's clock, whatever the game's says.
             var identity = Own(ServerCertificate.LoadOrCreate(options.DataFolder, TimeProvider.System.GetUtcNow()));
@@ -35,7 +35,7 @@ public sealed class GameServer : IDisposable
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Dispose();
-            throw new ServerStartException($"Cannot use the data folder {options.DataFolder}: {error.Message}", error);
+            throw new ServerStartException($"Cannot write to the data folder {options.DataFolder}. Is it full or read-only? {error.Message}", error);
         }
         catch
         {

@@ -1,3 +1,6 @@
+using Google.Protobuf;
+using Veldrin.Protocol;
+
 namespace Veldrin.Server;
 
 /// <summary>Everything a <see cref="GameServer"/> takes from its host.</summary>
@@ -20,4 +23,10 @@ public sealed record ServerOptions
 
     /// <summary>Receives faults of the server itself, on any thread. Refused requests are not faults.</summary>
     public Action<string> LogFault { get; init; } = Console.Error.WriteLine;
+
+    /// <summary>
+    /// Asked on the connection's thread when a request has arrived, without an answer, and again when its answer is
+    /// ready to be written. False closes the connection at that point, as a failing network would.
+    /// </summary>
+    public Func<Frame, IMessage?, bool> LineHolds { get; init; } = static (_, _) => true;
 }

@@ -47,6 +47,18 @@ public sealed class AssetLibrary(string folder)
         }
     }
 
+    /// <summary>Reads every bundle, to find damage before anything depends on it.</summary>
+    /// <param name="unlisted">Bundles that are opened by name, and so are not in the index.</param>
+    /// <returns>The first file that is missing or damaged; null when all are whole.</returns>
+    public string? FindDamagedFile(params string[] unlisted)
+    {
+        lock (Gate)
+            return Index.Values.Union(unlisted).Prepend(IndexFile).Select(Locate).FirstOrDefault(file => !IsWhole(file));
+
+        static bool IsWhole(string file) =>
+            ReadEntries(file, () => File.ReadAllBytes(file))?.TrueForAll(entry => entry.IsIntact) == true;
+    }
+
     internal object? Load(string path, Type type, Dictionary<string, Bundle> holds)
     {
         lock (Gate)

@@ -61,6 +61,8 @@ public sealed partial class NetWorkMgr
                 or MazeClearReward
         )
             held.Add((message, showsLoading));
+        else
+            NetWorkRespond.OnUnanswered(ProtoBufConfigUtil.GetTypeByProtoBuf(message));
     }
 
     private void ShowLoadingView()

@@ -34,6 +34,8 @@ public sealed partial class NetWorkRespond
     private static string? PhraseFor(ErrCode code) =>
         code switch
         {
+            // The server's own failure, most likely its disk's. During the start-up there are no toasts yet.
+            ErrCode.UnknownError when NetWorkMgr.Instance.IsCanLoading => "Error/NotSaved",
             ErrCode.ContainsSensitiveWords => "UI/SensitiveWord",
             ErrCode.StrengthNotEnough => "PlayerData/StaminaInsufficient",
             ErrCode.ItemNotEnough => "Item/ItemLacked",

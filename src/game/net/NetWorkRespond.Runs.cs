@@ -7,13 +7,15 @@ public sealed partial class NetWorkRespond
     /// <summary>Null in the lobby: an answer may arrive after its run has been left.</summary>
     private static StageController? Run => StageManager.Instance.inGame ? StageController.Current.IfAlive() : null;
 
-    /// <summary>A request was refused, or its answer was lost or unusable. No run may go on waiting for it.</summary>
+    /// <summary>A request was refused, or its answer was lost or unusable. Nothing may go on waiting for it.</summary>
     public static void OnUnanswered(ProtoBufType request)
     {
         if (request == ProtoBufType.MazeEntry)
             UIRoot.Instance.BeginnerMask.Active = false;
         else if (request == ProtoBufType.MazeClearReward)
             StageManager.Instance.OnClearedRewardError();
+        else if (request == ProtoBufType.SaveSkills)
+            SkillHallController.Instance.OnSaveEditSkillsFailed();
         else if (
             request
             is ProtoBufType.MazeNextCheckPoint

@@ -20,6 +20,7 @@ internal sealed class Connection
     private readonly WatchedStream wire;
     private readonly SslStream stream;
     private readonly Session session;
+    private readonly Func<Frame, IMessage?, bool> lineHolds;
     private readonly Action<Connection> loggedIn;
     private readonly Thread thread;
     private volatile int framesSent;
@@ -37,6 +38,7 @@ internal sealed class Connection
         wire = new WatchedStream(socket);
         stream = new SslStream(wire);
         session = new Session(realm);
+        lineHolds = realm.Options.LineHolds;
         this.loggedIn = loggedIn;
         thread = new Thread(() => Serve(tls, closed)) { IsBackground = true, Name = "Server connection" };
     }
@@ -103,13 +105,21 @@ internal sealed class Connection
         lock (turn)
         {
             Send(session.TakeNewDays());
+            RequireLine(frame, null);
             answers = session.Answer(frame);
+            RequireLine(frame, answers[0]);
             Send(answers);
         }
 
         // Outside the turn: two connections may be evicting each other.
         if (answers is [ResLogin, ..])
             loggedIn(this);
+    }
+
+    private void RequireLine(Frame request, IMessage? answer)
+    {
+        if (!lineHolds(request, answer))
+            throw new IOException("The line is cut.");
     }
 
     private void Send(IEnumerable<IMessage> messages)

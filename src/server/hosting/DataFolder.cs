@@ -12,7 +12,8 @@ internal static class DataFolder
         var path = Path.Combine(folder, LockName);
         try
         {
-            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            // Only for reading, or a read-only disk would pass for another server.
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
         }
         catch (IOException error) when (File.Exists(path))
         {

@@ -1,17 +1,11 @@
 namespace Veldrin.Server;
 
 /// <summary>What all connections share: the tables, the accounts, the clock and the luck.</summary>
-internal sealed class Realm(
-    TableConfig tables,
-    AccountStore store,
-    TimeProvider clock,
-    Random random,
-    Action<string> logFault
-)
+internal sealed class Realm(TableConfig tables, AccountStore store, Random random, ServerOptions options)
 {
-    public TimeProvider Clock => clock;
+    public ServerOptions Options => options;
 
-    public Action<string> LogFault => logFault;
+    public TimeProvider Clock => options.Clock;
 
     /// <summary>
     /// Runs a rule as one transaction: all it changed is durable on return, and nothing is if it throws.
@@ -31,5 +25,5 @@ internal sealed class Realm(
     }
 
     // Players exist only inside the store's lock, which therefore guards the random source too.
-    private Player PlayerOf(Account account) => new(account, tables, Moment.Of(clock), random);
+    private Player PlayerOf(Account account) => new(account, tables, Moment.Of(Clock), random);
 }

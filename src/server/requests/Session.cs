@@ -32,7 +32,7 @@ internal sealed class Session(Realm realm)
         }
         catch (Exception fault)
         {
-            realm.LogFault($"The server failed on {frame.Id}: {fault}");
+            realm.Options.LogFault($"The server failed on {frame.Id}: {fault}");
             return [new Error { Code = ErrCode.UnknownError, Msg = $"{frame.Id} failed" }];
         }
     }

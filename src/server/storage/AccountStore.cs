@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Microsoft.Data.Sqlite;
+using static SQLitePCL.raw;
 
 namespace Veldrin.Server;
 
@@ -20,6 +21,7 @@ internal sealed class AccountStore : IDisposable
     /// <exception cref="ServerStartException">
     /// The file is damaged or of another version; it is left as it is.
     /// </exception>
+    /// <exception cref="IOException">The disk is at fault, not the file.</exception>
     public static AccountStore Open(string folder)
     {
         var path = Path.Combine(folder, FileName);
@@ -30,8 +32,23 @@ internal sealed class AccountStore : IDisposable
             Verify(path);
 
             var database = Connect(path, SqliteOpenMode.ReadWrite);
-            Run(database, "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
-            return new AccountStore(database);
+            try
+            {
+                // The last is a write that changes nothing: a disk that takes none is found out before play begins.
+                Run(database, "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
+                Run(database, $"PRAGMA user_version = {SchemaVersion}");
+                return new AccountStore(database);
+            }
+            catch
+            {
+                database.Dispose();
+                throw;
+            }
+        }
+        catch (SqliteException error)
+            when (error.SqliteErrorCode is SQLITE_FULL or SQLITE_READONLY or SQLITE_CANTOPEN or SQLITE_IOERR)
+        {
+            throw new IOException(error.Message, error);
         }
         catch (Exception error) when (error is SqliteException or JsonException or InvalidDataException)
         {

@@ -1,3 +1,5 @@
+using Google.Protobuf;
+using Veldrin.Protocol;
 using Veldrin.Server;
 
 namespace Veldrin.Playtest;
@@ -16,6 +18,13 @@ public sealed partial class Driver
                 session.StartServer();
             return session.Server!;
         }
+    }
+
+    /// <inheritdoc cref="ServerOptions.LineHolds"/>
+    public Func<Frame, IMessage?, bool>? LineHolds
+    {
+        get => session.LineHolds;
+        set => session.LineHolds = value;
     }
 
     /// <summary>A copy of the player's account as the server has it now.</summary>

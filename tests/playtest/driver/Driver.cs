@@ -17,7 +17,7 @@ public sealed partial class Driver : IDisposable
     private bool finished;
 
     public Driver(Options options)
-        : this(options, new HeadlessHost(options.Language)) { }
+        : this(options, new HeadlessHost(options.Language, options.Data)) { }
 
     private Driver(Options options, HeadlessHost host)
     {

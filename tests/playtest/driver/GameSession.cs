@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Google.Protobuf;
+using Veldrin.Protocol;
 using Veldrin.Server;
 
 namespace Veldrin.Playtest;
@@ -9,9 +11,11 @@ internal sealed class GameSession(HeadlessHost host, int seed) : IDisposable
     private static readonly TimeSpan LongestSettling = TimeSpan.FromSeconds(30);
 
     private int port;
-    private ServerLink? cut;
+    private volatile ServerLink? cut;
 
     public GameServer? Server { get; private set; }
+
+    public Func<Frame, IMessage?, bool>? LineHolds { get; set; }
 
     /// <summary>Starts the server, on the port that it had before if it ran before.</summary>
     public void StartServer()
@@ -25,6 +29,7 @@ internal sealed class GameSession(HeadlessHost host, int seed) : IDisposable
                 Clock = host.Calendar,
                 Seed = seed,
                 LogFault = Log.Error,
+                LineHolds = AskLineHolds,
             }
         );
         port = Server.Port;
@@ -58,6 +63,14 @@ internal sealed class GameSession(HeadlessHost host, int seed) : IDisposable
     {
         Server?.Dispose();
         Server = null;
+    }
+
+    private bool AskLineHolds(Frame request, IMessage? answer)
+    {
+        if (LineHolds?.Invoke(request, answer) != false)
+            return true;
+        cut = NetWorkMgr.Instance.Link;
+        return false;
     }
 
     private void AwaitLoss()

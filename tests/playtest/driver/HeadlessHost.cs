@@ -7,7 +7,7 @@ namespace Veldrin.Playtest;
 public sealed class HeadlessHost(string systemLanguage, string? earlierFolder = null) : IHost, IDisposable
 {
     // Mid-morning, so that a day ends only when a scenario wants it to.
-    private static readonly DateTimeOffset FirstMoment = new(2030, 3, 4, 10, 0, 0, TimeSpan.Zero);
+    public static readonly DateTimeOffset FirstMoment = new(2030, 3, 4, 10, 0, 0, TimeSpan.Zero);
 
     public string DataFolder { get; } = earlierFolder ?? Directory.CreateTempSubdirectory("veldrin-playtest-").FullName;
     public string StreamingFolder => AppContext.BaseDirectory;

@@ -5,7 +5,10 @@ namespace Veldrin.Playtest;
 /// <param name="Shots">The folder for screenshots. Without one, none are drawn.</param>
 public sealed record Options(string Scenario, int Seed = 1, string Language = Phrases.English, string? Shots = null)
 {
-    public const string Usage = "usage: playtest SCENARIO [--seed N] [--language en|zh-Hans|zh-Hant] [--shots DIR]";
+    /// <summary>A data folder to play on and to keep, in place of a temporary one.</summary>
+    public string? Data { get; init; }
+
+    public const string Usage = "usage: playtest SCENARIO [--seed N] [--language en|zh-Hans|zh-Hant] [--shots DIR] [--data DIR]";
 
     /// <summary>Null for a command line that does not follow <see cref="Usage"/>.</summary>
     public static Options? Parse(string[] arguments) =>
@@ -24,6 +27,7 @@ public sealed record Options(string Scenario, int Seed = 1, string Language = Ph
             ("--language", "zh-Hans") => this with { Language = Phrases.ChineseSimplified },
             ("--language", "zh-Hant") => this with { Language = Phrases.ChineseTraditional },
             ("--shots", _) => this with { Shots = value },
+            ("--data", _) => this with { Data = value },
             _ => null,
         };
 }

@@ -25,7 +25,21 @@ public interface IHaptics
 /// <summary>Stands in for analytics, crash reports and haptics, and sends nothing anywhere.</summary>
 internal sealed class SilentServices : IAnalytics, ICrashReports, IHaptics
 {
-    public string DeviceId => "";
+    private const string InstallationFile = "installation.id";
+
+    /// <summary>
+    /// Made once per data folder, and the same ever after, so that a damaged copy in the local store costs no progress.
+    /// </summary>
+    public string DeviceId
+    {
+        get
+        {
+            var file = Path.Combine(World.Current.Host.DataFolder, InstallationFile);
+            if (!File.Exists(file))
+                IOTool.WriteFile(file, Guid.NewGuid().ToString("N"));
+            return File.ReadAllText(file);
+        }
+    }
 
     public void Start(string appKey, string channel) { }
 

@@ -11,6 +11,7 @@ public sealed class Updater : Component, IUpdater, INetworkMonitorListener
 
     // It starts used up, so that the player hears of the first failure at once.
     private int reConnectTime = SilentRetries;
+    private bool hasIdentifier;
 
     /// <summary>Runs once the catalogue is open.</summary>
     public static Action? loadGameData { get; set; }
@@ -57,7 +58,13 @@ public sealed class Updater : Component, IUpdater, INetworkMonitorListener
     // Nothing is downloaded here, and the server check retries by itself, so a change is only noted.
     public void OnReachablityChanged(bool reachable) => Log($"Network reachable: {reachable}");
 
-    protected override void OnCreate() => NetWorkMgr.TryGetInstance()?.ConnectToServer();
+    protected override void OnCreate()
+    {
+        // Without the identifier there is no login, and the server would be blamed for it.
+        hasIdentifier = GameInitController.Attempt(static () => _ = GetDeviceInfo.UUID);
+        if (hasIdentifier)
+            NetWorkMgr.TryGetInstance()?.ConnectToServer();
+    }
 
     protected override void OnStart()
     {
@@ -67,7 +74,8 @@ public sealed class Updater : Component, IUpdater, INetworkMonitorListener
         Log("_savePath :" + savePath);
         Assets.updatePath = savePath;
         Log("Assets.updatePath :" + Assets.updatePath);
-        StartUpdate();
+        if (hasIdentifier)
+            StartUpdate();
     }
 
     protected override void OnDestroy()

@@ -23,7 +23,7 @@ public static class DataStore
         }
         catch (JsonException error)
         {
-            MyLog.LogError("Json Deserialization exception:" + error.Message);
+            MyLog.LogError($"Json Deserialization exception:{error.Message} ({dsImpl.FileOf(key)})");
             return null;
         }
     }

@@ -4,6 +4,7 @@ public interface IDataStore
     string? Read(string key);
     void Write(string key, string value);
     bool IsFileExist(string key);
+    string FileOf(string key);
 }
 
 /// <summary>One file per key in the folder "Saving" of <paramref name="root"/>.</summary>
@@ -21,7 +22,7 @@ public abstract class FolderStore(string root) : IDataStore
         IOTool.WriteFile(FileOf(key), value);
     }
 
-    private string FileOf(string key) => Path.Combine(path, key + ConstDefine.EXTEND_NAME);
+    public string FileOf(string key) => Path.Combine(path, key + ConstDefine.EXTEND_NAME);
 }
 
 public sealed class DS_Android() : FolderStore(World.Current.Host.DataFolder);

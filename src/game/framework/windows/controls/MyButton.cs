@@ -94,6 +94,9 @@ public sealed class MyButton : Button
 
     public override void OnPointerClick(PointerEvent pointer)
     {
+        // The second tap of a double one must not act on a window that the first has closed.
+        if (Node.GetInParents<UIBase>() is { isClosing: true })
+            return;
         if ((isPlayDefaultClip ? customAudioClip.Trim() : ClickSound) is { Length: > 0 } sound)
             AudioManager.Instance.PlayShortSound(sound);
         if (clip is not null)

@@ -114,6 +114,9 @@ public sealed class SkillHallController : BaseController<SkillHallController>, I
 
     public void CloseSkillHall() => HallView.CloseSkillHallView();
 
+    /// <summary>The hall stays open, and leaving it tries again.</summary>
+    public void OnSaveEditSkillsFailed() => HallView.closeBtn.Interactable = true;
+
     public void MyApplicationPause(bool paused)
     {
         if (paused)

@@ -1,0 +1,51 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Veldrin.Playtest;
+
+/// <summary>A copy of the desktop program, on a port of its own and without a display, to see how its start fails.</summary>
+internal sealed class DesktopCopy : IDisposable
+{
+    /// <summary>What a start says when nothing else is wrong.</summary>
+    public const string NoDisplay = "needs a display";
+
+    /// <summary>The name of its data folder, within the user's.</summary>
+    public const string DataName = "Veldrin";
+
+    public DesktopCopy()
+    {
+        var own = new DirectoryInfo(AppContext.BaseDirectory);
+        Files = ScratchFolder.CopyOf(Path.Combine(own.FullName, "../../Veldrin.Desktop", own.Name));
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        File.WriteAllText(Files["build.json"], $$"""{ "port": {{((IPEndPoint)probe.LocalEndpoint).Port}} }""");
+    }
+
+    public ScratchFolder Files { get; }
+
+    /// <summary>Fails unless the start ends with status 1 and one line that holds all these words.</summary>
+    /// <param name="restrict">Runs first on the thread that starts the program, which is then thrown away.</param>
+    public void ExpectRefusal(ScratchFolder user, string[] words, Action? restrict = null)
+    {
+        var command = Child.Command("dotnet", Files["Veldrin.dll"]);
+        (command.Environment["XDG_DATA_HOME"], command.Environment["SDL_VIDEO_DRIVER"]) = (user.Path, "dummy");
+        var (status, output) = Task
+            .Factory.StartNew(
+                () =>
+                {
+                    restrict?.Invoke();
+                    return Child.Run(command);
+                },
+                TaskCreationOptions.LongRunning
+            )
+            .Result;
+        Driver.Expect(
+            status == 1 && !output.Contains('\n') && words.All(output.Contains),
+            $"one line with '{string.Join("' and '", words)}', but status {status} and:\n{output}"
+        );
+        if (!words.Contains(NoDisplay))
+            Console.WriteLine($"  {output}");
+    }
+
+    public void Dispose() => Files.Dispose();
+}
