@@ -35,7 +35,10 @@ public sealed class GameServer : IDisposable
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Dispose();
-            throw new ServerStartException($"Cannot write to the data folder {options.DataFolder}. Is it full or read-only? {error.Message}", error);
+            throw new ServerStartException(
+                $"Cannot write to the data folder {options.DataFolder}. Is it full or read-only? {error.Message}",
+                error
+            );
         }
         catch
         {

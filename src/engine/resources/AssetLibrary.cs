@@ -53,7 +53,11 @@ public sealed class AssetLibrary(string folder)
     public string? FindDamagedFile(params string[] unlisted)
     {
         lock (Gate)
-            return Index.Values.Union(unlisted).Prepend(IndexFile).Select(Locate).FirstOrDefault(file => !IsWhole(file));
+            return Index
+                .Values.Union(unlisted)
+                .Prepend(IndexFile)
+                .Select(Locate)
+                .FirstOrDefault(file => !IsWhole(file));
 
         static bool IsWhole(string file) =>
             ReadEntries(file, () => File.ReadAllBytes(file))?.TrueForAll(entry => entry.IsIntact) == true;

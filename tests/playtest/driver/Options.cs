@@ -8,7 +8,8 @@ public sealed record Options(string Scenario, int Seed = 1, string Language = Ph
     /// <summary>A data folder to play on and to keep, in place of a temporary one.</summary>
     public string? Data { get; init; }
 
-    public const string Usage = "usage: playtest SCENARIO [--seed N] [--language en|zh-Hans|zh-Hant] [--shots DIR] [--data DIR]";
+    public const string Usage =
+        "usage: playtest SCENARIO [--seed N] [--language en|zh-Hans|zh-Hant] [--shots DIR] [--data DIR]";
 
     /// <summary>Null for a command line that does not follow <see cref="Usage"/>.</summary>
     public static Options? Parse(string[] arguments) =>

@@ -56,7 +56,11 @@ internal sealed partial class Cuts
             new(Kind.Achieved, () => ReqAchieved((int)AchievementsType.MainLine)),
             new(Kind.GetDailyTask, NetWorkRequest.GetDailyTask),
             new(Kind.DailyTaskComplete, () => CompleteDailyTask((int)DailyTaskType.Login)),
-            new(Kind.DailyTaskReward, () => RspDailyTaskReward(1, 0), Given(account => account.Today.Activity = Plenty)),
+            new(
+                Kind.DailyTaskReward,
+                () => RspDailyTaskReward(1, 0),
+                Given(account => account.Today.Activity = Plenty)
+            ),
             new(Kind.GetSignIn, NetWorkRequest.GetSignIn),
             new(Kind.SignIn, SetSignIn),
             new(Kind.GetMazeClearReward, NetWorkRequest.GetMazeClearReward),
@@ -89,7 +93,11 @@ internal sealed partial class Cuts
             new(Kind.TalentUpgrade, RequestTalentUpgrade),
             new(Kind.TalentEvolution, RequestTalentEvolution),
             new(Kind.TalentClear, ReqTalentClear, Given(account => account.LastTalent = 1)),
-            new(Kind.SelectRole, () => RequestRoleSelect(OtherHero), Given(account => account.Heroes.Add(new() { Id = OtherHero }))),
+            new(
+                Kind.SelectRole,
+                () => RequestRoleSelect(OtherHero),
+                Given(account => account.Heroes.Add(new() { Id = OtherHero }))
+            ),
             new(Kind.UpgradeRole, () => RequestRoleUpgrade(Hero)),
             new(
                 Kind.AwakeRole,

@@ -89,7 +89,10 @@ internal static class DamagedFiles
         driver.PassGate();
         driver.StepSeconds(3);
         driver.CheckScreen("identifier");
-        Expect(FindAll("Content/Text") is [var text] && text.Require<Label>().Text.Contains(obstacle), "one box that says why");
+        Expect(
+            FindAll("Content/Text") is [var text] && text.Require<Label>().Text.Contains(obstacle),
+            "one box that says why"
+        );
         driver.Tap("Buttons/Ok");
         Expect(driver.Host.QuitRequested);
     }

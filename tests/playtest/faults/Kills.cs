@@ -40,7 +40,10 @@ internal sealed class Kills(int seed)
 
     // What luck draws for the next stage is left out.
     private static string Gist(Account account) =>
-        string.Join("; ", [.. Agreement.Facts(account), $"stamina {account.Stamina}", $"stage {account.Run?.Stages.Count}"]);
+        string.Join(
+            "; ",
+            [.. Agreement.Facts(account), $"stamina {account.Stamina}", $"stage {account.Run?.Stages.Count}"]
+        );
 
     private static T Parse<T>(string line) => JsonSerializer.Deserialize<T>(line.Split(' ', 2)[1])!;
 
@@ -68,7 +71,11 @@ internal sealed class Kills(int seed)
         command.RedirectStandardError = false;
         using var victim = Process.Start(command)!;
         List<string> lines = [];
-        for (var left = isEarly ? 1 : random.Next(1, MostLines); left > 0 && victim.StandardOutput.ReadLine() is { } line; left--)
+        for (
+            var left = isEarly ? 1 : random.Next(1, MostLines);
+            left > 0 && victim.StandardOutput.ReadLine() is { } line;
+            left--
+        )
             lines.Add(line);
 
         var rest = victim.StandardOutput.ReadToEndAsync();

@@ -21,7 +21,9 @@ internal sealed class ScratchFolder : IDisposable
         var copy = new ScratchFolder();
         foreach (var file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories))
         {
-            var target = new FileInfo(copy[System.IO.Path.Combine(under, System.IO.Path.GetRelativePath(source, file))]);
+            var target = new FileInfo(
+                copy[System.IO.Path.Combine(under, System.IO.Path.GetRelativePath(source, file))]
+            );
             target.Directory!.Create();
             File.Copy(file, target.FullName);
         }
@@ -29,7 +31,14 @@ internal sealed class ScratchFolder : IDisposable
     }
 
     public GameServer StartServer() =>
-        new(new ServerOptions { DataFolder = Path, TableBytes = Resources.Load<byte[]>(ConstDefine.ConfigDefinePath)!, Clock = new FakeTimeProvider(HeadlessHost.FirstMoment) });
+        new(
+            new ServerOptions
+            {
+                DataFolder = Path,
+                TableBytes = Resources.Load<byte[]>(ConstDefine.ConfigDefinePath)!,
+                Clock = new FakeTimeProvider(HeadlessHost.FirstMoment),
+            }
+        );
 
     public void Dispose() => Directory.Delete(Path, recursive: true);
 }

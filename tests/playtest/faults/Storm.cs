@@ -16,7 +16,14 @@ internal static class Storm
 
     private static void Play(Driver driver, (int Minutes, int[] Cuts) plan)
     {
-        driver.StartToLobby(AllCleared, account => { Veteran.Equip(account); Wealth.Grant(account); });
+        driver.StartToLobby(
+            AllCleared,
+            account =>
+            {
+                Veteran.Equip(account);
+                Wealth.Grant(account);
+            }
+        );
         var random = new Random(driver.Options.Seed);
         driver.LineHolds = (_, _) =>
         {

@@ -74,8 +74,14 @@ public sealed class VictimScenario : Scenario
             Driver.Expect(run.Stages.Count == 1, "a record for every stage but the first");
             return;
         }
-        Driver.Expect((hero.exp, hero.HealthValue) == (record.exp, record.currentHealth), $"experience {record.exp} and health {record.currentHealth}, not {hero.exp} and {hero.HealthValue}");
-        Driver.Expect(record.skills.TrueForAll(id => hero.SkillManager.PrepareSkill(id) is not null), "the run's skills");
+        Driver.Expect(
+            (hero.exp, hero.HealthValue) == (record.exp, record.currentHealth),
+            $"experience {record.exp} and health {record.currentHealth}, not {hero.exp} and {hero.HealthValue}"
+        );
+        Driver.Expect(
+            record.skills.TrueForAll(id => hero.SkillManager.PrepareSkill(id) is not null),
+            "the run's skills"
+        );
     }
 
     private static void EarnACoin()

@@ -59,7 +59,10 @@ public sealed partial class Monkey
         if (LiveControls() is not [_, ..] controls)
             return Anywhere();
         var quit = Node.FindFirst<UIPause>()?.ensureQuitBtn.Node;
-        var chosen = Pick(controls, control => (control == quit ? QuitWeight : 1) / (1 + tally[Controls, control.Path]));
+        var chosen = Pick(
+            controls,
+            control => (control == quit ? QuitWeight : 1) / (1 + tally[Controls, control.Path])
+        );
         tally.Add(Controls, chosen.Path);
         return Noted(Driver.CentreOf(chosen));
     }

@@ -46,7 +46,7 @@ public sealed partial class Monkey
     {
         Note("the bot finishes the room");
         var (run, stage) = (StageController.Current, StageInfo.Current.stage);
-        bot.PlayUntil(() => !IsInRun || run.IsOver || StageInfo.Current.stage != stage); 
+        bot.PlayUntil(() => !IsInRun || run.IsOver || StageInfo.Current.stage != stage);
     }
 
     /// <summary>Null leaves the next tap to chance, which gets past whatever has no such control.</summary>

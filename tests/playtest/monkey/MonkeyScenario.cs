@@ -21,7 +21,9 @@ public sealed class MonkeyScenario : Scenario
             new ParallelOptions { MaxDegreeOfParallelism = AtOnce },
             seed =>
             {
-                var (status, output) = Child.Run(Child.Command([.. Child.Playtest, "monkey-hour", "--seed", $"{seed}"]));
+                var (status, output) = Child.Run(
+                    Child.Command([.. Child.Playtest, "monkey-hour", "--seed", $"{seed}"])
+                );
                 Console.WriteLine($"seed {seed}: {output}");
                 if (status != 0)
                     Interlocked.Increment(ref failed);
@@ -61,7 +63,11 @@ public abstract class MonkeyVisit(int minutes, int windows, int stages, int mode
         foreach (var chapter in Saves)
             driver.Apart((tally.Counts, chapter, minutes * 60f / Saves.Length / 2), PlayFirstHalf);
 
-        var reached = (Windows: tally.Distinct(Monkey.Windows), Stages: tally.Distinct(Monkey.Stages), Modes: tally.Distinct(Monkey.Modes));
+        var reached = (
+            Windows: tally.Distinct(Monkey.Windows),
+            Stages: tally.Distinct(Monkey.Stages),
+            Modes: tally.Distinct(Monkey.Modes)
+        );
         var figures =
             $"{tally.Total(Monkey.Moves)} moves reached {reached.Windows} windows, {tally.Distinct(Monkey.Controls)} controls "
             + $"and {reached.Stages} stages of {reached.Modes} modes; {tally.Total(Monkey.Returns)} ways home";
@@ -91,7 +97,10 @@ public abstract class MonkeyVisit(int minutes, int windows, int stages, int mode
     private static void CheckNothingIsLost(Driver driver, List<string> before)
     {
         Agreement.CheckAfterLogin(driver);
-        Driver.Expect(before.Order().SequenceEqual(Agreement.Facts(PlayerData.Current).Order()), "a restart to change nothing");
+        Driver.Expect(
+            before.Order().SequenceEqual(Agreement.Facts(PlayerData.Current).Order()),
+            "a restart to change nothing"
+        );
     }
 
     private static Monkey Loose(Driver driver, Counts counts)
