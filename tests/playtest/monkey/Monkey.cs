@@ -20,12 +20,16 @@ public sealed partial class Monkey(Driver driver, Tally tally, int seed)
     private const double BotShare = 0.12;
     private const int BotSeconds = 5;
 
+    // In a row. While a window opens or closes, it and the clock may differ.
+    private const int MostOddLooks = 12;
+
     private readonly Random random = new(seed);
     private readonly Bot bot = new(driver);
     private readonly Queue<string> trail = [];
 
     /// <summary>The seconds of its own moves. Those of the bot and of the ways home are not among them.</summary>
     private float secondsPlayed;
+    private int oddLooks;
 
     private static bool IsInRun => StageManager.Instance.inGame && StageController.Current.IsAlive();
     private static bool IsInRoom => IsInRun && Bot.OpenWindow() is null;
@@ -69,10 +73,24 @@ public sealed partial class Monkey(Driver driver, Tally tally, int seed)
         foreach (var window in UIRoot.Instance.Node.GetAllInChildren<UIBase>())
             tally.Add(Windows, window.GetType().Name);
         if (!IsInRun)
+        {
+            oddLooks = 0;
             return;
+        }
+        CheckTheClock();
         var stage = StageInfo.Current;
         tally.Add(Modes, $"{stage.chapterType}");
         tally.Add(Stages, $"{stage.chapterType} {stage.chapter}-{stage.stage}");
+    }
+
+    private void CheckTheClock()
+    {
+        var (held, stands) = (Node.FindFirst<PausingWindow>() is not null, Time.Scale == 0);
+        oddLooks = held == stands || Node.FindFirst<AdvertCard>() is not null ? 0 : oddLooks + 1;
+        Driver.Expect(
+            oddLooks < MostOddLooks,
+            stands ? "a run to go on when no window holds it" : "a window to hold the run still"
+        );
     }
 
     private bool Chance(double share) => random.NextDouble() < share;

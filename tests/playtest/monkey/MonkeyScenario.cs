@@ -1,3 +1,4 @@
+using Framework;
 using Veldrin.Server;
 using Counts = System.Collections.Generic.Dictionary<(string Kind, string Name), int>;
 
@@ -35,7 +36,7 @@ public sealed class MonkeyScenario : Scenario
 }
 
 /// <summary>An hour of the monkey, which must get nearly everywhere.</summary>
-public sealed class MonkeyHourScenario() : MonkeyVisit(minutes: 60, windows: 35, stages: 20, modes: 6)
+public sealed class MonkeyHourScenario() : MonkeyVisit(minutes: 60, windows: 40, stages: 20, modes: 6)
 {
     public override bool IsTest => false;
 }
@@ -63,6 +64,12 @@ public abstract class MonkeyVisit(int minutes, int windows, int stages, int mode
         foreach (var chapter in Saves)
             driver.Apart((tally.Counts, chapter, minutes * 60f / Saves.Length / 2), PlayFirstHalf);
 
+        var unopened = typeof(UIBase)
+            .Assembly.GetTypes()
+            .Where(type =>
+                type.IsSubclassOf(typeof(UIBase)) && !type.IsAbstract && tally[Monkey.Windows, type.Name] == 0
+            );
+        Console.WriteLine($"Never opened: {string.Join(", ", unopened.Select(type => type.Name).Order())}");
         var reached = (
             Windows: tally.Distinct(Monkey.Windows),
             Stages: tally.Distinct(Monkey.Stages),
