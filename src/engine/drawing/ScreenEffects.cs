@@ -10,17 +10,18 @@ public sealed class ScreenEffects
         hue: 0.3f
     );
 
+    // Cold and dim, so that what is warm and ungraded stands out all the more.
     private static readonly ColorMap Menace = ColorMap.Duotone(
-        black: new Color(0.04f, -0.04f, 0.05f),
-        white: new Color(1.08f, 0.82f, 0.9f),
-        hue: 0.75f
+        black: new Color(0.01f, -0.02f, 0.06f),
+        white: new Color(0.88f, 0.8f, 1),
+        hue: 0.65f
     );
 
     public static ScreenEffects Current => World.Current.Service<ScreenEffects>();
 
     public float Inversion { get; set; }
 
-    /// <summary>Towards blood red.</summary>
+    /// <summary>Towards a violet gloom.</summary>
     public float Recolor { get; set; }
     public float Grey { get; set; }
 
