@@ -136,6 +136,8 @@ public sealed partial class PlayerChar
     {
         SetColor?.Stop();
         skeletonAnimation.Color = color;
+        // Only the silhouette follows the screen's colours: a boss's gloom must not dim the hero.
+        skeletonAnimation.Ungraded = color != Color.Black;
     }
 
     private IEnumerator<Wait> RestoreTint()
