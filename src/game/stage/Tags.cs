@@ -11,4 +11,7 @@ public static class Tags
 
     /// <summary>Walls and blocks, which stop bullets and dashes.</summary>
     public const string Obstacles = "Obstacles";
+
+    /// <summary>The parent of every object of the current map.</summary>
+    public const string MapObjectRoot = "MapObjectRoot";
 }

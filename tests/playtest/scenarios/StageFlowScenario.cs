@@ -24,7 +24,8 @@ public sealed class StageFlowScenario : Scenario
         ARunEndsOnce(driver);
         UnknownStagesAreRefused(driver);
         TheCameraReturnsFromABoss(driver);
-        return "6 groups of rules hold";
+        AnIdleHeroDozesOffUnderATutorial(driver);
+        return "7 groups of rules hold";
     }
 
     private static void WavesSurviveGaps(Driver driver)
@@ -125,5 +126,24 @@ public sealed class StageFlowScenario : Scenario
         Driver.Expect(follow.Targets.Count(target => target.Influence != Vector2.Zero) == 1, "a draw to hold the view");
         driver.Release();
         Driver.Expect(follow.Targets is [{ Influence.X: 1 } only] && only.Transform == PlayerChar.Current.Transform);
+    }
+
+    private static void AnIdleHeroDozesOffUnderATutorial(Driver driver)
+    {
+        driver.StartRun(chapter: 1);
+        Stage.roomIsReady = false;
+        UIManager.Instance.ShowUIForms<UITutorial>(0);
+        var tutorial = driver.WaitFor<UITutorial>();
+        var patience = ConfigHelper.tableConfig.GetGeneralByGeneral_Type(GeneralType.SpineAction)!.Int_Arg1;
+        driver.StepSeconds(patience);
+        var picture = driver.WaitFor<UISageTime>();
+        driver.StepSeconds(0.5f);
+        driver.Shot("dozing-under-tutorial");
+        Driver.Expect(picture.Node.SiblingIndex < tutorial.Node.SiblingIndex, "the picture not to cover the lesson");
+
+        new Bot(driver).PlayUntil(() => Stage.roomIsReady);
+        driver.WaitUntil(() => !tutorial.Node.Active);
+        driver.Slash(PlayerChar.Current.Transform.Position + new Vector2(2, 2));
+        driver.WaitUntil(() => !picture.Node.Active);
     }
 }

@@ -1,5 +1,6 @@
 using arko;
 
+/// <summary>What an ally is doing.</summary>
 public enum SummonedState
 {
     Born,
@@ -100,8 +101,7 @@ public class BaseSummoned : Component, IDamageable
     public void Die()
     {
         ChangeState(SummonedState.Dying);
-        PuffSmoke(DeathSmokeSeconds);
-        Node.Destroy();
+        OnDied();
     }
 
     public void EndFire()
@@ -138,7 +138,15 @@ public class BaseSummoned : Component, IDamageable
         skeletonAnimation.Flipped = enemy.Position.X < Transform.Position.X;
         attackForRemote.FireToEnemy(enemy, atk);
         arrowSfx.Play();
-        bone?.Position = enemy.Position;
+        SetCrossHairPos(enemy.Position);
+    }
+
+    private void SetCrossHairPos(Vector2 target) => bone?.Position = target;
+
+    private void OnDied()
+    {
+        PuffSmoke(DeathSmokeSeconds);
+        Node.Destroy();
     }
 
     private void OnClipEvent(RigPlay play, RigEvent e)

@@ -1,3 +1,4 @@
+// The whole screen's colours: inverted during a draw, tinted during a boss fight.
 public sealed partial class VFXManager
 {
     /// <summary>The frames that a change of the screen's colours takes; at least 1.</summary>

@@ -33,7 +33,6 @@ public sealed partial class VFXManager : TempSingleton<VFXManager>, IListener<Ga
     [Authored]
     public Node rebornFX = null!;
 
-    /// <summary>Its own position is its offset from the struck enemy.</summary>
     [Authored]
     public Node oneKillIcon = null!;
 
@@ -44,6 +43,11 @@ public sealed partial class VFXManager : TempSingleton<VFXManager>, IListener<Ga
 
     public BossRoarVFXController bossRoarVFXController { get; private set; } = null!;
     public BossBoomFXController bossBoomFXController { get; private set; } = null!;
+
+    private Vector2 oneHitKillOffset => oneKillIcon.Transform.LocalPosition;
+
+    public static void PlaySlashSound() =>
+        AudioManager.Instance.PlayShortSound(Rand.Pick(SlashSounds), withPitch: true);
 
     public void Init()
     {
@@ -74,14 +78,14 @@ public sealed partial class VFXManager : TempSingleton<VFXManager>, IListener<Ga
 
     public void PlaySlashVFX(Vector2 position, float angle, bool hasBleedFx)
     {
-        AudioManager.Instance.PlayShortSound(Rand.Pick(SlashSounds), withPitch: true);
+        PlaySlashSound();
         slashFXController.PlaySlashVFX(position, angle, hasBleedFx);
     }
 
     public void ShowOneKill(Vector2 position)
     {
         AudioManager.Instance.PlayShortSound("Seckill");
-        PooledEffect.Show(oneKillIcon, position + oneKillIcon.Transform.LocalPosition, OneKillSeconds);
+        PooledEffect.Show(oneKillIcon, position + oneHitKillOffset, OneKillSeconds);
     }
 
     public void PlayBloodExplode(Vector2 position)
@@ -91,12 +95,13 @@ public sealed partial class VFXManager : TempSingleton<VFXManager>, IListener<Ga
             PooledEffect.Show(explosion, position, ExplosionSeconds, slashRoot);
     }
 
-    public void PlayRebornFX(Vector2 position) => PooledEffect.Show(rebornFX, position, RebornSeconds);
+    public void PlayRebornFX(Vector2 position) => StartRoutine(iePlayRebornFX(position));
 
     public IEnumerator<Wait> iePlayRebornFX(Vector2 position)
     {
-        PlayRebornFX(position);
+        var effect = PooledEffect.Take(rebornFX, position);
         yield return Wait.Seconds(RebornSeconds);
+        PoolManager.Instance.Collect(effect);
     }
 
     public void PlayBossRoar(bool play, Vector2 position = default)

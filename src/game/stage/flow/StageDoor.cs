@@ -45,7 +45,7 @@ public sealed class StageDoor : BaseMapObject, ITriggerListener
         else
             OpenComponents();
         if (!isStartDoor)
-            StartRoutine(ieDigHole());
+            CheckTileBoundsAndDelete();
     }
 
     public void OnTriggerEnter(Collider other)
@@ -84,6 +84,8 @@ public sealed class StageDoor : BaseMapObject, ITriggerListener
         OpenWithDoorClose.Active = !passable;
         Node.Get<Collider>()?.Enabled = passable;
     }
+
+    private void CheckTileBoundsAndDelete() => StartRoutine(ieDigHole());
 
     private IEnumerator<Wait> ieDigHole()
     {

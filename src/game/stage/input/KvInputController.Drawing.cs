@@ -110,6 +110,8 @@ public sealed partial class KvInputController
     private Vector2? DetectObstacleBetweenTwoPoint(Vector2 from, Vector2 to) =>
         Physics.Linecast(from, to, contactFilter2D)?.Point;
 
+    private float CalculateRotaion(Vector2 endPos) => (endPos - startPos).Angle();
+
     // The whole stretch is drawn, even if it costs more than is left.
     private void CreatePathItem(Vector2 endPos)
     {
@@ -119,8 +121,9 @@ public sealed partial class KvInputController
             return;
         PowerBar.CostPower(length);
         var pieces = length <= maxDistance ? 1 : (int)(length / maxDistance) + 1;
+        var rotation = CalculateRotaion(endPos);
         for (var i = 0; i < pieces; i++, startPos += stretch / pieces)
-            _pathItemJustCreated = Path.CreatePathItem(stretch.Angle(), startPos, length / pieces);
+            _pathItemJustCreated = Path.CreatePathItem(rotation, startPos, length / pieces);
         if (pieces == 1)
             startTime = Time.Now;
     }

@@ -2,7 +2,6 @@
 public sealed partial class PlayerPathItemManager
 {
     private const int StrikeShake = 1;
-    private const int SlashSounds = 3;
 
     /// <summary>What the last segment struck and still covers at its far end, so that a joint does not strike twice.</summary>
     private readonly List<Collider> preCollider2Ds = [];
@@ -49,7 +48,7 @@ public sealed partial class PlayerPathItemManager
     private static void StrikeObject(IDamageable target)
     {
         target.Damage(AttackHurtType.Normal, 1, playerChar.charProperty);
-        AudioManager.Instance.PlayShortSound($"Slash{Rand.Range(1, SlashSounds + 1)}", withPitch: true);
+        VFXManager.PlaySlashSound();
     }
 
     private void Strike(EnemyEntityBase enemy, PathItem segment)

@@ -1,3 +1,4 @@
+// The burst of all loot at once, from a boss or a chest.
 public sealed partial class LootManager
 {
     private const float BurstReach = 4;

@@ -1,5 +1,6 @@
 using arko;
 
+// What kills leave to be walked over: potions, energy balls and marsh gas.
 public sealed partial class LootManager
 {
     private readonly List<LootPickable> lootPickableList = [];

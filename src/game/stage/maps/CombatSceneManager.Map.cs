@@ -1,6 +1,7 @@
 using arko;
 using static TilemapManager;
 
+// Building the room: walls, doors, born points and extra objects.
 public sealed partial class CombatSceneManager
 {
     private const int OuterWalls = 2;

@@ -65,7 +65,7 @@ public sealed partial class CombatSceneManager : TempSingleton<CombatSceneManage
         if (LootManager.Instance.lootCount > 0 || !NPCManager.Instance.npcAllDone)
             return;
         nextDoor.OpenDoor();
-        CallAfter(DoorSoundDelay, static () => AudioManager.Instance.PlayShortSound("DoorOpen"));
+        StartRoutine(DelaySFX());
     }
 
     public void OnPlayerStepInNextDoor() =>
@@ -110,4 +110,10 @@ public sealed partial class CombatSceneManager : TempSingleton<CombatSceneManage
     }
 
     public void ChangeBgFlashSpeed(float speed) => mapBottomSpriteController.ChangeBgFlashSpeed(speed);
+
+    private static IEnumerator<Wait> DelaySFX()
+    {
+        yield return Wait.Seconds(DoorSoundDelay);
+        AudioManager.Instance.PlayShortSound("DoorOpen");
+    }
 }

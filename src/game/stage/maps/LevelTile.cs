@@ -1,3 +1,4 @@
+/// <summary>What a tile stands for.</summary>
 public enum TileType
 {
     Wall,

@@ -15,6 +15,7 @@ public sealed partial class TilemapManager : Component
     [Authored]
     public string prefabInAssetBundlePath = "Assets/AssetBundle/Prefabs/Map";
 
+    /// <summary>What the stage takes a placed object for.</summary>
     public enum MapObjectType
     {
         EnemyBornPoint,

@@ -14,7 +14,9 @@ public abstract class BaseCharacter : Component, IDamageable, ITime
 
     public abstract bool Damage(AttackHurtType hurtType, int damage, BaseProperty? attacker);
 
-    public void SetSelfTimeScale(float scale) => kvTimer.selfTimeScale = scale;
+    public void SetTimeScale(float scale) => kvTimer.selfTimeScale = scale;
+
+    void ITime.SetSelfTimeScale(float scale) => SetTimeScale(scale);
 
     public float GetTimeScale() => TimeScale;
 }

@@ -3,15 +3,20 @@ using static CharacterState;
 // The hero's states, with the clips and tints that go with them.
 public sealed partial class PlayerChar
 {
-    private const string IdleClip = "idle";
-    private const string RunClip = "move_left";
-    private const string PoseClip = "skillPose";
+    private const string animIdle = "idle";
+    private const string animMoveLeftOrRight = "move_left";
+    private const string animStandby = "standby";
+    private const string animStandbyIdle = "standbyIdle";
+    private const string animDie = "die";
+    private const string animSkillPose = "skillPose";
+    private const string animBossDiePose = animSkillPose;
+    private const string animDig = "dig_pit";
 
     private const int HurtTintFrames = 45;
     private const float PoseSeconds = 4;
     private const float BossStandOffSeconds = 1;
     private const float BossFlashSpeed = 5.2f;
-    private static readonly Color HurtTint = Color.Parse("#FF5745");
+    private static readonly Color HurtTint = ChangeColor("#FF5745");
 
     /// <summary>The two ways to pass the time: in a pit, or sitting down.</summary>
     private static readonly (string Begin, string Stay)[] SageModes =
@@ -27,6 +32,8 @@ public sealed partial class PlayerChar
     public CharacterState characterState { get; private set; }
 
     private static int SageAfterSeconds => Tables.GetGeneralByGeneral_Type(GeneralType.SpineAction)!.Int_Arg1;
+
+    public static Color ChangeColor(string html) => ColorTools.ChangeColor(html);
 
     /// <summary>Only death ends the stand-off with a boss early, and only a revival ends death.</summary>
     public void ChangeState(CharacterState state)
@@ -44,8 +51,8 @@ public sealed partial class PlayerChar
             return;
         if (playEndAnimation)
         {
-            skeletonAnimation.Play(PoseClip);
-            skeletonAnimation.Queue(IdleClip, loop: true, delay: PoseSeconds);
+            skeletonAnimation.Play(animSkillPose);
+            skeletonAnimation.Queue(animIdle, loop: true, delay: PoseSeconds);
         }
         Flip(PlayerPathItemManager.Instance.curSlashDirection);
         RestScarf();
@@ -67,14 +74,12 @@ public sealed partial class PlayerChar
     {
         graph.Active = start || characterState != Slashing;
         if (start && !IsDead)
-            skeletonAnimation.Play(PoseClip);
+            skeletonAnimation.Play(animBossDiePose);
     }
 
     protected override void FixedUpdate()
     {
-        // Reading a tutorial is not idling.
-        if (StageController.Current is { roomIsReady: true })
-            _stateStayTime += Time.Delta * TimeScale;
+        _stateStayTime += Time.Delta * TimeScale;
         if (characterState == Idle && _stateStayTime > SageAfterSeconds)
             ChangeState(SageTime);
     }
@@ -98,12 +103,12 @@ public sealed partial class PlayerChar
         switch (state)
         {
             case Idle:
-                skeletonAnimation.Play(IdleClip, loop: true);
+                skeletonAnimation.Play(animIdle, loop: true);
                 RestScarf();
                 break;
             case CharacterState.Move:
                 AudioManager.Instance.PlayLoopShortSound("Run");
-                skeletonAnimation.Play(RunClip, loop: true);
+                skeletonAnimation.Play(animMoveLeftOrRight, loop: true);
                 StreamScarf();
                 break;
             case Rigidity:
@@ -116,14 +121,14 @@ public sealed partial class PlayerChar
                 SetInvincible(true);
                 break;
             case Drawing:
-                skeletonAnimation.Play("standby");
-                skeletonAnimation.Queue("standbyIdle", loop: true);
+                skeletonAnimation.Play(animStandby);
+                skeletonAnimation.Queue(animStandbyIdle, loop: true);
                 // The inverted picture turns it white.
                 Tint(Color.Black);
                 break;
             case Die:
                 SetInvincible(true);
-                skeletonAnimation.Play("die");
+                skeletonAnimation.Play(animDie);
                 RestScarf();
                 break;
             case SageTime:
@@ -150,7 +155,7 @@ public sealed partial class PlayerChar
     {
         ActivePowerMaxTip(false);
         var mode = Rand.Range(0, SageModes.Length);
-        skeletonAnimation.Play("dig_pit");
+        skeletonAnimation.Play(animDig);
         skeletonAnimation
             .Queue(SageModes[mode].Begin)
             ?.Completed += _ =>

@@ -44,7 +44,7 @@ public sealed partial class PlayerChar
     public Tween PlayMoveTowardAnimation(Vector2 start, Vector2 target, float duration)
     {
         ChangeState(CharacterState.Move);
-        skeletonAnimation.Play(RunClip, loop: true);
+        skeletonAnimation.Play(animMoveLeftOrRight, loop: true);
         SetPosition(start);
         Flip(target - start);
         rigidbody2D.Enabled = false;

@@ -7,13 +7,17 @@ public sealed class SpikeTrap_Dynamic_MapObject : SpikeTrap_MapObject
     [Authored]
     public Animator animator = null!;
 
+    // Seconds sunk, and seconds risen.
+    private float interval0;
+    private float interval1;
     private bool trapOn;
 
     public override void Init(MapObjectInfo info)
     {
         base.Init(info);
         animator.Enabled = true;
-        StartRoutine(Cycle(secondsOff: Row.FloatArg0, secondsOn: Row.FloatArg1));
+        (interval0, interval1) = (Row.FloatArg0, Row.FloatArg1);
+        StartRoutine(Cycle());
     }
 
     public void SwitchTrap(bool on)
@@ -25,12 +29,12 @@ public sealed class SpikeTrap_Dynamic_MapObject : SpikeTrap_MapObject
             AudioManager.Instance.PlayShortSoundWithoutRepeat("SpikeTrap");
     }
 
-    private IEnumerator<Wait> Cycle(float secondsOff, float secondsOn)
+    private IEnumerator<Wait> Cycle()
     {
         while (true)
         {
             SwitchTrap(!trapOn);
-            yield return Wait.Seconds(trapOn ? secondsOn : secondsOff);
+            yield return Wait.Seconds(trapOn ? interval1 : interval0);
         }
     }
 }

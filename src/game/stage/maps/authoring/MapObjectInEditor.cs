@@ -1,8 +1,6 @@
 /// <summary>Marks an object that is placed by hand, so that it can be saved as an entry of a level.</summary>
 public sealed class MapObjectInEditor : Component
 {
-    private const string Obstacles = "Obstacles";
-
     [Authored]
     public string objectName = "";
 
@@ -33,13 +31,15 @@ public sealed class MapObjectInEditor : Component
     {
         if (Node.Get<Collider>() is not { IsTrigger: false } || Node.Layer == "DamageableMapObject")
             return;
-        Node.Layer = Node.Tag = Obstacles;
+        Node.Layer = Node.Tag = Tags.Obstacles;
         Node.Get<BaseMapObject>()?.hideWhenDraw = false;
     }
 
     protected override void OnCreate()
     {
-        if (Node.WithTag("MapObjectRoot") is { } root)
+        if (Node.GetAllInChildren<BaseMapObject>(includeInactive: true).Count(own => own.Node == Node) > 1)
+            MyLog.LogError("已有 BaseMapObject!");
+        if (Node.WithTag(Tags.MapObjectRoot) is { } root)
             Node.SetParent(root, keepWorldPose: true);
     }
 }

@@ -1,3 +1,4 @@
+// Aids for laying a map out by hand.
 public sealed partial class TilemapManager
 {
     [Authored]

@@ -11,6 +11,8 @@ public sealed class GrassMapObject : BaseMapObject, ITriggerListener
     private double touchTime;
     private float _startOffset;
 
+    private static Curve rotateCurve => AnimationCurvePreset.Instance.grassWaveCurve;
+
     public void OnTriggerEnter(Collider other)
     {
         if (beTouched || !other.IsHero())
@@ -31,7 +33,6 @@ public sealed class GrassMapObject : BaseMapObject, ITriggerListener
         var progress = (float)(Time.Now - touchTime) / waveDuration;
         beTouched &= progress <= 1;
         if (beTouched)
-            Transform.LocalRotation =
-                AnimationCurvePreset.Instance.grassWaveCurve.Evaluate(progress) * rotateMultiplier;
+            Transform.LocalRotation = rotateCurve.Evaluate(progress) * rotateMultiplier;
     }
 }

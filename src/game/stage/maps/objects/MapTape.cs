@@ -15,6 +15,9 @@ public sealed class MapTape : BaseMapObject
 
     public void SetSize() => spriteRenderer.Size = padding + text.Extent.Size * ratio;
 
+    /// <summary>For trying a padding and a ratio out.</summary>
+    public void Test() => SetSize();
+
     protected override void OnStart()
     {
         var run = StageInfo.Current;

@@ -12,6 +12,8 @@ public sealed class UISageTime() : UIBase(UIBaseType.InDungeonBelowPop)
 
     public void SetSagesStage(bool state)
     {
+        // Under a tutorial that is being read meanwhile, which shares this layer.
+        Node.SetAsFirstSibling();
         foreach (var picture in Sages)
             picture.Active = state;
     }
