@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Text.Json;
 using Veldrin.Protocol;
@@ -15,7 +14,6 @@ namespace Veldrin.Playtest;
 internal sealed class Kills(int seed)
 {
     private const int KillsPerFolder = 5;
-    private const int AtOnce = 3;
 
     // A folder's first start makes the database, the certificate and the identifier; the later ones recover the log.
     private const double EarlyShare = 0.15;
@@ -23,15 +21,17 @@ internal sealed class Kills(int seed)
     private const int MostLines = 1500;
     private const double LongestDelayMilliseconds = 3;
 
-    private readonly ConcurrentBag<int> resumedStages = [];
+    private readonly Random random = new(seed);
+    private readonly List<int> resumedStages = [];
     private int early,
         inRequest,
         committed;
 
     public string Deal(int kills)
     {
-        Parallel.For(0, kills / KillsPerFolder, new() { MaxDegreeOfParallelism = AtOnce }, Haunt);
-        Driver.Expect(!resumedStages.IsEmpty, "some run to be resumed");
+        for (var dealt = 0; dealt < kills; dealt += KillsPerFolder)
+            Haunt();
+        Driver.Expect(resumedStages.Count > 0, "some run to be resumed");
         return $"kills: {kills}, {early} during the start and {inRequest} inside a request ({committed} after its commit); "
             + $"{resumedStages.Count} runs resumed, up to stage {resumedStages.Max()}";
     }
@@ -47,14 +47,13 @@ internal sealed class Kills(int seed)
 
     private static T Parse<T>(string line) => JsonSerializer.Deserialize<T>(line.Split(' ', 2)[1])!;
 
-    private void Haunt(int number)
+    private void Haunt()
     {
-        var random = new Random(seed * 1000 + number);
         using var folder = new ScratchFolder();
         Account? known = null;
         for (var kill = 0; kill < KillsPerFolder; kill++)
         {
-            var lines = Kill(folder, random, isEarly: kill == 0 || random.NextDouble() < EarlyShare);
+            var lines = Kill(folder, isEarly: kill == 0 || random.NextDouble() < EarlyShare);
             if (lines.Find(line => line.StartsWith(Resumed)) is { } resumed)
                 resumedStages.Add(Parse<int>(resumed));
             if (lines.FindLast(line => line.StartsWith(Answered)) is { } answer)
@@ -65,7 +64,7 @@ internal sealed class Kills(int seed)
     }
 
     /// <returns>The whole lines that the victim printed.</returns>
-    private List<string> Kill(ScratchFolder folder, Random random, bool isEarly)
+    private List<string> Kill(ScratchFolder folder, bool isEarly)
     {
         var command = Child.Command([.. Child.Playtest, "victim", "--data", folder.Path, "--seed", $"{random.Next()}"]);
         command.RedirectStandardError = false;
@@ -88,7 +87,7 @@ internal sealed class Kills(int seed)
 
         var others = lines.Where(line => line.Split(' ')[0] is not (Starting or Asked or Answered or Resumed)).ToList();
         Driver.Expect(others is [], $"the victim to play until it is killed, but:\n{string.Join('\n', others)}");
-        Interlocked.Add(ref early, isEarly ? 1 : 0);
+        early += isEarly ? 1 : 0;
         return lines;
     }
 
@@ -102,7 +101,7 @@ internal sealed class Kills(int seed)
 
         var device = copy.DeviceId;
         var stored = server.LoadAccount(device);
-        Interlocked.Add(ref inRequest, request is null ? 0 : 1);
+        inRequest += request is null ? 0 : 1;
         if (Print(stored) == Print(known))
             return stored;
         Driver.Expect(request is not null, $"the last answer's account\n{Print(known)}\nbut found\n{Print(stored)}");
@@ -114,7 +113,7 @@ internal sealed class Kills(int seed)
         client.Drain();
         var once = Gist(server.LoadAccount(device));
         Driver.Expect(Gist(stored) == once, $"{request.Value.Id} to count once:\n{once}\nbut found\n{Gist(stored)}");
-        Interlocked.Increment(ref committed);
+        committed++;
         return stored;
     }
 }
