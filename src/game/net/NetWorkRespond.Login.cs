@@ -49,6 +49,8 @@ public sealed partial class NetWorkRespond
             TakeState(answer);
         if (network.IsReConnect)
             ReceiveMsg();
+        if (network.IsReConnect && answer.Maze)
+            StageManager.TryGetInstance()?.OnRunStillOpen();
         network.IsReConnect = false;
         network.SetPlayerDataSuccess = true;
         network.HeartBeatAction();

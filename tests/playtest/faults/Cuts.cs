@@ -63,6 +63,7 @@ internal sealed partial class Cuts(Driver driver)
         Expect(Find("UILoadingView") is null, "input not to be blocked");
         Expect(cut!.Value.Answer is not Error || Unserved.Contains(request.Kind), $"no refusal: {cut.Value.Answer}");
         Expect(Saved == (served ? cut.Value.Account : before), served ? "it to count once" : "it not to count");
+        Expect((Find("UIContinueGame") is null) == (driver.Account.Run is null), "an offer to resume an open run");
         monkey.GoHome();
     }
 

@@ -45,24 +45,25 @@ public sealed class MonkeyHourScenario() : MonkeyVisit(minutes: 60, windows: 40,
 public sealed class MonkeyShortScenario() : MonkeyVisit(minutes: 6, windows: 10, stages: 2, modes: 1);
 
 /// <summary>
-/// Lets the monkey loose on a new save, a halfway one and a finished one. Each is closed and started again twice: in
-/// the middle of whatever is going on, and at the end.
+/// Lets the monkey loose on a new save, a poor halfway one and a rich finished one. Each is closed and started again
+/// twice: in the middle of whatever is going on, and at the end.
 /// </summary>
 /// <param name="windows">Like the stages and modes, the fewest that it must reach.</param>
 public abstract class MonkeyVisit(int minutes, int windows, int stages, int modes) : Scenario
 {
     private const int NewPlayer = 1;
+    private const int AllCleared = 7;
 
-    /// <summary>The chapter that each save has reached.</summary>
-    private static readonly int[] Saves = [NewPlayer, 3, 7];
+    private static readonly int[] Halfway = [3, 4, 5, 6];
 
     public override string Summary => $"{minutes} minutes of random taps, drags, focus losses and pause notices";
 
     public override string Run(Driver driver)
     {
         var tally = new Tally([]);
-        foreach (var chapter in Saves)
-            driver.Apart((tally.Counts, chapter, minutes * 60f / Saves.Length / 2), PlayFirstHalf);
+        int[] chapters = [NewPlayer, Halfway[(uint)driver.Options.Seed % Halfway.Length], AllCleared];
+        foreach (var chapter in chapters)
+            driver.Apart((tally.Counts, chapter, minutes * 60f / chapters.Length / 2), PlayFirstHalf);
 
         var unopened = typeof(UIBase)
             .Assembly.GetTypes()
@@ -122,6 +123,8 @@ public abstract class MonkeyVisit(int minutes, int windows, int stages, int mode
     {
         (account.UnlockedChapter, account.FurthestChapter) = (chapter, chapter - 1);
         Veteran.Equip(account);
-        Wealth.Grant(account);
+        account.Stamina = 0;
+        if (chapter == AllCleared)
+            Wealth.Grant(account);
     }
 }

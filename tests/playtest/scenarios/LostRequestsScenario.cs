@@ -52,8 +52,10 @@ public sealed class LostRequestsScenario : Scenario
         driver.StartFight(Dummy);
         Stage.OneStageClear();
         NetWorkMgr.Instance.DisConnectToServer();
-        ExpectLobby(driver);
+        driver.Tap("UIContinueGame/Continue");
+        driver.WaitForRoom();
         Expect(driver.Account.Run?.Stages.Count is 2 or 3, "the check point not to be sent again");
+        Expect(Stage.stageInfo.stage == driver.Account.Run!.Stages.Count, "the run to go on where the server has it");
     }
 
     private static void ALateCheckPointDoesNotReopenTheRun(Driver driver)

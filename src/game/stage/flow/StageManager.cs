@@ -55,6 +55,13 @@ public sealed class StageManager : MonoSingleton<StageManager>
     /// <summary>The claim was refused or lost: the result screen opens without it.</summary>
     public void OnClearedRewardError() => EndClaim([]);
 
+    /// <summary>A reconnection found a run on the server. In the lobby, that is one which the lost connection broke off.</summary>
+    public void OnRunStillOpen()
+    {
+        if (Scenes.ActiveName == LobbyScene && loadSceneHandler is not { IsDone: false })
+            UIManager.Instance.ShowUIForms<UIContinueGame>();
+    }
+
     private void EndClaim(IEnumerable<Item> reward)
     {
         stageClearedRewardInGameOver = false;
@@ -80,6 +87,7 @@ public sealed class StageManager : MonoSingleton<StageManager>
         reconnecting = resumed;
         stageClearedRewardInGameOver = false;
         UIRoot.Instance.BeginnerMask.Active = false;
+        UIManager.Instance.CloseUIForms<UIContinueGame>();
         stageInfo = info;
         loadSceneHandler = Scenes.LoadAsync(CombatScene);
         loadSceneHandler.Completed += GameStart;
