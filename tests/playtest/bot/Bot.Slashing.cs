@@ -33,17 +33,18 @@ public sealed partial class Bot
                 foe => foe,
                 foe => MathF.Ceiling((float)foe.EnemyModel.HP / PlayerChar.Current.CurrentProperty.Atk)
             );
+        var careful = IsCareful();
         BeginDraw();
         for (var first = true; IsDrawing && NextTarget(cutsLeft) is { } foe; first = false)
         {
             var body = Sight.BoundsOf(foe);
             var beyond = body.Centre + Clearance(body, body.Centre - Finger);
-            if (!first && Vector2.Distance(Finger, beyond) > Ink - Retreat)
+            if (careful && !first && Vector2.Distance(Finger, beyond) > Ink - Retreat)
                 break;
             DrawTo(beyond + Slip());
             cutsLeft[foe]--;
         }
-        if (IsDrawing && IsCareful())
+        if (IsDrawing && careful)
             DrawTo(SafePlace() + Slip());
         couldStrikeSince = null;
         Dash();

@@ -9,8 +9,8 @@ namespace Veldrin.Playtest;
 public sealed class CardsScenario : Scenario
 {
     private const int Chapter = 4;
-    private const int FirstStage = 7;
-    private const int Rounds = 4;
+    private const int FirstStage = 9;
+    private const int Rounds = 5;
     private const float HeldHealth = 0.7f;
 
     public override string Summary => "measures the time and the health that each skill card saves";
@@ -29,9 +29,11 @@ public sealed class CardsScenario : Scenario
         var tables = ConfigHelper.tableConfig;
         foreach (var row in tables.StageInfo.Where(row => row.Chapter == Chapter))
             (row.NPCList, row.DropLoots, row.StageExp) = ([], [], 0);
+        // About the share of a whole chapter's fighting that its bosses have.
+        tables.StageInfo.Last(row => row.Chapter == Chapter).HPCoefficient /= 4;
 
         var bot = new Bot(driver) { Hand = Hand.Clumsy };
-        var bare = Measure(driver, bot, null, 3 * Rounds);
+        var bare = Measure(driver, bot, null, 2 * Rounds);
         Console.WriteLine(
             $"Without a card: {bare.Seconds:0} s of fighting, {bare.Health:0%} of the hero's health lost"
         );
@@ -40,7 +42,7 @@ public sealed class CardsScenario : Scenario
         {
             var (seconds, health) = Measure(driver, bot, card, Rounds);
             Console.WriteLine(
-                $"{card.SkillName, -16}{card.SkillGrade, -6} time {seconds / bare.Seconds - 1, 4:+0%;-0%}  health lost {health / bare.Health - 1, 4:+0%;-0%}"
+                $"{card.SkillName, -16}{card.SkillGrade, -6} time {seconds / bare.Seconds - 1, 4:+0%;-0%;0%}  health lost {health / bare.Health - 1, 4:+0%;-0%;0%}"
             );
         }
         return $"{cards.Count} cards, {Rounds} rounds each";
