@@ -6,6 +6,7 @@ namespace Veldrin.Playtest;
 public sealed class Campaign(Driver driver, Bot bot)
 {
     private readonly List<string> table = [];
+    private readonly HashSet<string> pictured = [];
 
     /// <summary>Without it the player follows the guide, but claims and buys nothing.</summary>
     public bool Upgrades { get; init; } = true;
@@ -25,6 +26,7 @@ public sealed class Campaign(Driver driver, Bot bot)
     /// <returns>How many chapters were cleared.</returns>
     public int Play()
     {
+        bot.Witness = Picture;
         driver.Start();
         var cleared = 0;
         while (cleared < Chapters && Clear(cleared + 1))
@@ -64,6 +66,13 @@ public sealed class Campaign(Driver driver, Bot bot)
         var health = last.Won ? $"{last.HealthLeft:0%}" : "gave up";
         table.Add($"{chapter, 7}{outings.Count, 7}{minutes, 9:0.0}{health, 13}{driver.Account.Stamina, 14}");
         return last.Won;
+    }
+
+    private void Picture(string moment)
+    {
+        var name = $"chapter{StageInfo.Current.chapter}-{moment}";
+        if (pictured.Add(name))
+            driver.Shot(name);
     }
 
     private void Prepare(int chapter)

@@ -6,7 +6,7 @@ public sealed class Outing
     private readonly double began = Time.Real;
     private readonly List<(bool SecondStage, int Pattern)> bossAttacks = [];
 
-    /// <summary>The share of the hero's health that each stage has cost, before any healing.</summary>
+    /// <summary>The share of the hero's health that each stage's fight has cost, before any healing.</summary>
     private readonly List<float> wounds = [];
     private int health;
     private int bossPatterns;
@@ -47,7 +47,8 @@ public sealed class Outing
         }
         Minutes = (Time.Real - began) / 60;
         var most = (float)run.playerChar.CurrentProperty.MaxHp;
-        wounds[^1] += Math.Max(0, health - run.playerChar.HealthValue) / most;
+        if (Sight.Enemies.Any())
+            wounds[^1] += Math.Max(0, health - run.playerChar.HealthValue) / most;
         health = run.playerChar.HealthValue;
         HealthLeft = health / most;
         LeastHealth = Math.Min(LeastHealth, HealthLeft);

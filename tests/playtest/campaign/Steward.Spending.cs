@@ -38,7 +38,8 @@ public sealed partial class Steward
         while (IsLit("Talent"))
         {
             var road = Open<UITalent>(Menu.TalentTreeBtn);
-            UITalentCell? Lantern() => road.Node.GetAllInChildren<UITalentCell>().Find(cell => cell.redDot.Active && Driver.CanTap(cell.Node));
+            UITalentCell? Lantern() =>
+                road.Node.GetAllInChildren<UITalentCell>().Find(cell => cell.redDot.Active && Driver.CanTap(cell.Node));
             driver.ScrollUntil(road.talentTree.list, () => Lantern() is not null);
             while (Lantern() is { } lantern)
             {
