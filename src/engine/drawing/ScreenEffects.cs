@@ -3,10 +3,10 @@ namespace Veldrin.Engine;
 /// <summary>Changes of the whole world's colours, each from 0 to 1. They outlive scenes and leave screen canvases alone.</summary>
 public sealed class ScreenEffects
 {
-    // A negative in ink: black turns white, and the ground's middle tones turn dusk blue rather than glaring.
+    // A negative in ink: dark and pale grounds alike turn dusk blue, on which whatever is ungraded stands out.
     private static readonly ColorMap Negative = ColorMap.Duotone(
-        black: new Color(1, 1, 1),
-        white: new Color(-0.9f, -0.85f, -0.1f),
+        black: new Color(0.5f, 0.54f, 0.8f),
+        white: new Color(-0.28f, -0.22f, 0.04f),
         hue: 0.3f
     );
 

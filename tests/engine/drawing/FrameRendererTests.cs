@@ -38,11 +38,13 @@ public sealed class FrameRendererTests : EngineTest
     }
 
     [Fact]
-    public void InversionTurnsBlackWhiteButSparesUngradedVisualsAndCanvases()
+    public void InversionSwapsDarkAndLightButSparesUngradedVisualsAndCanvases()
     {
         ScreenEffects.Current.Inversion = 1;
-        var square = Square(Color.Black);
-        Assert.Equal(Color.White, Centre);
+        var square = Square(Color.White);
+        var wasWhite = Centre;
+        square.Color = Color.Black;
+        Assert.True(Centre.R > wasWhite.R && Centre.G > wasWhite.G && Centre.B > wasWhite.B);
 
         square.Ungraded = true;
         Assert.Equal(Color.Black, Centre);

@@ -123,7 +123,6 @@ public sealed partial class PlayerChar
             case Drawing:
                 skeletonAnimation.Play(animStandby);
                 skeletonAnimation.Queue(animStandbyIdle, loop: true);
-                // The inverted picture turns it white.
                 Tint(Color.Black);
                 break;
             case Die:
@@ -141,8 +140,8 @@ public sealed partial class PlayerChar
     {
         SetColor?.Stop();
         skeletonAnimation.Color = color;
-        // Only the silhouette follows the screen's colours: a boss's gloom must not dim the hero.
-        skeletonAnimation.Ungraded = color != Color.Black;
+        // The hero is outside the screen's grading, so the silhouette is inverted here.
+        skeletonAnimation.Whiteness = color == Color.Black ? 1 : 0;
     }
 
     private IEnumerator<Wait> RestoreTint()

@@ -66,7 +66,7 @@ public sealed class Scarf : Visual
         {
             for (var i = 0; i < Joints; i++)
                 ribbon[i] = new RibbonPoint(tails[tail][i], width, wearer.Color);
-            painter.DrawRibbon(cloth, ribbon, BrushAt(opacity));
+            painter.DrawRibbon(cloth, ribbon, BrushAt(opacity) with { Flash = wearer.Whiteness });
         }
     }
 
