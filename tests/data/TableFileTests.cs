@@ -1,5 +1,4 @@
 using CsCheck;
-using VeldrinConfig.Format;
 
 namespace Veldrin.Tests;
 

@@ -3,7 +3,7 @@ using Google.Protobuf;
 using protoDef;
 using Veldrin.Protocol;
 
-namespace Veldrin.Tests.Protocol;
+namespace Veldrin.Tests;
 
 /// <summary>The bytes and ids that both peers depend on.</summary>
 public sealed class ProtocolTests

@@ -1,7 +1,7 @@
 using Google.Protobuf;
 using protoDef;
 
-namespace Veldrin.Tests.Server;
+namespace Veldrin.Tests;
 
 /// <summary>Runs through the main chapters, and what their first clears bring.</summary>
 public sealed class ChapterTests : ServerTest

@@ -1,6 +1,6 @@
 using protoDef;
 
-namespace Veldrin.Tests.Server;
+namespace Veldrin.Tests;
 
 /// <summary>Wearing and forging equipment.</summary>
 public sealed class EquipmentTests : ServerTest

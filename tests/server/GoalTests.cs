@@ -1,7 +1,7 @@
 using Google.Protobuf;
 using protoDef;
 
-namespace Veldrin.Tests.Server;
+namespace Veldrin.Tests;
 
 /// <summary>Daily tasks, achievements and the sign-in calendar.</summary>
 public sealed class GoalTests : ServerTest

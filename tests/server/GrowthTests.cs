@@ -1,6 +1,6 @@
 using protoDef;
 
-namespace Veldrin.Tests.Server;
+namespace Veldrin.Tests;
 
 /// <summary>Heroes, talents and the skill hall.</summary>
 public sealed class GrowthTests : ServerTest

@@ -6,7 +6,7 @@ using protoDef;
 using Veldrin.Protocol;
 using Veldrin.Server;
 
-namespace Veldrin.Tests.Server;
+namespace Veldrin.Tests;
 
 /// <summary>The socket, the certificate and the database.</summary>
 public sealed class HostingTests : ServerTest

@@ -5,7 +5,7 @@ using Microsoft.Extensions.Time.Testing;
 using protoDef;
 using Veldrin.Server;
 
-namespace Veldrin.Tests.Server;
+namespace Veldrin.Tests;
 
 /// <summary>
 /// A server on the shipped tables, and a client logged in to it over TLS. Every exchange is held to the protocol's

@@ -1,6 +1,6 @@
 using protoDef;
 
-namespace Veldrin.Tests.Server;
+namespace Veldrin.Tests;
 
 /// <summary>The shop, its chests, and the funds.</summary>
 public sealed class ShopTests : ServerTest

@@ -1,7 +1,7 @@
 using Google.Protobuf;
 using protoDef;
 
-namespace Veldrin.Tests.Server;
+namespace Veldrin.Tests;
 
 /// <summary>The daily special chapters, hero stages and challenges.</summary>
 public sealed class SpecialRunTests : ServerTest

@@ -7,7 +7,7 @@ using protoDef;
 using Veldrin.Protocol;
 using Veldrin.Server;
 
-namespace Veldrin.Tests.Server;
+namespace Veldrin.Tests;
 
 /// <summary>The least that speaks the protocol: a blocking TLS socket that trusts one certificate.</summary>
 public sealed class WireClient : IDisposable

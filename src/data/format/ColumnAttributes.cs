@@ -1,4 +1,4 @@
-namespace VeldrinConfig.Format;
+namespace VeldrinConfig;
 
 /// <summary>The number under which a field is stored in the table file.</summary>
 [AttributeUsage(AttributeTargets.Field)]

@@ -1,4 +1,4 @@
-namespace VeldrinConfig.Format;
+namespace VeldrinConfig;
 
 /// <summary>How a value is encoded.</summary>
 public enum FieldTypeCode

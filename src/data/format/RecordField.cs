@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Reflection;
 
-namespace VeldrinConfig.Format;
+namespace VeldrinConfig;
 
 /// <summary>One stored field of a record.</summary>
 public sealed class RecordField

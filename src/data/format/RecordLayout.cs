@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace VeldrinConfig.Format;
+namespace VeldrinConfig;
 
 /// <summary>The fields of a record type as it declares them. Reader, writer and content compiler all work from this.</summary>
 public sealed class RecordLayout

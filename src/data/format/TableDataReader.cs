@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
 
-namespace VeldrinConfig.Format;
+namespace VeldrinConfig;
 
 /// <summary>Reads the table file. Whatever the bytes, it fails only with an <see cref="InvalidDataException"/>.</summary>
 public sealed class TableDataReader(byte[] bytes)

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace VeldrinConfig.Format;
+namespace VeldrinConfig;
 
 /// <summary>Writes the table file, leaving out the fields that hold their default.</summary>
 public static class TableDataWriter

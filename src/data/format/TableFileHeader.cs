@@ -1,6 +1,6 @@
 using System.Security.Cryptography;
 
-namespace VeldrinConfig.Format;
+namespace VeldrinConfig;
 
 /// <summary>What a check of the file's header found.</summary>
 public enum HeaderCheckResult

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 using protoDef;
 using Veldrin.Server;
-using Veldrin.Tests.Server;
+using Veldrin.Tests;
 
 namespace Veldrin.Playtest;
 

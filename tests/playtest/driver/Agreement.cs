@@ -6,19 +6,22 @@ namespace Veldrin.Playtest;
 public static class Agreement
 {
     /// <summary>Leaves out stamina, which the client counts on by itself between two answers.</summary>
-    public static void Check(Driver driver) => Compare(Facts(PlayerData.Current), Facts(driver.Account));
+    public static void Check(Driver driver) => Compare(Facts(Player), Facts(driver.Account));
 
     /// <summary>On the title screen of a fresh start, where stamina and an unfinished run must agree too.</summary>
     public static void CheckAfterLogin(Driver driver)
     {
         driver.PassGate();
         driver.WaitFor("UpdateManager/Start");
-        var (player, account) = (PlayerData.Current, driver.Account);
+        var (player, account) = (Player, driver.Account);
         Compare(
             [.. Facts(player), $"stamina {player.Stamina}", $"in a run: {player.NeedReEntryMaze}"],
             [.. Facts(account), $"stamina {account.Stamina}", $"in a run: {account.Run is not null}"]
         );
     }
+
+    /// <summary>All that the client believes that the player has, as one text that two moments or two games can compare.</summary>
+    public static string Holdings() => string.Join('\n', Facts(Player).Order());
 
     public static List<string> Facts(PlayerData player) =>
         [

@@ -43,13 +43,6 @@ public sealed partial class Driver
         Release();
     }
 
-    /// <summary>Drags from the middle of a control, which must really be hit there.</summary>
-    public void Drag(string path, Vector2 by, float seconds = 0.25f)
-    {
-        var from = Reach(() => FindAll(path), path);
-        Drag(from, from + by, seconds);
-    }
-
     /// <summary>Lets go while still moving, so a list glides on.</summary>
     public void Drag(Vector2 from, Vector2 to, float seconds = 0.25f)
     {

@@ -16,7 +16,7 @@ public sealed partial class Driver
         if (!launched)
             StartToLobby(Math.Max(2, chapter));
         LeaveRun();
-        edit?.Invoke(ConfigHelper.tableConfig.StageInfo.FindAll(row => row.Chapter == chapter)[stage - 1]);
+        edit?.Invoke(Tables.StageInfo.FindAll(row => row.Chapter == chapter)[stage - 1]);
         Prepare(account =>
             account.Run = new ChapterRun(chapter, [.. Enumerable.Repeat(new StageDrops([], null, null), stage)], [])
         );
@@ -38,6 +38,13 @@ public sealed partial class Driver
             StageManager.Instance.inGame && KvInputController.Instance.CanDraw && Bot.OpenWindow() is null
         );
 
+    /// <summary>Quits by way of the pause window, which must be open. The result follows.</summary>
+    public void QuitFromPause()
+    {
+        Tap("UIPause/Home");
+        Tap("UIPause/Quit");
+    }
+
     /// <summary>Back to the lobby at once, without a result.</summary>
     public void LeaveRun()
     {
@@ -50,7 +57,7 @@ public sealed partial class Driver
     public void Draw(params Vector2[] points)
     {
         WaitUntil(() => KvInputController.Instance.CanDraw);
-        Press(Camera.Main!.WorldToScreen(PlayerChar.Current.Transform.Position));
+        Press(Camera.Main!.WorldToScreen(Hero.Transform.Position));
         Expect(KvInputController.Instance.inTask, "a press on the hero to start a draw");
         foreach (var point in points)
             MoveTo(Camera.Main.WorldToScreen(point), seconds: 0.1f);

@@ -2,6 +2,8 @@ namespace Veldrin.Playtest;
 
 public sealed partial class Driver
 {
+    private readonly HashSet<string> shotOnce = [];
+
     public int ScreensChecked { get; private set; }
 
     /// <summary>Draws the present frame to NAME.png, if the command line asked for screenshots.</summary>
@@ -11,6 +13,13 @@ public sealed partial class Driver
             return;
         Directory.CreateDirectory(folder);
         Screenshot.Save(Path.Combine(folder, $"{name}.png"));
+    }
+
+    /// <summary>As <see cref="Shot"/>, but keeps the first picture of each name.</summary>
+    public void ShotOnce(string name)
+    {
+        if (shotOnce.Add(name))
+            Shot(name);
     }
 
     /// <summary>Takes a screenshot, and fails if the screen shows broken text or a missing picture.</summary>

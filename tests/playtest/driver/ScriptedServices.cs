@@ -53,7 +53,7 @@ public sealed class ScriptedAdverts : IAdvertService
 
         public void Show()
         {
-            Driver.Expect(!spent, "no video to be shown twice");
+            Expect(!spent, "no video to be shown twice");
             spent = true;
             script.Shown++;
             if (script.Next == Ending.Watched)

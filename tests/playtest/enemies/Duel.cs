@@ -13,7 +13,6 @@ public sealed class Duel(Driver driver, EnemyEntityBase enemy, bool isFirst)
     private const float Patience = 90;
     private static readonly string[] WarningNames = ["Red", "BossRed", "Line(", "Laser", "SickleEffect"];
 
-    private static PlayerChar Hero => PlayerChar.Current;
     private static Vector2 HeroSpot => Arena.Area.Centre + new Vector2(-1.5f, -3);
     public static int Wound => Hero.CurrentProperty.MaxHp - Hero.HealthValue;
     private static int BulletCount => Node.AllWithTag(Tags.EnemyBullet).Count;
@@ -36,7 +35,7 @@ public sealed class Duel(Driver driver, EnemyEntityBase enemy, bool isFirst)
         List<(Type, int, Vector2)> blows = [];
         if (IsBoss && !isFirst)
         {
-            Await(() => Driver.Find("Banner/Head") is not null, "to show its name");
+            Await(() => Find("Banner/Head") is not null, "to show its name");
             driver.StepSeconds(0.6f);
             driver.CheckScreen($"{enemy.EnemyID}-name");
         }
@@ -44,7 +43,7 @@ public sealed class Duel(Driver driver, EnemyEntityBase enemy, bool isFirst)
         for (var stage = 1; stage <= enemy.EnemyModel.Row.StateStageCount; stage++)
         {
             Await(() => !enemy.EnemyDead && StageController.Current.roomIsReady, "to be ready to fight");
-            Driver.Expect(enemy.SkeletonAnimation.Skin == (stage == 1 ? "normal" : "rage"), "the skin of its stage");
+            Expect(enemy.SkeletonAnimation.Skin == (stage == 1 ? "normal" : "rage"), "the skin of its stage");
             if (enemy.Enemy_AttackBaseList.Count > 1)
                 enemy.EnemyModel.Row.AttackInterval = RestSeconds;
             foreach (var pattern in enemy.Enemy_AttackBaseList)
@@ -62,7 +61,7 @@ public sealed class Duel(Driver driver, EnemyEntityBase enemy, bool isFirst)
 
     private void Suffer(AttackBase pattern, string picture)
     {
-        Driver.Expect(enemy.EnemyModel.Attack > 0, $"enemy {enemy.EnemyID} to have a blow that can be felt");
+        Expect(enemy.EnemyModel.Attack > 0, $"enemy {enemy.EnemyID} to have a blow that can be felt");
         Await(() => enemy.CanAttack, "to finish its last attack");
         Hero.SetPosition(HeroSpot);
         if (IsBoss)
@@ -109,13 +108,13 @@ public sealed class Duel(Driver driver, EnemyEntityBase enemy, bool isFirst)
         var shotTime = AwaitWindUp(0);
         Await(() => Clip!.Elapsed >= shotTime + (isFirst ? -0.1f : 0.1f), "to be in mid-attack");
         var isLastStage = enemy.currentStateCount == 1;
-        Driver.Expect(enemy.Damage(AttackHurtType.Normal, Overkill, null), "a lethal hit");
+        Expect(enemy.Damage(AttackHurtType.Normal, Overkill, null), "a lethal hit");
         driver.Step(2);
-        Driver.Expect(enemy.EnemyDead, "the enemy to be down");
+        Expect(enemy.EnemyDead, "the enemy to be down");
         if (isLastStage)
             return;
-        Driver.Expect(BulletCount == 0 && Warnings() is [], "a boss's change to clear the air");
-        Await(() => Driver.Find("Waves") is not null, "to roar");
+        Expect(BulletCount == 0 && Warnings() is [], "a boss's change to clear the air");
+        Await(() => Find("Waves") is not null, "to roar");
         driver.StepSeconds(0.4f);
         Photograph($"{enemy.EnemyID}-change");
     }
@@ -132,15 +131,15 @@ public sealed class Duel(Driver driver, EnemyEntityBase enemy, bool isFirst)
         Await(() => IsQuiet() && !enemy.Node.Active && !RoomHasBullets, "and its bullets to be gone");
         var until = Time.Real + 2;
         Await(() => IsQuiet() && Time.Real > until, "to stay gone");
-        Driver.Expect(Warnings() is [], $"enemy {enemy.EnemyID} to leave no warning: {string.Join(", ", Warnings())}");
-        Driver.Expect(enemy.Node.GetInChildren<AttackBase>(includeInactive: true) is null, "its patterns to be gone");
-        Driver.Expect(enemy.Node.Child("BulletParents") is null, "its ring to be gone");
+        Expect(Warnings() is [], $"enemy {enemy.EnemyID} to leave no warning: {string.Join(", ", Warnings())}");
+        Expect(enemy.Node.GetInChildren<AttackBase>(includeInactive: true) is null, "its patterns to be gone");
+        Expect(enemy.Node.Child("BulletParents") is null, "its ring to be gone");
         Await(() => BossBoomFXController.bossBoomFXRoutine is null, "to have exploded");
 
         bool IsQuiet()
         {
-            Driver.Expect(enemy.Transform.Position == grave, $"enemy {enemy.EnemyID} to lie still");
-            Driver.Expect(BulletCount <= bullets, $"enemy {enemy.EnemyID} to fire nothing after its death");
+            Expect(enemy.Transform.Position == grave, $"enemy {enemy.EnemyID} to lie still");
+            Expect(BulletCount <= bullets, $"enemy {enemy.EnemyID} to fire nothing after its death");
             bullets = BulletCount;
             return true;
         }
@@ -155,13 +154,13 @@ public sealed class Duel(Driver driver, EnemyEntityBase enemy, bool isFirst)
 
     private void Await(Func<bool> condition, string what, int? nextAttack = null)
     {
-        Heal();
+        HealHero();
         driver.WaitUntil(
             () =>
             {
                 if (condition())
                     return true;
-                Heal();
+                HealHero();
                 enemy.CurAttackDefineIndex = nextAttack ?? enemy.CurAttackDefineIndex;
                 // In so long a rest it would walk on until it stood on the hero.
                 if (IsBoss && enemy.IsInRange)
@@ -171,8 +170,6 @@ public sealed class Duel(Driver driver, EnemyEntityBase enemy, bool isFirst)
             Patience,
             $"enemy {enemy.EnemyID} {what}"
         );
-
-        static void Heal() => Hero.charProperty.Heal(1f, show: false);
     }
 
     private void Photograph(string name)

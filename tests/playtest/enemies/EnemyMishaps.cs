@@ -5,7 +5,6 @@ namespace Veldrin.Playtest;
 /// <summary>Attacks that do not run their usual course. The mobs have no will here: each case starts their attacks.</summary>
 internal sealed class EnemyMishaps(Driver driver)
 {
-    private const int Sproutling = 101;
     private const int Gourdling = 107;
     private const int KilnNewt = 109;
     private const int EmberWisp = 110;
@@ -15,11 +14,9 @@ internal sealed class EnemyMishaps(Driver driver)
     private const int ScrollEye = 115;
     private const int PaperKnight = 116;
     private const int BellGolem = 117;
-    private const int PaperDouble = 30040;
 
     private EnemyEntityBase enemy = null!;
 
-    private static PlayerChar Hero => PlayerChar.Current;
     private static Vector2 FarAway => Arena.Area.Centre + new Vector2(-2, -4);
     private static int LiveBullets => Node.FindAll<BulletBase>().Count(bullet => bullet.Inited || bullet.isReady);
     private static (int Bullets, int Warnings) Litter => (LiveBullets, Duel.Warnings().Count);
@@ -67,14 +64,14 @@ internal sealed class EnemyMishaps(Driver driver)
         enemy.SkeletonAnimation.Play("idle");
         driver.Step();
         Attack(afterShot: -0.1f);
-        Driver.Expect(once != (0, 0) && Litter == once, $"enemy {enemy.EnemyID} to hold {once}, not {Litter}");
+        Expect(once != (0, 0) && Litter == once, $"enemy {enemy.EnemyID} to hold {once}, not {Litter}");
     }
 
     private void AFlameThatIsTakenAwayStopsBurning()
     {
         Hero.SetPosition(enemy.Transform.Position + new Vector2(-2, 0));
         Attack(afterShot: 0.1f);
-        Driver.Expect(Duel.Wound > 0, "the hero to stand in the flame");
+        Expect(Duel.Wound > 0, "the hero to stand in the flame");
         PoolManager.Instance.Collect(Node.WithTag(Tags.EnemyBullet)!);
         ExpectPeace();
     }
@@ -84,12 +81,12 @@ internal sealed class EnemyMishaps(Driver driver)
         var pods = (Attack_Split)enemy.Enemy_AttackBaseList[0];
         (pods.FireNum, pods.SplitNum, pods.SplitTime, pods.Speed) = (3, 2, 0.3f, 2);
         Attack(afterShot: 0.4f);
-        Driver.Expect(LiveBullets == 6, $"three pods to become six seeds, not {LiveBullets}");
+        Expect(LiveBullets == 6, $"three pods to become six seeds, not {LiveBullets}");
         driver.WaitUntil(() => LiveBullets == 0);
         Attack(afterShot: 0.1f);
         enemy.Dead();
         driver.StepSeconds(0.5f);
-        Driver.Expect(LiveBullets == 3, "the pods of a dead enemy to stay whole");
+        Expect(LiveBullets == 3, "the pods of a dead enemy to stay whole");
     }
 
     private void ARingLetsGoOfADecoy()
@@ -108,7 +105,7 @@ internal sealed class EnemyMishaps(Driver driver)
     /// <summary>Plays the first attack up to some seconds after its first shot.</summary>
     private void Attack(float afterShot)
     {
-        Hero.charProperty.Heal(1f, show: false);
+        HealHero();
         enemy.CurAttackDefineIndex = 0;
         enemy.SetDirection();
         enemy.OnAttack();
@@ -117,11 +114,8 @@ internal sealed class EnemyMishaps(Driver driver)
 
     private void ExpectPeace()
     {
-        Hero.charProperty.Heal(1f, show: false);
+        HealHero();
         driver.StepSeconds(2);
-        Driver.Expect(
-            Duel.Wound == 0 && Litter == (0, 0),
-            $"enemy {enemy.EnemyID}'s attack to be over, with {Litter} left"
-        );
+        Expect(Duel.Wound == 0 && Litter == (0, 0), $"enemy {enemy.EnemyID}'s attack to be over, with {Litter} left");
     }
 }

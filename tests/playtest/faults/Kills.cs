@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Text.Json;
 using Veldrin.Protocol;
 using Veldrin.Server;
-using Veldrin.Tests.Server;
+using Veldrin.Tests;
 using static Veldrin.Playtest.VictimScenario;
 
 namespace Veldrin.Playtest;

@@ -5,17 +5,11 @@ namespace Veldrin.Playtest;
 /// <summary>What the rounds of the heroes scenario share. Each first tries what it cannot pay, then is given the means.</summary>
 public abstract class GrowthRounds(Driver driver)
 {
-    protected const int Gold = 10001;
+    protected const int Gold = ConstDefine.Coin;
 
     protected Driver Driver => driver;
 
-    protected static PlayerData Player => PlayerData.Current;
-
     public abstract void Play();
-
-    protected static ulong Held(int item) => Player.PropDic.GetValueOrDefault(item);
-
-    protected static bool IsLit(string dot) => RedDotController.Instance.GetValue(dot) > 0;
 
     /// <summary>Sets a count on the server and in the client alike.</summary>
     protected void Hold(int item, ulong count)
@@ -34,10 +28,10 @@ public abstract class GrowthRounds(Driver driver)
     protected void ExpectRefused(string control, string toast = "Item/ItemLacked")
     {
         driver.WaitUntil(() => Node.FindFirst<RemindMessage>() is null);
-        var before = Holdings.OfClient();
+        var before = Agreement.Holdings();
         driver.Tap(control);
         driver.WaitForToast(toast);
-        Driver.Expect(Holdings.OfClient() == before, $"a refused {control} to change nothing");
+        Expect(Agreement.Holdings() == before, $"a refused {control} to change nothing");
     }
 
     /// <summary>Checks that the pop-up names exactly what is missing, and closes it.</summary>
@@ -45,7 +39,7 @@ public abstract class GrowthRounds(Driver driver)
         where T : UILackBase
     {
         var lack = driver.WaitFor<T>();
-        Driver.Expect(((ItemData)lack.data!).count == missing, $"{typeof(T).Name} to ask for {missing}");
+        Expect(((ItemData)lack.data!).count == missing, $"{typeof(T).Name} to ask for {missing}");
         driver.Tap(lack.CloseBtn[0]);
         driver.WaitUntil(() => !lack.IsRunning);
     }

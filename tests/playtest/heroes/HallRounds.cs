@@ -3,7 +3,7 @@ namespace Veldrin.Playtest;
 /// <summary>Moves, resets, raises and refunds skills, from the home page and back to it.</summary>
 public sealed class HallRounds(Driver driver) : GrowthRounds(driver)
 {
-    private const int Stone = 50002;
+    private const int Stone = ConstDefine.SkillStoneID;
 
     // The white places of the first two series.
     private const int First = 2;
@@ -31,14 +31,14 @@ public sealed class HallRounds(Driver driver) : GrowthRounds(driver)
         Do("ResetPlaces");
         Do("UISkillResetConfirm/Confirm");
         Do("Series1/Place3");
-        Driver.Expect(Node.FindFirst<UISkillHallCardListView>() is null, "an empty place to offer nothing");
-        Driver.Expect(Arrangement.Count(id => id == 0) == 2 && Arrangement[First] == 0 && Arrangement[Second] == 0);
+        Expect(Node.FindFirst<UISkillHallCardListView>() is null, "an empty place to offer nothing");
+        Expect(Arrangement.Count(id => id == 0) == 2 && Arrangement[First] == 0 && Arrangement[Second] == 0);
 
         Driver.AllowError("Skill");
         Do("UISkillHallView/Close");
-        Driver.Expect(series[0].White is null && series[1].White.SkillId == 7);
+        Expect(series[0].White is null && series[1].White.SkillId == 7);
         Do("SkillHallBtn");
-        Driver.Expect(Driver.WaitFor<UISkillHallView>().closeBtn.Interactable, "a way out after the refused save");
+        Expect(Driver.WaitFor<UISkillHallView>().closeBtn.Interactable, "a way out after the refused save");
     }
 
     private void MoveAndReset()
@@ -50,20 +50,20 @@ public sealed class HallRounds(Driver driver) : GrowthRounds(driver)
         // Another place is tapped while the icons are still turning.
         BeginMove();
         Driver.Tap("Series3/Place1");
-        Driver.Expect(Arrangement.SequenceEqual(moved), "only the confirmed pair to be exchanged");
+        Expect(Arrangement.SequenceEqual(moved), "only the confirmed pair to be exchanged");
         Do("UISkillHallCardListView/Cancel");
         Do("UpgradeTab");
-        Driver.Expect(Driver.Account.Skills.SequenceEqual(moved), "the change of tab to save");
+        Expect(Driver.Account.Skills.SequenceEqual(moved), "the change of tab to save");
 
         Do("ArrangeTab");
         Do("ResetPlaces");
         Do("UISkillResetConfirm/Confirm");
-        Driver.Expect(Arrangement.SequenceEqual(original));
+        Expect(Arrangement.SequenceEqual(original));
 
         // So is the back button.
         BeginMove();
         Do("UISkillHallView/Close");
-        Driver.Expect(Driver.Account.Skills.SequenceEqual(moved), "leaving in mid-turn to save the move");
+        Expect(Driver.Account.Skills.SequenceEqual(moved), "leaving in mid-turn to save the move");
 
         void BeginMove()
         {
@@ -83,17 +83,15 @@ public sealed class HallRounds(Driver driver) : GrowthRounds(driver)
         const ulong Stones = 100;
         Hold(Stone, Stones);
         var area = OpenUpgrades();
-        Driver.Expect(!area.resetBtn.Interactable);
+        Expect(!area.resetBtn.Interactable);
         Raise();
         Raise();
-        Driver.Expect(
-            area.CardForUpgrade.Skill!.NextLvlID == 0 && !area.upgradeBtn.IsRunning && !area.lackItemBtn.IsRunning
-        );
+        Expect(area.CardForUpgrade.Skill!.NextLvlID == 0 && !area.upgradeBtn.IsRunning && !area.lackItemBtn.IsRunning);
 
         Do("UISkillHallView/Refund");
-        Driver.Expect(Driver.WaitFor<UISkillLevelResetTip>().refund.Text == $"x {Stones - Held(Stone)}");
+        Expect(Driver.WaitFor<UISkillLevelResetTip>().refund.Text == $"x {Stones - Held(Stone)}");
         Do("UISkillLevelResetTip/Confirm");
-        Driver.Expect(Held(Stone) == Stones && Arrangement[First] == skill.SkillID, "every stone back");
+        Expect(Held(Stone) == Stones && Arrangement[First] == skill.SkillID, "every stone back");
         Raise();
         Do("UISkillHallView/Close");
 

@@ -35,17 +35,17 @@ public sealed class HeroRounds(Driver driver) : GrowthRounds(driver)
         Do("UIEquipment/Heroes");
         Driver.Tap(Slot(Vesper));
         var list = Driver.WaitFor<UIRoleView>();
-        Driver.Expect(!list.unlockBtn.Interactable && !IsLit("Role/Unlock"));
+        Expect(!list.unlockBtn.Interactable && !IsLit("Role/Unlock"));
 
         Do("UIRoleView/Close");
         Hold(VesperShard, needed);
         Do("UIEquipment/Heroes");
-        Driver.Expect(Slot(Vesper).RedDot.Active && IsLit("Role/Unlock"), "shards won meanwhile to show");
+        Expect(Slot(Vesper).RedDot.Active && IsLit("Role/Unlock"), "shards won meanwhile to show");
         Do("UIRoleView/Unlock");
         Do("UIRoleView/Select");
-        Driver.Expect(Player.CurrentHeroID == Vesper && Held(VesperShard) == 0 && list.alreadySelectedTxt.Active);
+        Expect(Player.CurrentHeroID == Vesper && Held(VesperShard) == 0 && list.alreadySelectedTxt.Active);
         var order = list.mLoopGridView.ShownCells.Select(cell => cell.Node.Require<RoleSlot>().HeroInfo.HeroID);
-        Driver.Expect(order.ToList() is [Wick, Vesper, _] && Slot(Vesper).checkMark.Active, "owned heroes first");
+        Expect(order.ToList() is [Wick, Vesper, _] && Slot(Vesper).checkMark.Active, "owned heroes first");
     }
 
     private void LevelAndAwaken()
@@ -63,18 +63,15 @@ public sealed class HeroRounds(Driver driver) : GrowthRounds(driver)
         var promised = int.Parse(sheet.damage.Text) + int.Parse(sheet.DamageAddition.Text);
         Do("LevelUp");
         Driver.WaitUntil(() => sheet.damage.Text == $"{promised}");
-        Driver.Expect(price == $"{5000 - Held(Gold)}", "the level to cost what was shown");
-        Driver.Expect(
-            UnlockSkillManager.Instance.EntireSkills.Count == 1,
-            "Wick's shared skill to serve Vesper at once"
-        );
-        Driver.Expect(window.awakeBtn is { IsRunning: true, Interactable: false } && !IsLit("Role/Awake"));
+        Expect(price == $"{5000 - Held(Gold)}", "the level to cost what was shown");
+        Expect(UnlockSkillManager.Instance.EntireSkills.Count == 1, "Wick's shared skill to serve Vesper at once");
+        Expect(window.awakeBtn is { IsRunning: true, Interactable: false } && !IsLit("Role/Awake"));
 
         Do("UIRoleUpgradeView/Close");
         Hold(WickShard, 5);
-        Driver.Expect(IsLit("Role/Awake"));
+        Expect(IsLit("Role/Awake"));
         Do("Train");
         Do("Awaken");
-        Driver.Expect(Heroes.FindHeroInfoById(Wick) is { AwakeLevel: 1, LevelCap: > SharedSkillLevel, Shards: 0 });
+        Expect(Heroes.FindHeroInfoById(Wick) is { AwakeLevel: 1, LevelCap: > SharedSkillLevel, Shards: 0 });
     }
 }

@@ -3,12 +3,11 @@ namespace Veldrin.Playtest;
 /// <summary>Lights the first lanterns of both chains.</summary>
 public sealed class TalentRounds(Driver driver) : GrowthRounds(driver)
 {
-    private const int Emblem = 50001;
+    private const int Emblem = ConstDefine.EmblemID;
 
     public override void Play()
     {
-        var tables = ConfigHelper.tableConfig;
-        var (gold, emblems) = ((ulong)tables.Talent[0].Cost, tables.TalentEvolution[0].Cost[0].ItemNumber);
+        var (gold, emblems) = ((ulong)Tables.Talent[0].Cost, Tables.TalentEvolution[0].Cost[0].ItemNumber);
         Hold(Gold, gold - 7);
         Hold(Emblem, emblems - 3);
         Do("TalentTreeBtn");
@@ -17,16 +16,16 @@ public sealed class TalentRounds(Driver driver) : GrowthRounds(driver)
         ExpectLack<UILackGold>(7);
         Hold(Gold, 2 * gold);
         Learn("NextTalent");
-        Driver.Expect(Player.MaxTalent == 1 && Held(Gold) == gold);
+        Expect(Player.MaxTalent == 1 && Held(Gold) == gold);
         var next = Driver.WaitFor("NextTalent").Parent!.Require<UITalentCell>();
-        Driver.Expect(!next.redDot.Active, "no mark on a talent that the remaining gold does not pay");
+        Expect(!next.redDot.Active, "no mark on a talent that the remaining gold does not pay");
 
-        Driver.ScrollUntil(Driver.WaitFor<UITalent>().talentTree.list, () => Driver.Find("NextEvolution") is not null);
+        Driver.ScrollUntil(Driver.WaitFor<UITalent>().talentTree.list, () => Find("NextEvolution") is not null);
         Learn("NextEvolution");
         ExpectLack<UILackEmblem>(3);
         Hold(Emblem, emblems);
         Learn("NextEvolution");
-        Driver.Expect(Player.MaxTalentEvolution == 1 && Held(Emblem) == 0);
+        Expect(Player.MaxTalentEvolution == 1 && Held(Emblem) == 0);
         Do("GameStartBtn");
     }
 

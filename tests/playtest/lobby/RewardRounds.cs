@@ -44,7 +44,7 @@ public sealed class RewardRounds(Driver driver)
         {
             ExpectDot(dot, lit: true);
             driver.Tap(tab);
-            while (Driver.Find("UIGrowthFund/Waiting") is { } reward)
+            while (Find("UIGrowthFund/Waiting") is { } reward)
                 Claim(reward.Require<MyButton>());
             ExpectDot(dot, lit: false);
         }
@@ -56,10 +56,10 @@ public sealed class RewardRounds(Driver driver)
         ExpectDot("UIStore", lit: true);
         var store = Open<UIStore>("ShopBtn");
 
-        var pieces = PlayerData.Current.BagEquipLst.Count;
+        var pieces = Player.BagEquipLst.Count;
         driver.Tap("Goods1/Buy");
         TakeRewards();
-        Driver.Expect(PlayerData.Current.BagEquipLst.Count == pieces + 1, "the chest's piece in the bag");
+        Expect(Player.BagEquipLst.Count == pieces + 1, "the chest's piece in the bag");
 
         // An advert that is closed early pays nothing and leaves the button working.
         driver.Tap("Goods1/Advert");
@@ -71,7 +71,7 @@ public sealed class RewardRounds(Driver driver)
         {
             var tile = $"Goods{goods.dataDefine.ID}";
             var button = goods.subStoreName == "Chests" ? tile + "/Advert" : tile;
-            driver.ScrollUntil(store.scroller, () => Driver.CanTap(button));
+            driver.ScrollUntil(store.scroller, () => CanTap(button));
             while (goods.CurrentSubGoods.RedDot)
             {
                 driver.Tap(button);
@@ -85,7 +85,7 @@ public sealed class RewardRounds(Driver driver)
     private void Patrol()
     {
         ExpectDot("Patrol", lit: false);
-        var cap = ConfigHelper.tableConfig.GetGeneralByGeneral_Type(GeneralType.QuickPatrol)!.Int_Arg0;
+        var cap = Tables.GetGeneralByGeneral_Type(GeneralType.QuickPatrol)!.Int_Arg0;
         driver.Host.Calendar.Advance(TimeSpan.FromSeconds(cap));
 
         var patrol = Open<UIOfflineView>("OfflineBtn");
@@ -108,7 +108,7 @@ public sealed class RewardRounds(Driver driver)
         while (tasks.ItemData.Exists(task => task.BeGetStatus))
         {
             var activity = tasks.Activity;
-            driver.ScrollUntil(window.LoopListView, () => Driver.Find("Tasks/Claim") is not null);
+            driver.ScrollUntil(window.LoopListView, () => Find("Tasks/Claim") is not null);
             driver.Tap("Tasks/Claim");
             driver.WaitUntil(() => tasks.Activity > activity);
             Claims++;
@@ -124,7 +124,7 @@ public sealed class RewardRounds(Driver driver)
             Claim(box);
 
         driver.Tap(window.AchievementBtn);
-        while (Driver.Find("Achievements/Claim") is { } claim)
+        while (Find("Achievements/Claim") is { } claim)
             Claim(claim.Require<MyButton>());
         ExpectDot("Task", lit: false);
         Close(window);
@@ -133,8 +133,8 @@ public sealed class RewardRounds(Driver driver)
     private void Cards()
     {
         var cards = Open<UIWeeklyCard>("WeeklyCardBtn");
-        var state = Localization.Get(PlayerData.Current.NormalCard ? "UIWeeklyCard/Execute" : "UIWeeklyCard/Invalid");
-        Driver.Expect(cards.NormalCardStateTxt.Text == state, "the card's state to be shown");
+        var state = Localization.Get(Player.NormalCard ? "UIWeeklyCard/Execute" : "UIWeeklyCard/Invalid");
+        Expect(cards.NormalCardStateTxt.Text == state, "the card's state to be shown");
         Close(cards);
     }
 
@@ -167,20 +167,13 @@ public sealed class RewardRounds(Driver driver)
         driver.StepSeconds(0.3f);
         Claims++;
 
-        var held = SystemControl.Get<PropertySystem>();
-        Driver.Expect(
-            driver.Account.Items.All(item => held.GetItem(item.Key) == item.Value),
-            "the client's counts to be the server's"
-        );
+        Agreement.Check(driver);
     }
 
     // An inner node follows its leaves one level a frame.
     private void ExpectDot(string path, bool lit)
     {
         driver.Step(5);
-        Driver.Expect(
-            RedDotController.Instance.GetValue(path) > 0 == lit,
-            $"the dot {path} to be {(lit ? "lit" : "out")}"
-        );
+        Expect(IsLit(path) == lit, $"the dot {path} to be {(lit ? "lit" : "out")}");
     }
 }

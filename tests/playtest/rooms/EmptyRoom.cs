@@ -15,19 +15,19 @@ public sealed class EmptyRoom
     /// <summary>Replaces the map, dressed as in the first stage that has it, and lets the hero walk in.</summary>
     public void Build(string map)
     {
-        var row = ConfigHelper.tableConfig.StageInfo.First(row => row.MapPath.Contains(map));
+        var row = Tables.StageInfo.First(row => row.MapPath.Contains(map));
         // However the campaign is tuned, any hit fells a straw dummy here.
         row.HPCoefficient = 1;
         var run = StageInfo.Current;
         (run.chapter, run.stage, run.configInfo) = (row.Chapter, row.Stage, new StageInfo.ConfigInfo(row));
 
         var scene = CombatSceneManager.Instance;
-        Driver.Expect(scene.ReGenerateMap([map]));
+        Expect(scene.ReGenerateMap([map]));
         CameraInStageController.Instance.JustifyCameraBoundary();
         var entrance = scene.StartRoutine(scene.ieDelaySetPlayerPos());
         driver.WaitUntil(() => entrance.IsDone);
         AStarManager.Instance.ReScan();
-        PlayerChar.Current.SetPosition(scene.mapBound.Rect.Centre);
+        Hero.SetPosition(scene.mapBound.Rect.Centre);
         driver.StepSeconds(1);
     }
 }

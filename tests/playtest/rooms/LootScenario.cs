@@ -23,7 +23,7 @@ public sealed class LootScenario : Scenario
         driver.Shot("chest");
         new Bot(driver).PlayUntil(() => CombatSceneManager.Instance.nextDoor.open);
         driver.Step();
-        Driver.Expect(Node.FindFirst<LootBossBox>() is null, "the chest is gone with its loot");
+        Expect(Node.FindFirst<LootBossBox>() is null, "the chest is gone with its loot");
         return "all loot arrived";
     }
 
@@ -46,21 +46,18 @@ public sealed class LootScenario : Scenario
         driver.Shot("strike");
         new Bot(driver).PlayUntil(() => Loot.lootCount > 0);
         driver.Shot("jar");
-        var before = PlayerChar.Current.exp;
+        var before = Hero.exp;
         var door = CombatSceneManager.Instance.nextDoor;
         new Bot(driver).PlayUntil(() => door.open);
-        Driver.Expect(Loot.lootCount == 0 && Node.FindFirst<Loot>() is null, "the door waits for all loot");
-        Driver.Expect(
-            PlayerChar.Current.exp == before + StageInfo.Current.configInfo.stageExp,
-            "experience comes once"
-        );
+        Expect(Loot.lootCount == 0 && Node.FindFirst<Loot>() is null, "the door waits for all loot");
+        Expect(Hero.exp == before + StageInfo.Current.configInfo.stageExp, "experience comes once");
     }
 
     private static void Boss(Driver driver)
     {
         driver.StartRun(chapter: 4, stage: 6, row => row.NPCList = []);
         Promise(coins: 120, diamonds: 2);
-        var (boss, hero) = (StageController.Current.boss!, PlayerChar.Current);
+        var (boss, hero) = (StageController.Current.boss!, Hero);
         hero.charProperty.DecreaseHp(-hero.HealthValue / 2, show: false);
         var wounded = hero.HealthValue;
         boss.Damage(AttackHurtType.CriticalHit, boss.EnemyModel.MaxHP / 4, null);
@@ -73,11 +70,11 @@ public sealed class LootScenario : Scenario
             driver.Step();
         }
         driver.WaitUntil(() => Loot.lootCount > 0);
-        Driver.Expect(Loot.lootCount == 50 + 2 + 2, "50 coins, the diamonds, the heart and the scroll burst out");
+        Expect(Loot.lootCount == 50 + 2 + 2, "50 coins, the diamonds, the heart and the scroll burst out");
         driver.StepSeconds(1.1f);
         driver.Shot("burst");
         new Bot(driver).PlayUntil(() => Node.FindFirst<UITurntableForSkills>() is not null);
         new Bot(driver).PlayUntil(() => CombatSceneManager.Instance.nextDoor.open && Bot.OpenWindow() is null);
-        Driver.Expect(hero.HealthValue > wounded, "the heart heals");
+        Expect(hero.HealthValue > wounded, "the heart heals");
     }
 }

@@ -8,7 +8,7 @@ public sealed class RoomsScenario : Scenario
     public override string Run(Driver driver)
     {
         var room = new EmptyRoom(driver);
-        var maps = ConfigHelper.tableConfig.StageInfo.SelectMany(row => row.MapPath).Distinct().ToList();
+        var maps = Tables.StageInfo.SelectMany(row => row.MapPath).Distinct().ToList();
         foreach (var map in maps)
         {
             room.Build(map);
@@ -18,13 +18,13 @@ public sealed class RoomsScenario : Scenario
             {
                 List<Vector2> way = [];
                 PathFinder.Active!.Graphs[0].FindPath(point.Transform.Position, door, way);
-                Driver.Expect(Vector2.Distance(way[^1], door) < 1, $"an enemy of {map} can walk to the door");
+                Expect(Vector2.Distance(way[^1], door) < 1, $"an enemy of {map} can walk to the door");
             }
             driver.Shot(map);
             if (scene.bossPoint is null)
                 continue;
             scene.nextDoor.OpenDoor();
-            PlayerChar.Current.SetPosition(door - new Vector2(2, 1));
+            Hero.SetPosition(door - new Vector2(2, 1));
             driver.StepSeconds(2);
             driver.Shot($"gate-{map}");
         }

@@ -3,14 +3,10 @@ namespace Veldrin.Playtest;
 /// <summary>Sets off each thing that a map can hold, and checks what it does to the hero and to enemies.</summary>
 public sealed class TrapsScenario : Scenario
 {
-    private const int Dummy = 104;
-
     private Driver driver = null!;
     private EmptyRoom room = null!;
 
     public override string Summary => "sets off spikes, barrels, breakables, the floor plates and pick-ups";
-
-    private static PlayerChar Hero => PlayerChar.Current;
 
     public override string Run(Driver driver)
     {
@@ -29,7 +25,7 @@ public sealed class TrapsScenario : Scenario
     /// <returns>The health that the hero lost meanwhile.</returns>
     private int StandOn(Component place, float seconds)
     {
-        Hero.charProperty.Heal(1f, show: false);
+        HealHero();
         Hero.SetPosition(place.Transform.Position);
         driver.StepSeconds(seconds);
         return Hero.CurrentProperty.MaxHp - Hero.HealthValue;
@@ -40,16 +36,15 @@ public sealed class TrapsScenario : Scenario
         room.Build("kiln_grates");
         var spikes = Node.FindAll<SpikeTrap_MapObject>();
         var coefficient = StageInfo.Current.configInfo.attackCoefficient;
-        int Hit(SpikeTrap_MapObject trap) =>
-            (int)(coefficient * ConfigHelper.tableConfig.GetMapObjectByID(trap.ID)!.Atk);
+        int Hit(SpikeTrap_MapObject trap) => (int)(coefficient * Tables.GetMapObjectByID(trap.ID)!.Atk);
 
         var still = spikes.First(trap => trap is not SpikeTrap_Dynamic_MapObject);
-        Driver.Expect(StandOn(still, 3) == Hit(still), "spikes hurt once for a step");
+        Expect(StandOn(still, 3) == Hit(still), "spikes hurt once for a step");
         var rising = spikes.OfType<SpikeTrap_Dynamic_MapObject>().First();
         driver.WaitUntil(() => !rising.trapCollider2D.Enabled);
-        Driver.Expect(StandOn(rising, 0.2f) == 0, "sunken spikes are harmless");
+        Expect(StandOn(rising, 0.2f) == 0, "sunken spikes are harmless");
         driver.WaitUntil(() => rising.trapCollider2D.Enabled);
-        Driver.Expect(StandOn(rising, 0.2f) == Hit(rising), "spikes hurt a hero who stands on them as they rise");
+        Expect(StandOn(rising, 0.2f) == Hit(rising), "spikes hurt a hero who stands on them as they rise");
     }
 
     private void Breakables()
@@ -61,7 +56,7 @@ public sealed class TrapsScenario : Scenario
         driver.StepSeconds(0.2f);
         driver.Shot("breaking");
         driver.StepSeconds(1);
-        Driver.Expect(
+        Expect(
             !pot.IsAlive() && fence.IsAlive() && !fence.Node.Require<Collider>().Enabled,
             "the pot is gone and the fence a wreck"
         );
@@ -79,7 +74,7 @@ public sealed class TrapsScenario : Scenario
         driver.Shot("barrel-warning");
         driver.StepSeconds(0.55f);
         driver.Shot("barrel-blast");
-        Driver.Expect(
+        Expect(
             Hero.HealthValue < Hero.CurrentProperty.MaxHp && !victim.EnemyDead,
             "the first blast reaches only the hero"
         );
@@ -93,9 +88,9 @@ public sealed class TrapsScenario : Scenario
         var plates = Node.FindAll<PointsMechanism_Point_MapObject>().OrderBy(plate => plate.index).ToList();
         StandOn(plates[0], 0.1f);
         StandOn(plates[2], 0.1f);
-        Driver.Expect(!plates.Any(plate => plate.marked), "a plate out of turn resets all");
+        Expect(!plates.Any(plate => plate.marked), "a plate out of turn resets all");
         StandOn(plates[0], 4.2f);
-        Driver.Expect(!plates[0].marked, "waiting too long resets them");
+        Expect(!plates[0].marked, "waiting too long resets them");
 
         StandOn(plates[1], 0.1f);
         plates.ForEach(plate => StandOn(plate, 0.1f));
@@ -105,7 +100,7 @@ public sealed class TrapsScenario : Scenario
         driver.Step(6);
         driver.Shot("ally");
         driver.WaitUntil(() => !ally.IsAlive());
-        Driver.Expect(!plates.Any(plate => plate.marked), "the plates can be used again");
+        Expect(!plates.Any(plate => plate.marked), "the plates can be used again");
     }
 
     private void PickUps()
@@ -116,9 +111,9 @@ public sealed class TrapsScenario : Scenario
             LootManager.Instance.CreatePickableLoot(Hero.Transform.Position);
         var power = Hero.CurrentProperty.MaxPower;
         driver.StepSeconds(0.3f);
-        Driver.Expect(Hero.CurrentProperty.MaxPower == power, "an energy ball cannot be taken at once");
+        Expect(Hero.CurrentProperty.MaxPower == power, "an energy ball cannot be taken at once");
         driver.StepSeconds(0.5f);
         var saved = StageController.Current.saveProgressData.totalPropertyModifier.MaxPower_Adder;
-        Driver.Expect(saved > 0 && Hero.CurrentProperty.MaxPower == power + saved, "its power is gained and saved");
+        Expect(saved > 0 && Hero.CurrentProperty.MaxPower == power + saved, "its power is gained and saved");
     }
 }

@@ -7,8 +7,7 @@ namespace Veldrin.Playtest;
 /// <summary>For each thing that a skill can do, a figure of the game that rises when it is done.</summary>
 internal static class Gauges
 {
-    private static HeroProperty Stats => SystemControl.Get<HeroPropertySystem>().CurrentProperty;
-    private static CharacterProperty Vitals => SkillRange.Hero.charProperty;
+    private static CharacterProperty Vitals => Hero.charProperty;
 
     /// <summary>Every attribute of the hero, and what talents give to each run.</summary>
     public static string Attributes() =>
@@ -16,7 +15,7 @@ internal static class Gauges
             ", ",
             typeof(HeroProperty)
                 .GetFields()
-                .Select(field => $"{field.Name} {field.GetValue(Stats):0.####}")
+                .Select(field => $"{field.Name} {field.GetValue(HeroStats):0.####}")
                 .Concat(new[] { StartSkill, DropBlood, AngelHeal, Life }.Select(kind => $"{kind} {OfHero(kind)}"))
         );
 
@@ -48,31 +47,31 @@ internal static class Gauges
     public static float OfHero(ImpactType kind) =>
         kind switch
         {
-            Attack or MultiAttack or Rage or RoleBaseProperty => Stats.Atk,
-            MaxHP or MultiMaxHP => Stats.MaxHp,
-            Critical or MultiCritical => Stats.CritChance,
-            CriticalDamage or MultiCriticalDamage => Stats.CritDamage,
-            Dodge or MultiDodge => Stats.Evasion,
-            EnergyConsume => -Stats.PowerCostPerDistance,
-            EnergyRecover => Stats.PowerRecoverSpeed,
-            MaxEnergy => Stats.MaxPower,
-            Speed => Stats.MoveSpeed,
-            OneHitKill => Stats.OneHitKill,
-            UpgradeHeal => Stats.HPRecoverPerLevelUp,
-            HPHeal => Stats.RecoveryRatio,
-            EquipmentBaseProperty => Stats.EquipmentMultiplier,
-            AllDamageReduction => Stats.AllDamageReduction,
-            BossDamageReduction => Stats.BossDamageReduction,
-            MeleeAttackReduction => Stats.ShortDamageReduction,
-            RangeAttackReduction => Stats.LongDamageReduction,
-            DamageAddition => Stats.AllDamageBonus,
-            BossDamageAddition => Stats.BossDamageBonus,
-            MeleeDamageAddition => Stats.ShortDamageBonus,
-            RangeDamageAddition => Stats.LongDamageBonus,
-            StartSkill => PlayerData.Current.BattleStartSkillNum,
-            DropBlood => PlayerData.Current.BloodPotionDropRate,
-            AngelHeal => PlayerData.Current.AngelHealPlus,
-            Life => PlayerData.Current.leftLifeCount,
+            Attack or MultiAttack or Rage or RoleBaseProperty => HeroStats.Atk,
+            MaxHP or MultiMaxHP => HeroStats.MaxHp,
+            Critical or MultiCritical => HeroStats.CritChance,
+            CriticalDamage or MultiCriticalDamage => HeroStats.CritDamage,
+            Dodge or MultiDodge => HeroStats.Evasion,
+            EnergyConsume => -HeroStats.PowerCostPerDistance,
+            EnergyRecover => HeroStats.PowerRecoverSpeed,
+            MaxEnergy => HeroStats.MaxPower,
+            Speed => HeroStats.MoveSpeed,
+            OneHitKill => HeroStats.OneHitKill,
+            UpgradeHeal => HeroStats.HPRecoverPerLevelUp,
+            HPHeal => HeroStats.RecoveryRatio,
+            EquipmentBaseProperty => HeroStats.EquipmentMultiplier,
+            AllDamageReduction => HeroStats.AllDamageReduction,
+            BossDamageReduction => HeroStats.BossDamageReduction,
+            MeleeAttackReduction => HeroStats.ShortDamageReduction,
+            RangeAttackReduction => HeroStats.LongDamageReduction,
+            DamageAddition => HeroStats.AllDamageBonus,
+            BossDamageAddition => HeroStats.BossDamageBonus,
+            MeleeDamageAddition => HeroStats.ShortDamageBonus,
+            RangeDamageAddition => HeroStats.LongDamageBonus,
+            StartSkill => Player.BattleStartSkillNum,
+            DropBlood => Player.BloodPotionDropRate,
+            AngelHeal => Player.AngelHealPlus,
+            Life => Player.leftLifeCount,
             _ => throw new PlaytestFailure($"{kind} has no gauge"),
         };
 

@@ -14,14 +14,10 @@ internal sealed class SkillMishaps(Driver driver)
     private const int LastLight = 30016;
     private const int GhostStrike = 30021;
     private const int PaperWard = 30032;
-    private const int PaperDouble = 30040;
     private const int LanternBombs = 30041;
     private const int BadgerHide = 50020;
     private const int SearingEdge = 60001;
     private const int NextHallLevel = 100000;
-
-    private static PlayerChar Hero => SkillRange.Hero;
-    private static TableConfig Tables => ConfigHelper.tableConfig;
 
     public void Play()
     {
@@ -49,16 +45,16 @@ internal sealed class SkillMishaps(Driver driver)
             var range = new SkillRange(driver);
             play(range);
             range.Leave();
-            Driver.Expect(Gauges.Attributes() == before, $"nothing to be left of {play.Method.Name}");
+            Expect(Gauges.Attributes() == before, $"nothing to be left of {play.Method.Name}");
         }
     }
 
-    private static int Showing(string template) => Driver.FindAll(template).Count;
+    private static int Showing(string template) => FindAll(template).Count;
 
     private static void SkillsOfOneTemplateKeepTheirDeployers(SkillRange range)
     {
         var first = SkillRange.Take(WideSweep);
-        Driver.Expect(SkillRange.Take(WideSweep + NextHallLevel) != first && first.SkillData.skillID == WideSweep);
+        Expect(SkillRange.Take(WideSweep + NextHallLevel) != first && first.SkillData.skillID == WideSweep);
     }
 
     private void EachGhostHitsItsOwnEnemy(SkillRange range)
@@ -67,8 +63,8 @@ internal sealed class SkillMishaps(Driver driver)
         range.Dash();
         var struck = PlayerPathItemManager.Instance.enemyHitTimesDict.Keys;
         driver.StepSeconds(2);
-        Driver.Expect(struck.Count > 1 && range.SkillDamage == struck.Count * (int)(share * Hero.CurrentProperty.Atk));
-        Driver.Expect(struck.All(enemy => enemy.EnemyModel.MaxHP - enemy.EnemyModel.HP > Hero.CurrentProperty.Atk));
+        Expect(struck.Count > 1 && range.SkillDamage == struck.Count * (int)(share * Hero.CurrentProperty.Atk));
+        Expect(struck.All(enemy => enemy.EnemyModel.MaxHP - enemy.EnemyModel.HP > Hero.CurrentProperty.Atk));
     }
 
     private void OneBombIsThrownAtATime(SkillRange range)
@@ -80,18 +76,18 @@ internal sealed class SkillMishaps(Driver driver)
         var first = Node.FindFirst<Skill30047Deployer>()!;
         var place = first.Transform.Position;
         thrower.GenerateLinkedSkill();
-        Driver.Expect(
+        Expect(
             first.Transform.Position == place && Node.FindAll<Skill30047Deployer>().Count == 2,
             "a bomb in flight to fly on"
         );
 
         driver.StepSeconds(interval);
-        Driver.Expect(Node.FindAll<Skill30047Deployer>().Count == 1, "spent bombs to stay in the pool");
+        Expect(Node.FindAll<Skill30047Deployer>().Count == 1, "spent bombs to stay in the pool");
         var flying = Node.FindFirst<Skill30047Deployer>()!;
         range.NextRoom();
         place = flying.Transform.Position;
         driver.StepSeconds(1);
-        Driver.Expect(!flying.Node.Active && flying.Transform.Position == place, "a bomb to end with its room");
+        Expect(!flying.Node.Active && flying.Transform.Position == place, "a bomb to end with its room");
     }
 
     private void OneShieldShowsUntilItBreaks(SkillRange range)
@@ -99,10 +95,10 @@ internal sealed class SkillMishaps(Driver driver)
         var ward = SkillRange.Take(PaperWard);
         ward.DeploySkill();
         ward.DeploySkill();
-        Driver.Expect(Showing("Shield/Bubble") == 1);
+        Expect(Showing("Shield/Bubble") == 1);
         Hero.Damage(AttackHurtType.Normal, Hero.charProperty.shield + 1, null);
         driver.StepSeconds(1);
-        Driver.Expect(Showing("Shield/Bubble") == 0);
+        Expect(Showing("Shield/Bubble") == 0);
     }
 
     private void ADecoyTakesHitsUntilItFalls(SkillRange range)
@@ -110,17 +106,17 @@ internal sealed class SkillMishaps(Driver driver)
         var decoy = (Skill30040Deployer)SkillRange.Take(PaperDouble);
         range.Dash();
         var health = (int)(decoy.SkillData.atkModPara[0] * Hero.CurrentProperty.MaxHp);
-        Driver.Expect(!decoy.Damage(AttackHurtType.Normal, health - 1, null));
+        Expect(!decoy.Damage(AttackHurtType.Normal, health - 1, null));
         decoy.DeploySkill();
-        Driver.Expect(decoy.Damage(AttackHurtType.Normal, 1, null), "a standing decoy not to be renewed");
-        Driver.Expect(Node.WithTag(Tags.DeadMan) is null);
+        Expect(decoy.Damage(AttackHurtType.Normal, 1, null), "a standing decoy not to be renewed");
+        Expect(Node.WithTag(Tags.DeadMan) is null);
     }
 
     private void ADroppedTriggerStaysQuiet(SkillRange range)
     {
         SkillTriggerManager.Instance.UnloadSkillDeployer(SkillRange.Take(BadgerHide));
         driver.StepSeconds(2);
-        Driver.Expect(Hero.CurrentProperty.AllDamageReduction == 0);
+        Expect(Hero.CurrentProperty.AllDamageReduction == 0);
     }
 
     private void BonusesFollowTheirTriggers(SkillRange range)
@@ -129,11 +125,11 @@ internal sealed class SkillMishaps(Driver driver)
             SkillRange.Take(id);
         var (crit, attack) = (Hero.CurrentProperty.CritChance, Hero.CurrentProperty.Atk);
         range.Provoke(SkillTriggerEvent.HpChangeTrigger);
-        Driver.Expect(Hero.CurrentProperty.Atk > attack, "rage to grow with a new wound");
+        Expect(Hero.CurrentProperty.Atk > attack, "rage to grow with a new wound");
         driver.WaitUntil(() => Hero.CurrentProperty.AllDamageReduction > 0);
         range.Dash();
-        Driver.Expect(Hero.CurrentProperty.CritChance == crit, "a dash's bonus to end with it");
-        Driver.Expect(Hero.CurrentProperty.AllDamageReduction == 0, "the bonus for standing still to end with a dash");
+        Expect(Hero.CurrentProperty.CritChance == crit, "a dash's bonus to end with it");
+        Expect(Hero.CurrentProperty.AllDamageReduction == 0, "the bonus for standing still to end with a dash");
     }
 
     private static void ADeadEnemyPassesNothingOn(SkillRange range)
@@ -144,7 +140,7 @@ internal sealed class SkillMishaps(Driver driver)
         nettle.CalculateTargets();
         GameEvent.e.EnemyEntityBase = dead;
         nettle.DeploySkill();
-        Driver.Expect(living.HurtBuffList is [] && dead.HurtBuffList is [], "nobody to be poisoned");
+        Expect(living.HurtBuffList is [] && dead.HurtBuffList is [], "nobody to be poisoned");
     }
 
     // The driver fails on any error that they log.
@@ -167,7 +163,7 @@ internal sealed class SkillMishaps(Driver driver)
         var trail = SkillRange.Take(CinderTrail);
         GameEvent.e.eventType = SkillEventType.OnHpChanged; // as an earlier listener may leave it
         SkillTriggerManager.Instance.OnEvent(new GameEvent { eventType = SkillEventType.OnSlashBegin });
-        Driver.Expect(trail.Node.Active, "the trail to be lit when a dash begins");
+        Expect(trail.Node.Active, "the trail to be lit when a dash begins");
     }
 
     private static void AnIconShowsWithoutItsRay(SkillRange range)
@@ -176,7 +172,7 @@ internal sealed class SkillMishaps(Driver driver)
         (var ray, row.SkyRay) = (row.SkyRay, "");
         var icon = SkillRange.Take(WhettedEdge).SkillData.attrIconPrefab!;
         row.SkyRay = ray;
-        Driver.Expect(Showing($"{icon.Name}(Clone)") == 1);
+        Expect(Showing($"{icon.Name}(Clone)") == 1);
     }
 
     private void LastingDamageStrikesAtEachInterval(SkillRange range)
@@ -201,7 +197,7 @@ internal sealed class SkillMishaps(Driver driver)
         var strikes = range.Enemies.Select(enemy =>
             (enemy.EnemyModel.MaxHP - enemy.EnemyModel.HP) / Hero.CurrentProperty.Atk
         );
-        Driver.Expect(
+        Expect(
             strikes.SequenceEqual([1, 2, 0, 0, 0]),
             $"three strikes at whoever is near, not {string.Join(' ', strikes)}"
         );
@@ -227,10 +223,7 @@ internal sealed class SkillMishaps(Driver driver)
         talents.GetOrUpdateTalent(talent.SkillID, 1);
         Hero.SkillManager.ClearAllSkills();
         talents.GetOrUpdateTalent(talent.SkillID, 1);
-        Driver.Expect(
-            Math.Abs(Hero.CurrentProperty.CritChance - crit - raised) < 1e-4f,
-            "only the second level to count"
-        );
+        Expect(Math.Abs(Hero.CurrentProperty.CritChance - crit - raised) < 1e-4f, "only the second level to count");
         talents.RestoreAllTalents();
     }
 
@@ -244,7 +237,7 @@ internal sealed class SkillMishaps(Driver driver)
         NetWorkRequest.ReqMazeReEntry();
         driver.WaitForRoom();
         driver.StepSeconds(1);
-        Driver.Expect(Holdings() == held, $"{held}, not {Holdings()}");
+        Expect(Holdings() == held, $"{held}, not {Holdings()}");
 
         static string Holdings() =>
             $"{Gauges.Attributes()}, {Hero.charProperty.leftLife} lives, {Node.FindAll<AroundAmuletController>().Count} charms";

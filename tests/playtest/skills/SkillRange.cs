@@ -6,7 +6,6 @@ namespace Veldrin.Playtest;
 /// <summary>A fresh run with a wounded hero, a row of sturdy enemies that stand still, and two more off the path.</summary>
 internal sealed class SkillRange : IListener<GameEvent>
 {
-    private const int Sproutling = 101;
     private const int Sturdiness = 100;
     private const int InRow = 3;
     private const int FramesToAim = 3;
@@ -44,7 +43,6 @@ internal sealed class SkillRange : IListener<GameEvent>
     /// <summary>Raised at every battle event, after the skills have heard it.</summary>
     public event Action<GameEvent>? Heard;
 
-    public static PlayerChar Hero => PlayerChar.Current;
     public List<EnemyEntityBase> Enemies { get; }
 
     /// <summary>The health that the enemies have lost to anything but the hero's own strikes.</summary>
@@ -95,7 +93,7 @@ internal sealed class SkillRange : IListener<GameEvent>
                 Hero.charProperty.DecreaseHp(-Hero.HealthValue / 2, show: true);
                 break;
             case SkillTriggerEvent.LevelUpTrigger:
-                Hero.GetExp(ConfigHelper.tableConfig.HeroLevelInStage[1].ExpNeed);
+                Hero.GetExp(Tables.HeroLevelInStage[1].ExpNeed);
                 break;
             case SkillTriggerEvent.PlayerRespawnTrigger:
                 Hero.AddLifeCount(1, recoverRatio: 1);

@@ -7,9 +7,6 @@ namespace Veldrin.Playtest;
 /// <summary>Equipment, the forge, heroes, talents and the skill hall.</summary>
 public sealed class HeroTour : WindowTour
 {
-    private const int EmberSabre = 20001;
-    private const int StrawHat = 20011;
-
     public override void Prepare(Account account)
     {
         account.AddPiece(EmberSabre, EquipQualityType.Epic, level: 7).Worn = true;
@@ -36,41 +33,41 @@ public sealed class HeroTour : WindowTour
         (account.LastTalent, account.LastEvolution) = (7, 1);
     }
 
-    public override void Visit(Driver driver)
+    public override void Visit()
     {
-        driver.Tap("EquipmentBtn");
+        Driver.Tap("EquipmentBtn");
         Check<UIEquipment>(settleSeconds: 3);
-        VisitFoldedBag(driver);
-        VisitEquipment(driver);
-        VisitForge(driver);
-        VisitHeroes(driver);
-        VisitTalents(driver);
-        driver.Tap("GameStartBtn");
-        VisitHall(driver);
+        VisitFoldedBag();
+        VisitEquipment();
+        VisitForge();
+        VisitHeroes();
+        VisitTalents();
+        Driver.Tap("GameStartBtn");
+        VisitHall();
     }
 
-    private void VisitFoldedBag(Driver driver)
+    private void VisitFoldedBag()
     {
         var layout = Node.FindFirst<UIEquipmentLayoutController>()!;
         var bubble = Node.FindFirst<UIEquipTalkBubble>()!;
         var unfolded = (layout.upRect.WorldRect, layout.downRect.WorldRect, layout.upSlotsParent.WorldRect);
         layout.FoldBag();
         bubble.StartTalking();
-        driver.WaitUntil(() => bubble.root.Active);
+        Driver.WaitUntil(() => bubble.root.Active);
         Check<UIEquipment>("folded");
-        driver.WaitUntil(() => !bubble.root.Active);
+        Driver.WaitUntil(() => !bubble.root.Active);
         bubble.StopAllRoutines();
         layout.UnFoldBag();
-        driver.WaitUntil(() =>
+        Driver.WaitUntil(() =>
             unfolded == (layout.upRect.WorldRect, layout.downRect.WorldRect, layout.upSlotsParent.WorldRect)
         );
     }
 
-    private void VisitEquipment(Driver driver)
+    private void VisitEquipment()
     {
-        driver.Tap("WornWeapon");
+        Driver.Tap("WornWeapon");
         Check<UIEquipmentDetailWindow>();
-        driver.Tap("Degrade");
+        Driver.Tap("Degrade");
         Check<UIEquipmentDegradation>();
         Close<UIEquipmentDegradation>();
         Close<UIEquipmentDetailWindow>();
@@ -88,43 +85,43 @@ public sealed class HeroTour : WindowTour
         Show<UIEquipmentItemDetailWindow>(UIEquipmentController.Instance.BagMaterialList[0]);
     }
 
-    private void VisitForge(Driver driver)
+    private void VisitForge()
     {
-        driver.Tap("Forge");
+        Driver.Tap("Forge");
         foreach (var cell in Check<UIEquipCompound>("empty").bag.ShownCells.Take(3).ToList())
-            driver.Tap(cell);
+            Driver.Tap(cell);
         Check<UIEquipCompound>();
-        driver.Tap("Other");
-        foreach (var cell in driver.WaitFor<UIEquipBreakDown>().bag.ShownCells.Take(3).ToList())
-            driver.Tap(cell);
+        Driver.Tap("Other");
+        foreach (var cell in Driver.WaitFor<UIEquipBreakDown>().bag.ShownCells.Take(3).ToList())
+            Driver.Tap(cell);
         Check<UIEquipBreakDown>();
-        driver.Tap("Filter");
+        Driver.Tap("Filter");
         Check<UIEquipBreakDown>("filter");
         Close<UIEquipBreakDown>();
     }
 
-    private void VisitHeroes(Driver driver)
+    private void VisitHeroes()
     {
-        driver.Tap("UIEquipment/Heroes");
+        Driver.Tap("UIEquipment/Heroes");
         var list = Check<UIRoleView>(settleSeconds: 2);
-        driver.Tap("Train");
+        Driver.Tap("Train");
         Check<UIRoleUpgradeView>(settleSeconds: 2);
-        driver.Tap("LevelUp");
+        Driver.Tap("LevelUp");
         Check<UIRoleUpgradeView>("awakening", settleSeconds: 1.2f);
         Close<UIRoleUpgradeView>();
         foreach (var card in list.mLoopGridView.ShownCells.Skip(1).ToList())
         {
-            driver.Tap(card);
+            Driver.Tap(card);
             Check<UIRoleView>($"hero{card.Index + 1}", settleSeconds: 2);
         }
         Close<UIRoleView>();
     }
 
-    private void VisitTalents(Driver driver)
+    private void VisitTalents()
     {
-        driver.Tap("TalentTreeBtn");
+        Driver.Tap("TalentTreeBtn");
         var road = Check<UITalent>().talentTree.list;
-        driver.Tap(driver.WaitFor("NextTalent").Parent!);
+        Driver.Tap(Driver.WaitFor("NextTalent").Parent!);
         Check<UITalent>("bubble");
         const int Steps = 6;
         Node.FindFirst<UITalentDetailWindow>()!.Close();
@@ -136,19 +133,19 @@ public sealed class HeroTour : WindowTour
     }
 
     // The hall's button appears only after a later chapter.
-    private void VisitHall(Driver driver)
+    private void VisitHall()
     {
         NetWorkRequest.ReqSkillHallData();
-        driver.Tap("UIChapterTutorialView/Go");
+        Driver.Tap("UIChapterTutorialView/Go");
         Check<UISkillHallView>();
-        driver.Tap("Series2/Place4");
+        Driver.Tap("Series2/Place4");
         Check<UISkillHallCardListView>();
-        driver.Tap("Cancel");
+        Driver.Tap("Cancel");
         Show<UISkillResetConfirm>();
-        driver.Tap("UpgradeTab");
-        driver.Tap("Raise");
+        Driver.Tap("UpgradeTab");
+        Driver.Tap("Raise");
         Check<UISkillUpgradeTip>();
-        driver.Tap("Done");
+        Driver.Tap("Done");
         Check<UISkillHallView>("upgrade");
         Show<UISkillLevelResetTip>();
         Close<UISkillHallView>();

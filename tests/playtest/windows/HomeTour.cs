@@ -16,23 +16,23 @@ public sealed class HomeTour : WindowTour
         account.ChallengesRewarded.Add(new(1, 1));
     }
 
-    public override void Visit(Driver driver)
+    public override void Visit()
     {
         Check<UIChapterSelect>();
-        driver.Tap("UIChapterSelect/Right");
+        Driver.Tap("UIChapterSelect/Right");
         Check<UIMenu>();
-        driver.Tap("UIChapterSelect/Right");
+        Driver.Tap("UIChapterSelect/Right");
         Check<UITopInfoView>();
 
-        driver.Tap("DungeonBtn");
+        Driver.Tap("DungeonBtn");
         Check<UISpecialChapterSelect>();
-        driver.Tap("UISpecialChapterSelect/Hero");
-        driver.Tap("Offer1");
+        Driver.Tap("UISpecialChapterSelect/Hero");
+        Driver.Tap("Offer1");
         Check<UISpecialChapterSelect_HeroPart>();
         Close<UISpecialChapterSelect_HeroPart>();
         Close<UISpecialChapterSelect>();
 
-        driver.Tap("ChallengeBtn");
+        Driver.Tap("ChallengeBtn");
         Check<UIChapterChallenge>().list.Position = 1;
         Check<UIChapterChallenge>("locked");
         Show<UIChapterChallengeConfirm>(
@@ -51,6 +51,6 @@ public sealed class HomeTour : WindowTour
 
         UIManager.Instance.ShowUIForms<UISceneLoadingView>()!.SetProgress(0.4f);
         Check<UISceneLoadingView>().SetProgress(1);
-        driver.WaitUntil(() => Node.FindFirst<UISceneLoadingView>() is null);
+        Driver.WaitUntil(() => Node.FindFirst<UISceneLoadingView>() is null);
     }
 }

@@ -12,28 +12,28 @@ public sealed class RewardsTour : WindowTour
         account.PatrolSince -= 3 * ConstDefine.OneHourSeconds;
     }
 
-    public override void Visit(Driver driver)
+    public override void Visit()
     {
-        driver.Tap("ShopBtn");
+        Driver.Tap("ShopBtn");
         var store = Check<UIStore>();
-        driver.ScrollUntil(store.scroller, () => Driver.CanTap("Goods6"));
-        driver.Tap("Goods6");
-        driver.StepSeconds(1);
+        Driver.ScrollUntil(store.scroller, () => CanTap("Goods6"));
+        Driver.Tap("Goods6");
+        Driver.StepSeconds(1);
         Close<UIShowRewardsView>();
         Check<UIStore>("gold");
         MenuController.Instance.ShowMenuItem(MenuController.MenuItemType.UIChapterSelect);
 
-        driver.Tap("TaskBtn");
+        Driver.Tap("TaskBtn");
         var tasks = Check<UITask>();
-        driver.Tap(tasks.AchievementBtn);
+        Driver.Tap(tasks.AchievementBtn);
         Check<UITask>("achievements");
         Close<UITask>();
 
         UIManager.Instance.ShowUIForms<UIMail>();
         Check<UIMail>();
-        driver.Tap("Read");
+        Driver.Tap("Read");
         Check<UIMail>("letter");
-        driver.Tap("Dismiss");
+        Driver.Tap("Dismiss");
         Close<UIMail>();
 
         Show<UISignIn>();

@@ -16,22 +16,19 @@ public sealed class RunTour : WindowTour
 
     public override void Prepare(Account account) => account.Items[ConstDefine.Coin] = 50_000;
 
-    public override void Visit(Driver driver)
+    public override void Visit()
     {
-        foreach (var tip in ConfigHelper.tableConfig.UIUnlockTip)
+        foreach (var tip in Tables.UIUnlockTip)
         {
             UIUnlockTipController.Instance.UnlockTip([tip.ID], null);
             Check<UIUnlockTip>($"{tip.ID}");
-            Driver.Expect(
-                Node.Find(tip.TargetTransform) is not null || tip.ID == 9,
-                $"a {tip.TargetTransform} to fly to"
-            );
+            Expect(Node.Find(tip.TargetTransform) is not null || tip.ID == 9, $"a {tip.TargetTransform} to fly to");
             Close<UIUnlockTip>();
         }
         for (var picture = 0; picture < 5; picture++)
             Show<UIChapterTutorialView>(picture, $"{picture}");
 
-        driver.StartRun(Chapter, stage: 2, row => (row.EnemyList, row.NPCList) = ([], []));
+        Driver.StartRun(Chapter, stage: 2, row => (row.EnemyList, row.NPCList) = ([], []));
         Cards.GenerateSkillSeriesBaseOnChapter(AllSeriesChapter);
         VisitDisplay();
         VisitChoices();
@@ -40,7 +37,7 @@ public sealed class RunTour : WindowTour
         VisitPause();
         VisitResults();
         VisitTutorial();
-        driver.LeaveRun();
+        Driver.LeaveRun();
     }
 
     private void VisitDisplay()
@@ -48,24 +45,24 @@ public sealed class RunTour : WindowTour
         // Three cards of one series, so that the grid has something to show and a Final card can be drawn.
         foreach (var card in Cards.allSkillInChapter.Take(3).Append(Cards.allSkillInChapter[5]))
         {
-            PlayerChar.Current.GetSkill(card.skillDefine.SkillID, needPushMessage: card.skillGrade == SkillGrade.White);
+            Hero.GetSkill(card.skillDefine.SkillID, needPushMessage: card.skillGrade == SkillGrade.White);
             Cards.OnGetSkillCardFromPool(card);
         }
-        PlayerChar.Current.GetExp(40);
+        Hero.GetExp(40);
         Driver.StepSeconds(0.6f);
         Driver.CheckScreen("SkillMessage");
         Driver.StepSeconds(3);
 
         var coins = UIInStageMoney.Instance;
-        Driver.Expect(!coins.counter.Active, "no coin counter before the hero has money");
-        PlayerChar.Current.GetMoney(1234);
+        Expect(!coins.counter.Active, "no coin counter before the hero has money");
+        Hero.GetMoney(1234);
         Driver.StepSeconds(0.3f);
-        Driver.Expect(coins is { counter.Active: true, moneyText.Text: "1234" }, "the coins to be counted");
+        Expect(coins is { counter.Active: true, moneyText.Text: "1234" }, "the coins to be counted");
 
         var layered = UIMultipleHealthBar.Instance;
         layered.Init(3);
         layered.SetValue(50, 100);
-        Driver.Expect(layered.curBarLeftCount.Text == "x2", "half of three layers to count as two");
+        Expect(layered.curBarLeftCount.Text == "x2", "half of three layers to count as two");
         Driver.CheckScreen("UIMultipleHealthBar");
         layered.Show(false);
         coins.counter.Active = false;
@@ -82,7 +79,7 @@ public sealed class RunTour : WindowTour
             {
                 showType = ShowType.Angel,
                 cardCount = 1,
-                fixSkillID = 30002,
+                fixSkillID = Mend,
             },
             "angel"
         );
@@ -104,12 +101,12 @@ public sealed class RunTour : WindowTour
     {
         var window = UIManager.Instance.ShowUIForms<UISkillCardSelect>(new CardShowInfo { cardCount = 1 })!;
         Driver.StepSeconds(1);
-        foreach (var skill in ConfigHelper.tableConfig.Skill.Where(skill => skill.SkillType == SkillType.Skill))
+        foreach (var skill in Tables.Skill.Where(skill => skill.SkillType == SkillType.Skill))
         {
             window.Node.GetInChildren<UISkillCard>()!.Init(SkillPictures.LooseCard(skill.SkillID));
             Driver.Step();
             var faults = ScreenCheck.Faults();
-            Driver.Expect(faults.Count == 0, $"a legible card, but {string.Join("; ", faults)}");
+            Expect(faults.Count == 0, $"a legible card, but {string.Join("; ", faults)}");
         }
         Close<UISkillCardSelect>();
     }
@@ -118,7 +115,7 @@ public sealed class RunTour : WindowTour
     {
         var prizes = StageInfo.Current.configInfo.turnTableRewardList;
         prizes.Clear();
-        prizes.AddRange(ConfigHelper.tableConfig.StageInfo.FindLast(row => row.TurnTable.Count > 0)!.TurnTable);
+        prizes.AddRange(Tables.StageInfo.FindLast(row => row.TurnTable.Count > 0)!.TurnTable);
         UIManager.Instance.ShowUIForms<UITurntable>(new NPCTurntable.TurnTableInfo(prizes[2], null!));
         Driver.Tap("Spin");
         Driver.Tap("Skip");
@@ -137,7 +134,7 @@ public sealed class RunTour : WindowTour
         Check<UIPause>();
         Driver.Tap("UIPause/Place1");
         Check<UIPause>("skill");
-        PlayerChar.Current.GetSkill(Cards.allSkillInChapter[4].skillDefine.SkillID, needPushMessage: false);
+        Hero.GetSkill(Cards.allSkillInChapter[4].skillDefine.SkillID, needPushMessage: false);
         Driver.Tap(Driver.WaitFor<UIPauseSkillCell>());
         Check<UIPause>("gained");
         Driver.Tap("AllSkills");
@@ -176,7 +173,7 @@ public sealed class RunTour : WindowTour
         [
             new()
             {
-                Type = 20001,
+                Type = EmberSabre,
                 Level = 1,
                 Quality = 2,
             },

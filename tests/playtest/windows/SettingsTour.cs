@@ -5,11 +5,11 @@ namespace Veldrin.Playtest;
 /// <summary>The settings, and what the connection shows.</summary>
 public sealed class SettingsTour : WindowTour
 {
-    public override void Visit(Driver driver)
+    public override void Visit()
     {
         Show<UISetting>();
         UIManager.Instance.ShowUIForms<UILanguageSelect>();
-        driver.Tap(driver.Options.Language == Phrases.English ? "Language1" : "Language3");
+        Driver.Tap(Driver.Options.Language == Phrases.English ? "Language1" : "Language3");
         Check<UILanguageSelect>();
         Close<UILanguageSelect>();
         Show<UILoadingView>();

@@ -14,7 +14,7 @@ public abstract class WindowTour
     /// <summary>Gives the one account of all tours what these windows need to show.</summary>
     public virtual void Prepare(Account account) { }
 
-    public abstract void Visit(Driver driver);
+    public abstract void Visit();
 
     /// <summary>Waits for a window that is opening, pictures it and checks it.</summary>
     /// <param name="variant">Tells a second picture of the same window from the first.</param>
@@ -23,7 +23,7 @@ public abstract class WindowTour
     {
         var window = Driver.WaitFor<T>();
         Driver.StepSeconds(settleSeconds);
-        Driver.Expect(window.IsRunning, $"{typeof(T).Name} to stay open");
+        Expect(window.IsRunning, $"{typeof(T).Name} to stay open");
         Driver.CheckScreen(variant == "" ? typeof(T).Name : $"{typeof(T).Name}-{variant}");
         Seen.Add(typeof(T).Name);
         return window;

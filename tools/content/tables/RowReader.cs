@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Reflection;
 using VeldrinConfig;
-using VeldrinConfig.Format;
 
 namespace Veldrin.Content;
 

@@ -1,6 +1,5 @@
 using System.Reflection;
 using VeldrinConfig;
-using VeldrinConfig.Format;
 
 namespace Veldrin.Content;
 

@@ -1,5 +1,4 @@
 using Framework;
-using VeldrinConfig.Format;
 
 /// <summary>Holds the game's one set of design tables.</summary>
 public static class ConfigHelper

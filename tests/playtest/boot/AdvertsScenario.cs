@@ -1,5 +1,3 @@
-using static Veldrin.Playtest.Driver;
-
 namespace Veldrin.Playtest;
 
 /// <summary>Every request for an advert ends once, in its reward or in a failure.</summary>
@@ -47,7 +45,7 @@ public sealed class AdvertsScenario : Scenario
         platform.IsNetworkReachable = false;
         Request(driver, rewarded: true);
         Request(driver, rewarded: false);
-        PlayerData.Current.HighCard = true;
+        Player.HighCard = true;
         Request(driver, rewarded: true);
 
         Expect(audio is { AudioSource.Mute: true, AudioClipSource.Mute: false }, "the player's own switches");

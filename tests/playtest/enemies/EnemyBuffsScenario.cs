@@ -6,15 +6,13 @@ namespace Veldrin.Playtest;
 /// <summary>The arithmetic of hits and buffs, on a boss, who has the health for it and a second stage to carry them into.</summary>
 public sealed class EnemyBuffsScenario : Scenario
 {
-    private const int OldStump = 901;
-
     public override string Summary => "damage over time, debuffs, frost and a boss's two shares of health";
 
     public override string Run(Driver driver)
     {
         driver.StartFight(OldStump);
         var boss = StageController.Current.boss!;
-        driver.Stepped += () => PlayerChar.Current.charProperty.Heal(1f, show: false);
+        driver.Stepped += HealHero;
 
         ExpectLoss(
             boss,
@@ -28,7 +26,7 @@ public sealed class EnemyBuffsScenario : Scenario
             }
         );
 
-        var hero = PlayerChar.Current.CurrentProperty;
+        var hero = Hero.CurrentProperty;
         Afflict(boss, DeBuffType.BeDamageAddition, 1.5f);
         ExpectLoss(boss, 150, "a weakness to multiply a hit", Hit);
         boss.RemoveDebuffByBuffType(DeBuffType.BeDamageAddition);
@@ -44,17 +42,17 @@ public sealed class EnemyBuffsScenario : Scenario
         driver.Step(2);
         var place = boss.Transform.Position;
         driver.StepSeconds(0.8f);
-        Driver.Expect(boss.Transform.Position == place && boss.FrozenState, "frost to hold it");
+        Expect(boss.Transform.Position == place && boss.FrozenState, "frost to hold it");
         driver.WaitUntil(() => !boss.FrozenState, seconds: 0.3f);
 
         Afflict(boss, DeBuffType.MoveSpeed, -0.5f);
         (EnemyModel.BossRow(OldStump, Stage.Second).AttackAniCount, boss.CurAttackDefineIndex) = (1, 1);
-        Driver.Expect(boss.Damage(AttackHurtType.Normal, Duel.Overkill, null), "the first stage to end");
-        Driver.Expect(boss.EnemyModel.HP == boss.EnemyModel.BossSecondStageHP, "the overkill to be lost");
-        Driver.Expect(boss.CurAttackDefineIndex == 0, "its next attack to be one that the second stage has");
-        Driver.Expect(boss.EnemyModel.buff_Speed < 0, "a slow to outlast the change");
+        Expect(boss.Damage(AttackHurtType.Normal, Duel.Overkill, null), "the first stage to end");
+        Expect(boss.EnemyModel.HP == boss.EnemyModel.BossSecondStageHP, "the overkill to be lost");
+        Expect(boss.CurAttackDefineIndex == 0, "its next attack to be one that the second stage has");
+        Expect(boss.EnemyModel.buff_Speed < 0, "a slow to outlast the change");
         boss.RemoveDebuffByBuffType(DeBuffType.MoveSpeed);
-        Driver.Expect(boss.EnemyModel.buff_Speed == 0, "its end to restore the speed exactly");
+        Expect(boss.EnemyModel.buff_Speed == 0, "its end to restore the speed exactly");
         ExpectLoss(boss, 0, "no hit to count during the change", Hit);
         return "buffs tick, stack and carry over as they should";
 
@@ -70,9 +68,6 @@ public sealed class EnemyBuffsScenario : Scenario
     {
         var before = enemy.EnemyModel.HP;
         action();
-        Driver.Expect(
-            before - enemy.EnemyModel.HP == loss,
-            $"{what}: {before - enemy.EnemyModel.HP} instead of {loss}"
-        );
+        Expect(before - enemy.EnemyModel.HP == loss, $"{what}: {before - enemy.EnemyModel.HP} instead of {loss}");
     }
 }

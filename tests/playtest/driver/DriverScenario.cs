@@ -22,7 +22,7 @@ public sealed class DriverScenario : Scenario
 
         driver.Tap("List/Row25");
         driver.Tap("Screen/Row2");
-        Driver.Expect(tapped is [25, 2]);
+        Expect(tapped is [25, 2]);
 
         ExpectRefusal(
             Box("Cover", screen, Canvas.Size).Add(new Image { Color = Color.Black }),
@@ -32,7 +32,7 @@ public sealed class DriverScenario : Scenario
         ExpectFault(driver, new Label { Text = string.Concat(Enumerable.Repeat("far too long ", 40)) }, "only at");
         ExpectFault(driver, new Label { Text = "Stage {0}" }, "raw text");
         ExpectFault(driver, new Label { Text = "Edge" }, "cut off", new Vector2(Canvas.Size.X, 40));
-        ExpectFault(driver, new Label { Text = "Over" }, "overlaps", Driver.CentreOf(driver.WaitFor("Row2")));
+        ExpectFault(driver, new Label { Text = "Over" }, "overlaps", CentreOf(driver.WaitFor("Row2")));
         ExpectFault(driver, new Image(), "without a sprite");
         driver.CheckScreen("mended");
         return $"{driver.Taps} taps arrived, {refusals} faults noticed";

@@ -28,7 +28,7 @@ public sealed class HeroesScenario : Scenario
         foreach (var round in rounds)
             round.Play();
 
-        var holdings = Holdings.OfClient();
+        var holdings = Agreement.Holdings();
         var attack = AttackInRun(driver);
         driver.Restart(
             (holdings, attack),
@@ -36,8 +36,8 @@ public sealed class HeroesScenario : Scenario
             {
                 again.Prepare(account => account.Run = null);
                 again.StartToLobby(Chapter);
-                Driver.Expect(Holdings.OfClient() == before.holdings, $"{before.holdings}\nnot\n{Holdings.OfClient()}");
-                Driver.Expect(AttackInRun(again) == before.attack, "the same attack after the restart");
+                Expect(Agreement.Holdings() == before.holdings, $"{before.holdings}\nnot\n{Agreement.Holdings()}");
+                Expect(AttackInRun(again) == before.attack, "the same attack after the restart");
                 again.LeaveRun();
                 new HallRounds(again).PlayOddArrangement();
             }
@@ -48,15 +48,15 @@ public sealed class HeroesScenario : Scenario
     private static int AttackInRun(Driver driver)
     {
         // Vesper at level 1, the rare sabre with its 6%, the first talent's 10, and the 5% that Wick shares.
-        var sabre = PlayerData.Current.WearEquipLst.Single();
+        var sabre = Player.WearEquipLst.Single();
         var expected = (int)MathF.Round((HeroRows.LevelRow(3, 1)!.Atk + (int)sabre.MainValue + 10) * 1.11f);
         driver.StartRun(chapter: 2);
-        var attack = SystemControl.Get<HeroPropertySystem>().CurrentProperty.Atk;
-        Driver.Expect(attack == expected, $"an attack of {expected} in the run, not {attack}");
+        var attack = HeroStats.Atk;
+        Expect(attack == expected, $"an attack of {expected} in the run, not {attack}");
 
         var moved = SkillHallController.Instance.HallModel.currentSkillPool[2]!;
-        Driver.Expect(moved is { Level: 2, DefaultSkillSeries: VeldrinConfig.SkillSeries.Series2 });
-        Driver.Expect(
+        Expect(moved is { Level: 2, DefaultSkillSeries: VeldrinConfig.SkillSeries.Series2 });
+        Expect(
             SkillCardManager.Instance.GetSkillCard(moved.SkillID)?.skillSeries == VeldrinConfig.SkillSeries.Series1,
             "the run to deal the raised skill in its new series"
         );

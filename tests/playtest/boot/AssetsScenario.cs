@@ -20,7 +20,7 @@ public sealed class AssetsScenario : Scenario
         driver.Tap("LoadAll");
         driver.WaitUntil(() => Shown() == pictures);
         var sprites = shelf.GetAllInChildren<Image>().Count(image => image.Sprite is not null);
-        Driver.Expect(sprites == paths.Count(path => path.Contains("/Sprite/")));
+        Expect(sprites == paths.Count(path => path.Contains("/Sprite/")));
         driver.Drag(Canvas.Size / 2, new Vector2(Canvas.Size.X / 2, Canvas.Size.Y));
         driver.Shot("all");
         driver.Tap("Unload");
@@ -31,7 +31,7 @@ public sealed class AssetsScenario : Scenario
         driver.Tap(screen.dropdown.Panel.GetAllInChildren<Button>()[1]);
         driver.Tap("Load");
         driver.WaitUntil(() => Shown() == 1);
-        Driver.Expect(shelf.Children[^1].Name == Path.GetFileNameWithoutExtension(paths[1]));
+        Expect(shelf.Children[^1].Name == Path.GetFileNameWithoutExtension(paths[1]));
         return $"{sprites} sprites of {paths.Length} assets shown";
 
         int Shown() => shelf.Children.Count(child => child.Active);

@@ -2,25 +2,21 @@ using Framework;
 using Google.Protobuf;
 using protoDef;
 using Veldrin.Protocol;
-using static Veldrin.Playtest.Driver;
 
 namespace Veldrin.Playtest;
 
 /// <summary>Hands the lobby answers that our server would never give, and requests that cannot be sent.</summary>
 public sealed class AnswersScenario : Scenario
 {
-    private const int Sabre = 20001;
-
     public override string Summary => "garbled, incomplete and repeated answers never block the player";
 
-    private static PlayerData Player => PlayerData.Current;
-    private static ulong Gold => SystemControl.Get<PropertySystem>().GetItem(ConstDefine.Coin);
+    private static ulong Gold => Held(ConstDefine.Coin);
 
     public override string Run(Driver driver)
     {
         driver.StartToLobby(
             chapter: 5,
-            account => (account.Items[ConstDefine.Coin], _) = (500, account.AddPiece(Sabre))
+            account => (account.Items[ConstDefine.Coin], _) = (500, account.AddPiece(EmberSabre))
         );
         LogInAgain(driver);
         RefuseAndDrop(driver);

@@ -10,42 +10,32 @@ public sealed class FirstRunScenario : Scenario
 
     public override string Run(Driver driver)
     {
-        HashSet<string> pictured = [];
         var bot = new Bot(driver) { Witness = Picture };
         driver.Start();
 
         bot.PlayUntil(() => StageManager.Instance.inGame && StageInfo.Current.stage == FirstFight);
         bot.Fights = false;
-        Driver.Expect(!bot.PlayRun(), "a hero that never strikes to die");
+        Expect(!bot.PlayRun(), "a hero that never strikes to die");
         bot.Fights = true;
 
         PlayAgain(driver);
-        driver.Tap(StageController.Current.kvUIManager.pauseBtn);
-        var pause = driver.WaitFor<UIPause>();
-        driver.Tap(pause.homeBtn);
-        driver.Tap(pause.ensureQuitBtn);
-        Driver.Expect(!bot.PlayRun(), "a run given up to count as lost");
-        Driver.Expect(driver.Account is { UnlockedChapter: 1, Run: null });
+        driver.Tap("PauseBtn");
+        driver.QuitFromPause();
+        Expect(!bot.PlayRun(), "a run given up to count as lost");
+        Expect(driver.Account is { UnlockedChapter: 1, Run: null });
 
         PlayAgain(driver);
         var began = Time.Real;
-        Driver.Expect(bot.PlayToResult(), "the bot to clear chapter 1");
-        var (seconds, health) = (Time.Real - began, PlayerChar.Current.HealthValue);
+        Expect(bot.PlayToResult(), "the bot to clear chapter 1");
+        var (seconds, health) = (Time.Real - began, Hero.HealthValue);
         bot.PlayRun();
-        Driver.Expect(
-            driver.Account is { UnlockedChapter: 2, Run: null } account && account.RewardedChapters.Contains(1)
-        );
-        Driver.Expect(Time.Scale == 1, "the lobby not to be paused");
+        Expect(driver.Account is { UnlockedChapter: 2, Run: null } account && account.RewardedChapters.Contains(1));
+        Expect(Time.Scale == 1, "the lobby not to be paused");
         driver.StepSeconds(1);
         driver.Shot("lobby");
         return $"cleared in {seconds:0.00} s with {health} health; {bot.Slashes} slashes in all";
 
-        void Picture(string moment)
-        {
-            var name = $"stage{StageInfo.Current.stage}-{moment}";
-            if (pictured.Add(name))
-                driver.Shot(name);
-        }
+        void Picture(string moment) => driver.ShotOnce($"stage{StageInfo.Current.stage}-{moment}");
     }
 
     private static void PlayAgain(Driver driver)

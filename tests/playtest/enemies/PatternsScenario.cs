@@ -5,7 +5,6 @@ namespace Veldrin.Playtest;
 /// <summary>Meets every enemy and boss twice, the second time back from the pool, in its own chapter's boss room.</summary>
 public sealed class PatternsScenario : Scenario
 {
-    private const int Dummy = 104;
     private const int Thief = 190;
     private const int Treasure = 191;
 
@@ -24,15 +23,14 @@ public sealed class PatternsScenario : Scenario
     public override string Run(Driver driver)
     {
         driver.StartToLobby(chapter: Cast.Length);
-        var tables = ConfigHelper.tableConfig;
         int[] met = [.. Cast.SelectMany(home => home.Mobs.Append(home.Boss)), Dummy, Thief, Treasure];
-        Driver.Expect(
-            tables.Enemy.Concat<FoeDefine>(tables.Boss).All(row => met.Contains(row.EnemyID)),
+        Expect(
+            Tables.Enemy.Concat<FoeDefine>(Tables.Boss).All(row => met.Contains(row.EnemyID)),
             "every row to be met"
         );
 
         // A hero who dozes off would cover the pictures.
-        tables.GetGeneralByGeneral_Type(GeneralType.SpineAction)!.Int_Arg1 = int.MaxValue;
+        Tables.GetGeneralByGeneral_Type(GeneralType.SpineAction)!.Int_Arg1 = int.MaxValue;
         HashSet<Type> seen = [];
         foreach (var (chapter, mobs, boss) in Cast)
         {
@@ -51,13 +49,13 @@ public sealed class PatternsScenario : Scenario
         new EnemyMishaps(driver).Play();
 
         var all = typeof(AttackBase).Assembly.GetTypes().Where(type => type.Name.StartsWith("Attack_")).ToList();
-        Driver.Expect(all.All(seen.Contains), $"someone to use {string.Join(", ", all.Except(seen))}");
+        Expect(all.All(seen.Contains), $"someone to use {string.Join(", ", all.Except(seen))}");
         return $"{seen.Count} of {all.Count} patterns seen";
     }
 
     private static void EnterBossRoom(Driver driver, int chapter, int enemyId)
     {
-        var rooms = ConfigHelper.tableConfig.StageInfo.FindAll(row => row.Chapter == chapter);
+        var rooms = Tables.StageInfo.FindAll(row => row.Chapter == chapter);
         driver.StartRun(
             chapter,
             stage: 5,
@@ -74,9 +72,9 @@ public sealed class PatternsScenario : Scenario
     {
         var first = new Duel(driver, enemy, isFirst: true).Fight();
         var again = Duel.Spawn(enemy.EnemyID);
-        Driver.Expect(again == enemy, $"enemy {enemy.EnemyID} to come back from the pool");
+        Expect(again == enemy, $"enemy {enemy.EnemyID} to come back from the pool");
         var second = new Duel(driver, again, isFirst: false).Fight();
-        Driver.Expect(first.SequenceEqual(second), $"enemy {enemy.EnemyID} to hit the same in its second life");
+        Expect(first.SequenceEqual(second), $"enemy {enemy.EnemyID} to hit the same in its second life");
         seen.UnionWith(first.Select(blow => blow.Pattern));
     }
 
@@ -94,23 +92,23 @@ public sealed class PatternsScenario : Scenario
     private static void MeetTheHarmless(Driver driver)
     {
         var progress = StageController.Current.saveProgressData;
-        var coins = ConfigHelper.tableConfig.GetThiefByChapterID(1)!.Coin;
+        var coins = Tables.GetThiefByChapterID(1)!.Coin;
         foreach (var hits in (int[])[3, 1])
         {
             var (thief, gold) = (Duel.Spawn(Thief), progress.goldCount);
             driver.WaitUntil(() => thief.boxCollider2D.Enabled);
             var start = thief.Transform.Position;
             for (var i = 0; i < hits; i++)
-                Driver.Expect(!thief.Damage(AttackHurtType.Normal, Duel.Overkill, null), "a thief to survive");
+                Expect(!thief.Damage(AttackHurtType.Normal, Duel.Overkill, null), "a thief to survive");
             driver.WaitUntil(() => Vector2.Distance(thief.Transform.Position, start) > 1.5f);
             driver.Shot($"{Thief}");
             driver.WaitUntil(() => !thief.Node.Active);
-            Driver.Expect(progress.goldCount == gold + hits * coins, "a thief to pay for its own hits only");
+            Expect(progress.goldCount == gold + hits * coins, "a thief to pay for its own hits only");
 
             var jar = Duel.Spawn(Treasure);
             driver.WaitUntil(() => jar.boxCollider2D.Enabled);
             driver.Shot($"{Treasure}");
-            Driver.Expect(jar.Damage(AttackHurtType.Normal, 0, null), "any hit to break a jar");
+            Expect(jar.Damage(AttackHurtType.Normal, 0, null), "any hit to break a jar");
             driver.WaitUntil(() => !jar.Node.Active, seconds: 1);
         }
     }

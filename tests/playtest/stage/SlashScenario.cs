@@ -5,12 +5,10 @@ namespace Veldrin.Playtest;
 /// <summary>The rules of drawing, dashing and being hurt, tried on a straw dummy.</summary>
 public sealed class SlashScenario : Scenario
 {
-    private const int Dummy = 104;
     private static readonly Vector2 Across = new(2, 0);
 
     public override string Summary => "what a path strikes, where the hero lands, and how hits and death meet a draw";
 
-    private static PlayerChar Hero => PlayerChar.Current;
     private static PlayerPathItemManager Path => PlayerPathItemManager.Instance;
 
     public override string Run(Driver driver)
@@ -36,18 +34,18 @@ public sealed class SlashScenario : Scenario
     private static void EachCrossingStrikesOnce(Driver driver, Vector2 target)
     {
         driver.Draw(target - Across, target + Across, target - Across);
-        Driver.Expect(KvTimeManager.enemyTimeScale < 1 && ScreenEffects.Current.Inversion == 1);
-        Driver.Expect(Path.enemyAimedList.Count == 1 && Path.combo == 0, "drawing to aim, but not to strike");
+        Expect(KvTimeManager.enemyTimeScale < 1 && ScreenEffects.Current.Inversion == 1);
+        Expect(Path.enemyAimedList.Count == 1 && Path.combo == 0, "drawing to aim, but not to strike");
         var end = Path.Segments[^1].endPos;
         driver.Release();
-        Driver.Expect(!Hero.Damage(AttackHurtType.Boss, int.MaxValue, null), "a dashing hero to be invincible");
+        Expect(!Hero.Damage(AttackHurtType.Boss, int.MaxValue, null), "a dashing hero to be invincible");
         driver.WaitUntil(() => !KvInputController.Instance.slashing);
-        Driver.Expect(Path.combo == 2, $"two crossings to strike twice, not {Path.combo} times");
-        Driver.Expect(Vector2.Distance(Hero.Transform.Position, end - Vector2.UnitY) < 0.01f);
-        Driver.Expect(KvTimeManager.enemyTimeScale == 1);
+        Expect(Path.combo == 2, $"two crossings to strike twice, not {Path.combo} times");
+        Expect(Vector2.Distance(Hero.Transform.Position, end - Vector2.UnitY) < 0.01f);
+        Expect(KvTimeManager.enemyTimeScale == 1);
 
         driver.Press(Canvas.Screen.Centre);
-        Driver.Expect(!KvInputController.Instance.inTask, "no draw while the power refills");
+        Expect(!KvInputController.Instance.inTask, "no draw while the power refills");
         driver.Release();
     }
 
@@ -58,13 +56,11 @@ public sealed class SlashScenario : Scenario
         driver.Step();
         driver.Release();
         driver.WaitUntil(() => !KvInputController.Instance.slashing);
-        Driver.Expect(Path.combo == 1, "a path released before it was aimed to strike all the same");
+        Expect(Path.combo == 1, "a path released before it was aimed to strike all the same");
 
         var before = Hero.Transform.Position;
         driver.Slash();
-        Driver.Expect(
-            Hero.Transform.Position == before && Path.enemyHitTimesDict.Count + Path.enemyAimedList.Count == 0
-        );
+        Expect(Hero.Transform.Position == before && Path.enemyHitTimesDict.Count + Path.enemyAimedList.Count == 0);
     }
 
     private static void ADashNeverEndsInAWall(Driver driver)
@@ -77,10 +73,7 @@ public sealed class SlashScenario : Scenario
             driver.Step(10);
             driver.Release();
             driver.WaitUntil(() => !KvInputController.Instance.slashing);
-            Driver.Expect(
-                Route.IsFree(Hero.Transform.Position, radius: 0.25f),
-                $"a dash to {wall} to end on the floor"
-            );
+            Expect(Route.IsFree(Hero.Transform.Position, radius: 0.25f), $"a dash to {wall} to end on the floor");
             driver.Slash(here + Vector2.UnitY);
         }
     }
@@ -104,10 +97,7 @@ public sealed class SlashScenario : Scenario
             life.AddShield(shield);
             Hero.Damage(AttackHurtType.Normal, 50, null);
             Hero.RemovePropertyModifier(armour);
-            Driver.Expect(
-                before - life.currentHealth == lost && life.shield == 0,
-                $"{reduction}, {shield} to cost {lost}"
-            );
+            Expect(before - life.currentHealth == lost && life.shield == 0, $"{reduction}, {shield} to cost {lost}");
         }
     }
 
@@ -116,16 +106,16 @@ public sealed class SlashScenario : Scenario
         Hero.AddLifeCount(1, recoverRatio: 0.5f);
         driver.Draw(target + Across);
         var place = Hero.Transform.Position;
-        Driver.Expect(Hero.Damage(AttackHurtType.Normal, Hero.HealthValue, null));
+        Expect(Hero.Damage(AttackHurtType.Normal, Hero.HealthValue, null));
         driver.Release();
         driver.StepSeconds(1.5f);
-        Driver.Expect(Hero.IsDead && Hero.Transform.Position == place, "a dead hero not to dash");
-        Driver.Expect(KvTimeManager.enemyTimeScale == 1 && ScreenEffects.Current.Inversion == 0);
+        Expect(Hero.IsDead && Hero.Transform.Position == place, "a dead hero not to dash");
+        Expect(KvTimeManager.enemyTimeScale == 1 && ScreenEffects.Current.Inversion == 0);
         driver.TapAt(Canvas.Screen.Centre);
-        Driver.Expect(Hero.IsDead, "a dead hero not to draw");
+        Expect(Hero.IsDead, "a dead hero not to draw");
 
         driver.WaitUntil(() => !Hero.IsDead);
-        Driver.Expect(Hero.HealthValue == Hero.CurrentProperty.MaxHp / 2 && Hero.charProperty.leftLife == 0);
+        Expect(Hero.HealthValue == Hero.CurrentProperty.MaxHp / 2 && Hero.charProperty.leftLife == 0);
         driver.Slash(target - Across);
     }
 }

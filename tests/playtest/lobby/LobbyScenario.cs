@@ -10,19 +10,16 @@ public sealed class LobbyScenario : Scenario
     {
         driver.Prepare(Veteran.Equip);
         driver.Start();
-        Driver.Expect(new Bot(driver).PlayRun(), "chapter 1 to be cleared");
+        Expect(new Bot(driver).PlayRun(), "chapter 1 to be cleared");
         ReadTips(driver, 5);
         WearTheFirstPiece(driver);
         driver.Tap("ShopBtn");
-        Driver.Expect(
-            driver.WaitFor<UIChapterSelect>().IsRunning && Driver.Find("TaskBtn") is null,
-            "the store to be locked"
-        );
+        Expect(driver.WaitFor<UIChapterSelect>().IsRunning && Find("TaskBtn") is null, "the store to be locked");
         driver.CheckScreen("home-chapter2");
         driver.Tap("UIChapterSelect/Left");
         driver.StepSeconds(1);
         var first = (UIChapterItem)driver.WaitFor<UIChapterSelect>().mLoopListView.ShownCell(0)!;
-        Driver.Expect(first is { progress.Value: 1, clearedMark.Active: true }, "the first card to show the clear");
+        Expect(first is { progress.Value: 1, clearedMark.Active: true }, "the first card to show the clear");
 
         Clear(driver, 2);
         ReadTips(driver, 1, 3, 4, 2);
@@ -36,10 +33,10 @@ public sealed class LobbyScenario : Scenario
 
         Clear(driver, 3);
         ReadTips(driver, 6, 7);
-        driver.WaitUntil(() => Driver.CanTap("DungeonBtn") && Driver.CanTap("ChallengeBtn"));
+        driver.WaitUntil(() => CanTap("DungeonBtn") && CanTap("ChallengeBtn"));
 
         Clear(driver, 4);
-        driver.WaitUntil(() => Driver.CanTap("UIChapterSelect/Play"));
+        driver.WaitUntil(() => CanTap("UIChapterSelect/Play"));
         Clear(driver, 5);
         ReadTips(driver, 9);
         Follow(driver, "skill-hall");
@@ -59,7 +56,7 @@ public sealed class LobbyScenario : Scenario
         // The weekly cards that the first clears have brought pay on arrival.
         driver.Tap(driver.WaitFor<UIShowRewardsView>());
         driver.StepSeconds(1);
-        Driver.Expect(Node.FindFirst<UIBeginnerGuide>() is null && Driver.CanTap("SkillHallBtn"), "an open lobby");
+        Expect(Node.FindFirst<UIBeginnerGuide>() is null && CanTap("SkillHallBtn"), "an open lobby");
         new RewardRounds(driver).PlayNextDay();
     }
 
@@ -67,23 +64,23 @@ public sealed class LobbyScenario : Scenario
     {
         driver.WaitFor("UIBeginnerGuide/Marker");
         driver.StepSeconds(0.5f);
-        driver.TapAt(Driver.CentreOf(Driver.Find("UIChapterSelect/Play")!));
+        driver.TapAt(CentreOf(Find("UIChapterSelect/Play")!));
         driver.StepSeconds(0.5f);
-        Driver.Expect(driver.Account.Run is null, "the guide to swallow a tap beside its marker");
+        Expect(driver.Account.Run is null, "the guide to swallow a tap beside its marker");
 
         Follow(driver, "equipment-tab");
         Follow(driver, "first-piece");
         var worn = driver.Account.Equipment.Count(piece => piece.Worn);
         Follow(driver, "wear");
         Follow(driver, "home-tab");
-        Driver.Expect(driver.Account.Equipment.Count(piece => piece.Worn) == worn + 1, "the new piece to be worn");
+        Expect(driver.Account.Equipment.Count(piece => piece.Worn) == worn + 1, "the new piece to be worn");
     }
 
     /// <summary>Plays only the chapter's last stage.</summary>
     private static void Clear(Driver driver, int chapter)
     {
-        driver.StartRun(chapter, ConfigHelper.tableConfig.GetChapterInfoByChapter(chapter)!.MaxStageIndex);
-        Driver.Expect(new Bot(driver).PlayRun(), $"chapter {chapter} to be cleared");
+        driver.StartRun(chapter, Tables.GetChapterInfoByChapter(chapter)!.MaxStageIndex);
+        Expect(new Bot(driver).PlayRun(), $"chapter {chapter} to be cleared");
     }
 
     private static void ReadTips(Driver driver, params int[] tips)
@@ -92,8 +89,8 @@ public sealed class LobbyScenario : Scenario
         {
             var tip = driver.WaitFor<UIUnlockTip>();
             driver.StepSeconds(0.8f);
-            var target = ConfigHelper.tableConfig.GetUIUnlockTipByID(id)!.TargetTransform;
-            Driver.Expect(
+            var target = Tables.GetUIUnlockTipByID(id)!.TargetTransform;
+            Expect(
                 UIUnlockTipController.Instance.currentTipIndex == id && Node.Find(target) is not null,
                 $"tip {id} and its button"
             );
@@ -108,7 +105,7 @@ public sealed class LobbyScenario : Scenario
         var marker = driver.WaitFor("UIBeginnerGuide/Marker");
         driver.StepSeconds(0.5f);
         driver.CheckScreen($"guide-{name}");
-        driver.TapAt(Driver.CentreOf(marker));
+        driver.TapAt(CentreOf(marker));
         driver.Step(2);
     }
 }

@@ -7,8 +7,6 @@ namespace Veldrin.Playtest;
 /// <summary>The windows of a run where they meet: in the queue, on top of each other, and at the run's end.</summary>
 public sealed class ChoicesScenario : Scenario
 {
-    private const int Heal = 30002;
-
     private readonly ScriptedAdverts adverts = new();
     private Driver driver = null!;
 
@@ -16,7 +14,6 @@ public sealed class ChoicesScenario : Scenario
         "queues level-ups, stacks dialogs, empties the card pool and ends runs under them";
 
     private static SkillCardManager Pool => SkillCardManager.Instance;
-    private static int CardsOwned => Pool.currentOwnedSkillsDict.Values.Sum(cards => cards.Count);
     private static List<UISkillCard> Offer => Bot.OpenWindow()!.Node.GetAllInChildren<UISkillCard>();
 
     public override string Run(Driver driver)
@@ -39,39 +36,39 @@ public sealed class ChoicesScenario : Scenario
         {
             driver.StartRun(chapter: 2, stage: 2, row => (row.EnemyList, row.NPCList, row.StageExp) = ([], [], 0));
             play();
-            Driver.Expect(Time.Scale == 1, $"time to run after {play.Method.Name}");
+            Expect(Time.Scale == 1, $"time to run after {play.Method.Name}");
         }
         return $"{cases.Length} cases";
     }
 
     private void GainLevels()
     {
-        var (level, bar) = (PlayerChar.Current.level, UIInStageExpBar.Instance);
+        var (level, bar) = (Hero.level, UIInStageExpBar.Instance);
         // Two levels in one gain, and a third behind them.
-        PlayerChar.Current.GetExp(ExpFor(level + 2) - PlayerChar.Current.exp);
-        PlayerChar.Current.GetExp(ExpFor(level + 3) - PlayerChar.Current.exp);
+        Hero.GetExp(ExpFor(level + 2) - Hero.exp);
+        Hero.GetExp(ExpFor(level + 3) - Hero.exp);
 
         var window = Settled<UILevelUpInStage>();
-        Driver.Expect(window.curLevelText.Text.Contains($"{level + 1}"), "the first new level in the title");
+        Expect(window.curLevelText.Text.Contains($"{level + 1}"), "the first new level in the title");
         adverts.Next = ScriptedAdverts.Ending.ClosedEarly;
         driver.Tap(window.adRefreshBtn);
         adverts.Next = ScriptedAdverts.Ending.Watched;
         driver.Step(10);
         driver.Tap(window.adRefreshBtn);
         driver.Tap(window.refreshBtn);
-        Driver.Expect(!window.refreshBtn.Node.Active && !window.adRefreshBtn.Node.Active, "both redraws to be spent");
+        Expect(!window.refreshBtn.Node.Active && !window.adRefreshBtn.Node.Active, "both redraws to be spent");
         TapTwice(window.getAllBtn);
-        Driver.Expect(CardsOwned == 3, "all three cards, once");
+        Expect(CardsOwned == 3, "all three cards, once");
 
         for (var next = level + 2; next <= level + 3; next++)
         {
             driver.WaitUntil(() => bar.tempLevel == next - 1);
             TapTwice(Settled<UILevelUpInStage>().getAllBtn);
-            Driver.Expect(!window.hasDone, "no second take-all");
+            Expect(!window.hasDone, "no second take-all");
             TakeCard(window);
         }
         driver.StepSeconds(1);
-        Driver.Expect(CardsOwned == 5 && bar.levelText.Text == $"{level + 3}", "a card for each further level");
+        Expect(CardsOwned == 5 && bar.levelText.Text == $"{level + 3}", "a card for each further level");
     }
 
     private void StackDialogs()
@@ -84,14 +81,11 @@ public sealed class ChoicesScenario : Scenario
         driver.World.SetPaused(false);
         driver.Tap("UIPause/Resume");
         driver.StepSeconds(1);
-        Driver.Expect(
-            Time.Scale == 0 && Node.FindFirst<UIBlessInStage>() is null,
-            "the cards to hold the run and the queue"
-        );
+        Expect(Time.Scale == 0 && Node.FindFirst<UIBlessInStage>() is null, "the cards to hold the run and the queue");
 
         TakeCard(cards);
         TakeCard(Settled<UIBlessInStage>());
-        Driver.Expect(Time.Scale == 0, "the master to hold the run");
+        Expect(Time.Scale == 0, "the master to hold the run");
         driver.Tap("UIMasterInStage/Decline");
         driver.StepSeconds(1);
     }
@@ -112,8 +106,8 @@ public sealed class ChoicesScenario : Scenario
             if (skips)
                 TapTwice(wheel.stopBtn);
             driver.WaitUntil(() => wheel.closed);
-            Driver.Expect(CardsOwned == before + 2, "two real cards rather than fillers");
-            Driver.Expect(!Pool.currentSkillsInPool.Contains(final), "the Final card in the first spin");
+            Expect(CardsOwned == before + 2, "two real cards rather than fillers");
+            Expect(!Pool.currentSkillsInPool.Contains(final), "the Final card in the first spin");
         }
     }
 
@@ -125,7 +119,7 @@ public sealed class ChoicesScenario : Scenario
         Offer.ForEach(driver.Tap);
         TapTwice(several.resolveSelectBtn);
         driver.WaitUntil(() => several.closed);
-        Driver.Expect(CardsOwned == 2, "a short offer to be taken whole");
+        Expect(CardsOwned == 2, "a short offer to be taken whole");
 
         // First a pool with nothing in it, then one with nothing that may be drawn.
         foreach (var finals in new[] { 0, 1 })
@@ -133,7 +127,7 @@ public sealed class ChoicesScenario : Scenario
             Pool.currentSkillsInPool.AddRange(Pool.allSkillInChapter.Where(IsFinal).Take(finals));
             Ask(new CardShowInfo { cardCount = 3, banFinalSkill = true });
             var window = Settled<UISkillCardSelect>();
-            Driver.Expect(Offer is [{ skillCardInfo.skillDefine.SkillID: Heal }], "the stand-in card");
+            Expect(Offer is [{ skillCardInfo.skillDefine.SkillID: Mend }], "the stand-in card");
             TakeCard(window);
         }
     }
@@ -147,7 +141,7 @@ public sealed class ChoicesScenario : Scenario
         GiveUp();
         TapTwice(Settled<UIGameOver>());
         driver.StepSeconds(2);
-        Driver.Expect(!StageManager.Instance.inGame && Bot.OpenWindow() is null, "a lobby free of the run's windows");
+        Expect(!StageManager.Instance.inGame && Bot.OpenWindow() is null, "a lobby free of the run's windows");
     }
 
     private void Revive()
@@ -162,8 +156,8 @@ public sealed class ChoicesScenario : Scenario
         adverts.Next = ScriptedAdverts.Ending.Watched;
         driver.Tap(offer.rebornBtn);
         driver.StepSeconds(10);
-        Driver.Expect(PlayerChar.Current.HealthValue > 0 && Bot.OpenWindow() is null, "the run to go on");
-        Driver.Expect(counters.Times_Reborn == today - 1, "one of today's revivals to be spent");
+        Expect(Hero.HealthValue > 0 && Bot.OpenWindow() is null, "the run to go on");
+        Expect(counters.Times_Reborn == today - 1, "one of today's revivals to be spent");
 
         Fall();
         driver.Tap(Settled<UIGameOver>());
@@ -177,7 +171,7 @@ public sealed class ChoicesScenario : Scenario
         TapTwice(offer.cancelBtn);
         offer.OnServerSuccess();
         var result = Settled<UIGameOver>();
-        Driver.Expect(StageController.Current.saveProgressData.adLeftLife == 1, "no revival after giving up");
+        Expect(StageController.Current.saveProgressData.adLeftLife == 1, "no revival after giving up");
         driver.Tap(result);
     }
 
@@ -190,19 +184,19 @@ public sealed class ChoicesScenario : Scenario
         var result = Settled<UIGameOver_Gold>();
         TapTwice(result.nextBtn);
         driver.WaitForRoom();
-        Driver.Expect(StageInfo.Current.stage == 2, "no stage to be skipped");
+        Expect(StageInfo.Current.stage == 2, "no stage to be skipped");
 
         GiveUp();
-        Driver.Expect(!Settled<UIGameOver_Gold>().nextBtn.Node.Active, "no way on after giving up");
+        Expect(!Settled<UIGameOver_Gold>().nextBtn.Node.Active, "no way on after giving up");
         TapTwice(result.exitBtn);
         driver.WaitFor<UISpecialChapterSelect>();
     }
 
-    private static void Fall() => PlayerChar.Current.Damage(AttackHurtType.TrueDamage, int.MaxValue / 2, null);
+    private static void Fall() => Hero.Damage(AttackHurtType.TrueDamage, int.MaxValue / 2, null);
 
     private static bool IsFinal(SkillCardInfo card) => card.skillGrade == SkillGrade.Final;
 
-    private static int ExpFor(int level) => ConfigHelper.tableConfig.HeroLevelInStage[level].ExpNeed;
+    private static int ExpFor(int level) => Tables.HeroLevelInStage[level].ExpNeed;
 
     private static void Ask(ShowType type) => Ask(new CardShowInfo { showType = type, cardCount = 3 });
 
@@ -224,7 +218,7 @@ public sealed class ChoicesScenario : Scenario
 
     private void TapTwice(Component control)
     {
-        var place = Driver.CentreOf(control.Node);
+        var place = CentreOf(control.Node);
         driver.TapAt(place);
         driver.TapAt(place);
     }
@@ -233,7 +227,6 @@ public sealed class ChoicesScenario : Scenario
     {
         driver.World.SetPaused(true);
         driver.World.SetPaused(false);
-        driver.Tap("UIPause/Home");
-        driver.Tap("UIPause/Quit");
+        driver.QuitFromPause();
     }
 }

@@ -20,11 +20,11 @@ public sealed class WindowsScenario : Scenario
         foreach (var tour in tours)
         {
             tour.Driver = driver;
-            tour.Visit(driver);
+            tour.Visit();
         }
 
         var unseen = UIManager.Instance.UIPathDic.Keys.Except(WindowTour.Seen).ToList();
-        Driver.Expect(only != "" || unseen.Count == 0, $"a tour to check {string.Join(", ", unseen)}");
+        Expect(only != "" || unseen.Count == 0, $"a tour to check {string.Join(", ", unseen)}");
         return $"{WindowTour.Seen.Count} windows in {driver.ScreensChecked} pictures";
     }
 }

@@ -1,5 +1,3 @@
-using static Veldrin.Playtest.Driver;
-
 namespace Veldrin.Playtest;
 
 /// <summary>Everything that can stand between the first frame and the start button.</summary>

@@ -1,5 +1,3 @@
-using static Veldrin.Playtest.Driver;
-
 namespace Veldrin.Playtest;
 
 /// <summary>From nothing to the lobby, through the settings and a lost connection, and back in after a restart.</summary>
@@ -16,11 +14,9 @@ public sealed class StartupScenario : Scenario
         SwitchLanguages(driver);
         LoseConnection(driver);
         CountHeartbeats(driver);
-        driver.Restart(PlayerData.Current.PlayerID, StartAsReturner);
+        driver.Restart(Player.PlayerID, StartAsReturner);
         return $"two starts, {driver.ScreensChecked} screens checked";
     }
-
-    private static ulong GoldHeld => SystemControl.Get<PropertySystem>().GetItem(ConstDefine.Coin);
 
     private static void StartAsNewcomer(Driver driver)
     {
@@ -41,7 +37,7 @@ public sealed class StartupScenario : Scenario
         driver.Start();
         driver.StepSeconds(1);
         driver.Shot("lobby");
-        Expect(GoldHeld == Gold);
+        Expect(Held(ConstDefine.Coin) == Gold);
         Expect(Phrases.Language == driver.Options.Language);
     }
 
@@ -92,7 +88,7 @@ public sealed class StartupScenario : Scenario
         driver.Tap("UIReconnection/Reconnect");
         driver.WaitUntil(IsBackOnline, seconds: 1);
         Time.Scale = 1;
-        Expect(GoldHeld == Gold);
+        Expect(Held(ConstDefine.Coin) == Gold);
 
         static bool IsBackOnline() =>
             NetWorkMgr.Instance.IsConnected && Find("UILoadingView") is null && Find("UIReconnection") is null;
@@ -110,7 +106,7 @@ public sealed class StartupScenario : Scenario
     {
         driver.Start();
         Expect(driver.Taps == 1, "no form for a returning player");
-        Expect(PlayerData.Current.PlayerID == player && GoldHeld == Gold);
+        Expect(Player.PlayerID == player && Held(ConstDefine.Coin) == Gold);
         Expect(Phrases.Language == Phrases.ChineseTraditional, "the language that was chosen last");
     }
 }

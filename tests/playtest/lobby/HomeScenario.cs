@@ -35,14 +35,11 @@ public sealed class HomeScenario : Scenario
 
     private static void AFirstClearIsClaimedOnce(Driver driver, UIChapterSelect home)
     {
-        Driver.Expect(
-            home is { CurSelectChapter: 3, firstFinishRewardBtnRedPoint.Active: true },
-            "the chest that waits"
-        );
+        Expect(home is { CurSelectChapter: 3, firstFinishRewardBtnRedPoint.Active: true }, "the chest that waits");
         driver.Tap(home.firstFinishRewardBtn);
         driver.Tap(driver.WaitFor<UIShowRewardsView>());
-        Driver.Expect(!home.firstFinishRewardBtn.Node.Active && driver.Account.RewardedChapters.Contains(3));
-        Driver.Expect(TopBar.DiamondText.Text == $"{driver.Account.Items[ConstDefine.Diamond]}");
+        Expect(!home.firstFinishRewardBtn.Node.Active && driver.Account.RewardedChapters.Contains(3));
+        Expect(TopBar.DiamondText.Text == $"{driver.Account.Items[ConstDefine.Diamond]}");
 
         TurnTo(driver, home, 4);
         driver.Tap(home.firstFinishRewardBtn);
@@ -56,11 +53,9 @@ public sealed class HomeScenario : Scenario
         {
             driver.Drag(middle, middle + Vector2.UnitX * pixels);
             driver.StepSeconds(1);
-            Driver.Expect(home.CurSelectChapter == chapter, $"a swipe of {pixels} to show chapter {chapter}");
+            Expect(home.CurSelectChapter == chapter, $"a swipe of {pixels} to show chapter {chapter}");
         }
-        Driver.Expect(
-            home is { staminaCostText.Text: "-0", leftArrow.Node.Active: false, OfflineBtn.Node.Active: false }
-        );
+        Expect(home is { staminaCostText.Text: "-0", leftArrow.Node.Active: false, OfflineBtn.Node.Active: false });
         TurnTo(driver, home, 2);
     }
 
@@ -77,13 +72,13 @@ public sealed class HomeScenario : Scenario
         driver.Tap(shop.CloseBtn);
 
         UIManager.Instance.ShowUIForms<UIBuyPower>();
-        Driver.Expect(shop is { AdsBtn.Interactable: true, AdsCount.Text: "2", BuyPowerCount.Text: "3 / 3" });
+        Expect(shop is { AdsBtn.Interactable: true, AdsCount.Text: "2", BuyPowerCount.Text: "3 / 3" });
         driver.Tap(shop.DiamondBtn);
         driver.Tap(driver.WaitFor<UIShowRewardsView>());
-        Driver.Expect(TopBar.staminaTxt.Text.StartsWith("30/"), "fifteen points from each offer");
+        Expect(TopBar.staminaTxt.Text.StartsWith("30/"), "fifteen points from each offer");
 
         UIManager.Instance.ShowUIForms<UIBuyPower>();
-        Driver.Expect(shop.BuyPowerCount.Text == "2 / 3", "a purchase to use up its step");
+        Expect(shop.BuyPowerCount.Text == "2 / 3", "a purchase to use up its step");
         driver.Tap(shop.CloseBtn);
     }
 
@@ -108,7 +103,7 @@ public sealed class HomeScenario : Scenario
 
     private static void OddOffersAreSkipped(Driver driver)
     {
-        var lastFloor = (uint)ConfigHelper.tableConfig.StageGoldInfo.Count;
+        var lastFloor = (uint)Tables.StageGoldInfo.Count;
         UISpecialChapterSelectController.Instance.ResMazeGetSpecial(
             new()
             {
@@ -122,11 +117,11 @@ public sealed class HomeScenario : Scenario
             }
         );
         var items = driver.WaitFor<UISpecialChapterSelect>().items;
-        Driver.Expect(!items[0].Node.Require<MyButton>().Interactable, "the last floor to be closed");
-        Driver.Expect(RedDotController.Instance.GetValue("DailyMaze") == 0, "no dot for gold or for locked chapters");
+        Expect(!items[0].Node.Require<MyButton>().Interactable, "the last floor to be closed");
+        Expect(RedDotController.Instance.GetValue("DailyMaze") == 0, "no dot for gold or for locked chapters");
         driver.Tap(items[2]);
         var offers = driver.WaitFor<UISpecialChapterSelect_HeroPart>().items;
-        Driver.Expect(offers.Where(offer => offer.Node.Active).ToList() is [{ HeroID: 2 }]);
+        Expect(offers.Where(offer => offer.Node.Active).ToList() is [{ HeroID: 2 }]);
 
         static MazeSpecialInfo Floor(SpecialChapterType kind, uint floor, uint times) =>
             new()
@@ -141,7 +136,7 @@ public sealed class HomeScenario : Scenario
     private static void TheLastPageEndsTheList(Driver driver)
     {
         driver.StartToLobby(chapter: 8);
-        Driver.Expect(driver.WaitFor<UIChapterSelect>() is { CurSelectChapter: 7, rightArrow.Node.Active: false });
+        Expect(driver.WaitFor<UIChapterSelect>() is { CurSelectChapter: 7, rightArrow.Node.Active: false });
     }
 
     private static UITopInfoView TopBar => TopInfoController.Instance.UITopInfoView!;

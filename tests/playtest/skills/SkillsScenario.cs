@@ -18,8 +18,6 @@ public sealed class SkillsScenario : Scenario
 
     public override string Summary => "every skill line: taken, triggered, felt, and gone after the run";
 
-    private static TableConfig Tables => ConfigHelper.tableConfig;
-
     public override string Run(Driver driver)
     {
         // Worn equipment counts from the first run on.
@@ -57,10 +55,7 @@ public sealed class SkillsScenario : Scenario
     private static string Tally<T>(string what, HashSet<T> seen, IEnumerable<T> kinds)
     {
         var all = kinds.ToList();
-        Driver.Expect(
-            all.TrueForAll(seen.Contains),
-            $"some skill to show the {what} {string.Join(", ", all.Except(seen))}"
-        );
+        Expect(all.TrueForAll(seen.Contains), $"some skill to show the {what} {string.Join(", ", all.Except(seen))}");
         return $"{what} {all.Count(seen.Contains)}/{all.Count}";
     }
 
@@ -109,26 +104,23 @@ public sealed class SkillsScenario : Scenario
         take();
         Watch();
         var actsAtOnce = skill.triggerEvent is SkillTriggerEvent.Instant or SkillTriggerEvent.HpChangeTrigger;
-        Driver.Expect(actsAtOnce || awaited.Count == gauges.Count, $"{skill.name} to wait for its trigger");
+        Expect(actsAtOnce || awaited.Count == gauges.Count, $"{skill.name} to wait for its trigger");
         range.Provoke(skill.triggerEvent);
         var acted = driver.TryWaitUntil(() => shutter is { IsDone: true }, SecondsToAct);
-        Driver.Expect(acted, $"{skill.name} ({skill.skillID}) to show {string.Join(" and ", awaited.Keys)}");
+        Expect(acted, $"{skill.name} ({skill.skillID}) to show {string.Join(" and ", awaited.Keys)}");
         driver.Stepped -= Watch;
         driver.StepSeconds(SecondsToAftermath);
         driver.Shot($"{picture}-after");
 
         range.Leave();
-        Driver.Expect(
-            Gauges.Attributes() == before,
-            $"{skill.name} to leave\n  {before}\nand not\n  {Gauges.Attributes()}"
-        );
+        Expect(Gauges.Attributes() == before, $"{skill.name} to leave\n  {before}\nand not\n  {Gauges.Attributes()}");
         Note(acting);
         triggers.Add(skill.triggerEvent);
         deployers.Add(DeployerOf(skill));
 
         void Watch()
         {
-            if (SkillRange.Hero.SkillManager.PrepareSkill(skill.skillID) is { attackTargets: [_, ..] })
+            if (Hero.SkillManager.PrepareSkill(skill.skillID) is { attackTargets: [_, ..] })
                 selectors.Add(skill.selectorType);
             foreach (var (name, _) in awaited.Where(gauge => gauges[gauge.Key]() > gauge.Value).ToList())
                 awaited.Remove(name);
@@ -147,7 +139,7 @@ public sealed class SkillsScenario : Scenario
             ExpectRise(skill, () => driver.StartRun(chapter: 2, stage: 2));
             driver.LeaveRun();
             manager.AddUnlockSkillToDic();
-            Driver.Expect(Gauges.Attributes() == before, $"{skill.name} to end with the run");
+            Expect(Gauges.Attributes() == before, $"{skill.name} to end with the run");
         }
     }
 
@@ -173,17 +165,14 @@ public sealed class SkillsScenario : Scenario
         UIEquipmentController.Instance.UpdatePropertyModifier();
         var learned = Gauges.Attributes();
         EnterAndLeave(driver);
-        Driver.Expect(Gauges.Attributes() == learned, "talents to outlast a run");
+        Expect(Gauges.Attributes() == learned, "talents to outlast a run");
     }
 
     private void ExpectRise(SkillData skill, Action gain)
     {
         var before = Gauges.OfHero(skill.impactType.Single());
         gain();
-        Driver.Expect(
-            Gauges.OfHero(skill.impactType[0]) > before,
-            $"{skill.name} ({skill.skillID}) to have its effect"
-        );
+        Expect(Gauges.OfHero(skill.impactType[0]) > before, $"{skill.name} ({skill.skillID}) to have its effect");
         Note(skill);
     }
 

@@ -7,9 +7,6 @@ namespace Veldrin.Playtest;
 /// <summary>The order of things in a run, also when its data or its timing is awkward.</summary>
 public sealed class StageFlowScenario : Scenario
 {
-    private const int Dummy = 104;
-    private const int Boss = 901;
-
     public override string Summary => "waves, doors, pauses, bosses, resuming and ending a run";
 
     private static StageController Stage => StageController.Current;
@@ -55,13 +52,13 @@ public sealed class StageFlowScenario : Scenario
         driver.WaitUntil(() => KvTimeManager.Instance.stageBulletTime);
         UIManager.Instance.ShowUIForms<UIPause>();
         driver.StepSeconds(2);
-        Driver.Expect(Time.Scale == 0, "the end of a slow motion not to lift a pause");
+        Expect(Time.Scale == 0, "the end of a slow motion not to lift a pause");
         new Bot(driver).PlayUntil(() => Door.open);
     }
 
     private static void ADoorIsEnteredOnce(Driver driver)
     {
-        var hero = PlayerChar.Current;
+        var hero = Hero;
         hero.charProperty.DecreaseHp(-77, show: false);
         Stage.saveProgressData.goldCount = 40;
         Stage.saveProgressData.totalPropertyModifier.MaxPower_Adder = 15;
@@ -70,31 +67,31 @@ public sealed class StageFlowScenario : Scenario
         door.OnTriggerEnter(hero.collider2D);
         new Bot(driver).PlayUntil(() => Stage.stageInfo.stage > 2);
         driver.StepSeconds(0.5f);
-        Driver.Expect(driver.Account.Run?.Stages.Count == 3, "one check point for two steps into the door");
+        Expect(driver.Account.Run?.Stages.Count == 3, "one check point for two steps into the door");
     }
 
     private static void AResumedRunKeepsItsGains(Driver driver)
     {
-        var (saved, power) = (Stage.saveProgressData, PlayerChar.Current.CurrentProperty.MaxPower);
+        var (saved, power) = (Stage.saveProgressData, Hero.CurrentProperty.MaxPower);
         driver.LeaveRun();
         NetWorkRequest.ReqMazeReEntry();
         driver.WaitUntil(() => StageManager.Instance.inGame);
-        var hero = PlayerChar.Current;
-        Driver.Expect(Stage.stageInfo.stage == 3 && Stage.saveProgressData.goldCount == 40);
-        Driver.Expect(hero.HealthValue == saved.currentHealth && hero.exp == saved.exp && hero.exp > 0);
-        Driver.Expect(hero.CurrentProperty.MaxPower == power + 15);
-        Driver.Expect(saved.skills.TrueForAll(id => hero.SkillManager.PrepareSkill(id) is not null));
+        var hero = Hero;
+        Expect(Stage.stageInfo.stage == 3 && Stage.saveProgressData.goldCount == 40);
+        Expect(hero.HealthValue == saved.currentHealth && hero.exp == saved.exp && hero.exp > 0);
+        Expect(hero.CurrentProperty.MaxPower == power + 15);
+        Expect(saved.skills.TrueForAll(id => hero.SkillManager.PrepareSkill(id) is not null));
     }
 
     private static void ARunEndsOnce(Driver driver)
     {
         var gold = driver.Account.Items.GetValueOrDefault(ConstDefine.Coin);
         var loot = driver.Account.Run!.Stages.SkipLast(1).Sum(stage => stage.Loot.Count);
-        Driver.Expect(loot == 0, "the planted stages to pay nothing themselves");
+        Expect(loot == 0, "the planted stages to pay nothing themselves");
         Stage.GameOver(false);
         Stage.GameOver(false);
         new Bot(driver).PlayRun();
-        Driver.Expect(driver.Account.Items[ConstDefine.Coin] == gold + 40, "a thief's gold to be paid once");
+        Expect(driver.Account.Items[ConstDefine.Coin] == gold + 40, "a thief's gold to be paid once");
     }
 
     private static void UnknownStagesAreRefused(Driver driver)
@@ -108,24 +105,24 @@ public sealed class StageFlowScenario : Scenario
         ];
         Array.ForEach(unplayable, StageManager.Instance.LoadGamePlay);
         driver.Step(5);
-        Driver.Expect(!StageManager.Instance.inGame);
+        Expect(!StageManager.Instance.inGame);
 
         driver.StartFight(Dummy);
         Stage.stageInfo.stage = 99;
         Stage.StartOneStage();
-        Driver.Expect(!new Bot(driver).PlayRun());
+        Expect(!new Bot(driver).PlayRun());
     }
 
     private static void TheCameraReturnsFromABoss(Driver driver)
     {
-        driver.StartFight(Boss);
+        driver.StartFight(OldStump);
         driver.StepSeconds(1.5f);
         var view = Camera.Main!.View.Centre;
         driver.Draw(view);
         var follow = Camera.Main.Node.Require<CameraFollow>();
-        Driver.Expect(follow.Targets.Count(target => target.Influence != Vector2.Zero) == 1, "a draw to hold the view");
+        Expect(follow.Targets.Count(target => target.Influence != Vector2.Zero) == 1, "a draw to hold the view");
         driver.Release();
-        Driver.Expect(follow.Targets is [{ Influence.X: 1 } only] && only.Transform == PlayerChar.Current.Transform);
+        Expect(follow.Targets is [{ Influence.X: 1 } only] && only.Transform == Hero.Transform);
     }
 
     private static void AnIdleHeroDozesOffUnderATutorial(Driver driver)
@@ -134,16 +131,16 @@ public sealed class StageFlowScenario : Scenario
         Stage.roomIsReady = false;
         UIManager.Instance.ShowUIForms<UITutorial>(0);
         var tutorial = driver.WaitFor<UITutorial>();
-        var patience = ConfigHelper.tableConfig.GetGeneralByGeneral_Type(GeneralType.SpineAction)!.Int_Arg1;
+        var patience = Tables.GetGeneralByGeneral_Type(GeneralType.SpineAction)!.Int_Arg1;
         driver.StepSeconds(patience);
         var picture = driver.WaitFor<UISageTime>();
         driver.StepSeconds(0.5f);
         driver.Shot("dozing-under-tutorial");
-        Driver.Expect(picture.Node.SiblingIndex < tutorial.Node.SiblingIndex, "the picture not to cover the lesson");
+        Expect(picture.Node.SiblingIndex < tutorial.Node.SiblingIndex, "the picture not to cover the lesson");
 
         new Bot(driver).PlayUntil(() => Stage.roomIsReady);
         driver.WaitUntil(() => !tutorial.Node.Active);
-        driver.Slash(PlayerChar.Current.Transform.Position + new Vector2(2, 2));
+        driver.Slash(Hero.Transform.Position + new Vector2(2, 2));
         driver.WaitUntil(() => !picture.Node.Active);
     }
 }

@@ -15,8 +15,6 @@ public sealed class EncountersScenario : Scenario
 
     public override string Summary => "meets every character; takes, declines and double-taps each offer";
 
-    private static PlayerChar Hero => PlayerChar.Current;
-    private static int CardsOwned => SkillCardManager.Instance.currentOwnedSkillsDict.Values.Sum(cards => cards.Count);
     private ulong Gold => driver.Account.Items[ConstDefine.Coin];
 
     public override string Run(Driver driver)
@@ -30,6 +28,7 @@ public sealed class EncountersScenario : Scenario
         MeetGambler();
         MeetMaster();
         MeetWheel();
+        MeetAllInOneRoom();
         return $"{Enum.GetValues<NPCType>().Length} characters, {answers} answers";
     }
 
@@ -37,11 +36,11 @@ public sealed class EncountersScenario : Scenario
     {
         EnterRoomOf(NPCType.Godness, NPCType.LevelUp);
         var angel = Meet<UIBlessInStage>();
-        Driver.Expect(!angel.cardDoNothing.Node.Active, "a gift that cannot be refused");
+        Expect(!angel.cardDoNothing.Node.Active, "a gift that cannot be refused");
         Answer(angel, Cards(angel)[^1], Cards(angel)[^1]);
         var shrine = Meet<UISkillCardSelect>();
         Answer(shrine, Cards(shrine)[0], Cards(shrine)[1]);
-        Driver.Expect(CardsOwned == 2, "one card from each");
+        Expect(CardsOwned == 2, "one card from each");
         ExpectOpenDoor();
     }
 
@@ -51,14 +50,14 @@ public sealed class EncountersScenario : Scenario
         var maxHp = Hero.CurrentProperty.MaxHp;
         var devil = Meet<UIBlessInStage>();
         Answer(devil, devil.cardDoNothing, Cards(devil)[0]);
-        Driver.Expect(CardsOwned == 0 && Hero.CurrentProperty.MaxHp == maxHp, "no card and no price after a refusal");
+        Expect(CardsOwned == 0 && Hero.CurrentProperty.MaxHp == maxHp, "no card and no price after a refusal");
 
         Meet<UIBlessInStage>();
         var quoted = devil.npcDialog.Text;
         var card = Cards(devil).First(card => !RaisesHealth(card));
         Answer(devil, card, devil.cardDoNothing);
         var paid = maxHp - Hero.CurrentProperty.MaxHp;
-        Driver.Expect(CardsOwned == 1 && quoted.Contains($">{paid}<"), $"one card at the quoted price, not {paid}");
+        Expect(CardsOwned == 1 && quoted.Contains($">{paid}<"), $"one card at the quoted price, not {paid}");
         ExpectOpenDoor();
     }
 
@@ -68,17 +67,17 @@ public sealed class EncountersScenario : Scenario
         var gold = Gold;
         var trader = Meet<UITraderInStage>();
         Answer(trader, trader.cardDoNothing, Cards(trader)[0]);
-        Driver.Expect(CardsOwned == 0 && Gold == gold, "nothing bought after a refusal");
+        Expect(CardsOwned == 0 && Gold == gold, "nothing bought after a refusal");
 
         Meet<UITraderInStage>();
         Answer(trader, Cards(trader)[0], Cards(trader)[1], trader.cardDoNothing);
-        Driver.Expect(CardsOwned == 1 && Gold == gold - Price, "one card, paid once");
+        Expect(CardsOwned == 1 && Gold == gold - Price, "one card, paid once");
 
         Meet<UITraderInStage>();
-        Driver.Expect(trader.notEnoughText.Node.Active, "a purse that is one coin short");
+        Expect(trader.notEnoughText.Node.Active, "a purse that is one coin short");
         driver.CheckScreen("trader-short");
         Answer(trader, Cards(trader)[0], trader.cardDoNothing, trader.cardDoNothing);
-        Driver.Expect(CardsOwned == 1 && Gold == gold - Price, "nothing on credit");
+        Expect(CardsOwned == 1 && Gold == gold - Price, "nothing on credit");
         ExpectOpenDoor();
     }
 
@@ -89,15 +88,15 @@ public sealed class EncountersScenario : Scenario
         var (heal, hurt) = (gambler.cards[0], gambler.cards[1]);
         Hero.charProperty.currentHealth = 5;
         Answer(gambler, gambler.cardDoNothing, heal);
-        Driver.Expect(Hero.HealthValue == 5, "no bet after a refusal");
+        Expect(Hero.HealthValue == 5, "no bet after a refusal");
 
         Meet<UIGamblerInStage>();
         Answer(gambler, hurt, heal, gambler.cardDoNothing);
-        Driver.Expect(Hero.HealthValue == 1, "a loss that stops short of death");
+        Expect(Hero.HealthValue == 1, "a loss that stops short of death");
 
         Meet<UIGamblerInStage>();
         Answer(gambler, heal, heal);
-        Driver.Expect(heal.hpChange > 0 && Hero.HealthValue == 1 + heal.hpChange, "one healing");
+        Expect(heal.hpChange > 0 && Hero.HealthValue == 1 + heal.hpChange, "one healing");
         ExpectOpenDoor();
     }
 
@@ -111,15 +110,15 @@ public sealed class EncountersScenario : Scenario
             adverts.Next = Ending.ClosedEarly;
             driver.Tap(master.ensureBtn);
             driver.StepSeconds(1);
-            Driver.Expect(!master.closed && Time.Scale == 0, "the offer to stand after half an advert");
+            Expect(!master.closed && Time.Scale == 0, "the offer to stand after half an advert");
 
             adverts.Next = Ending.Watched;
             Answer(master, learns ? master.ensureBtn : master.cancelBtn, master.ensureBtn);
             var gain = Hero.CurrentProperty.Atk - attack;
-            Driver.Expect(learns ? master.description.Text.EndsWith($"+{gain}") : gain == 0, $"no gain of {gain}");
+            Expect(learns ? master.description.Text.EndsWith($"+{gain}") : gain == 0, $"no gain of {gain}");
             ExpectOpenDoor();
         }
-        Driver.Expect(adverts.Shown == 3, "no advert for a second press");
+        Expect(adverts.Shown == 3, "no advert for a second press");
     }
 
     private void MeetWheel()
@@ -132,15 +131,33 @@ public sealed class EncountersScenario : Scenario
         driver.Tap(wheel.LuckDrawBtn);
         driver.WaitUntil(() => wheel.hasDone);
         var lit = wheel.BGLight.Transform.Position - wheel.TurntableItemList[^1].lightPos.Position;
-        Driver.Expect(lit.Length() < 1, "the light to stop on the prize");
+        Expect(lit.Length() < 1, "the light to stop on the prize");
         Answer(wheel, wheel.SkipBtn);
 
         Meet<UITurntable>();
         Answer(wheel, wheel.LuckDrawBtn, wheel.SkipBtn, wheel.SkipBtn);
-        Driver.Expect(!NPCManager.Instance.npcAllDone, "each wheel to make way just once");
+        Expect(!NPCManager.Instance.npcAllDone, "each wheel to make way just once");
         var angel = Meet<UIBlessInStage>();
         Answer(angel, Cards(angel)[0]);
         ExpectOpenDoor();
+    }
+
+    private void MeetAllInOneRoom()
+    {
+        var cast = Enum.GetValues<NPCType>();
+        EnterRoomOf([.. cast, NPCType.Gambler]);
+        NPCManager.Instance.SetTurnTableData(new() { ItemID = ConstDefine.Diamond, ItemNumber = 10 });
+        HashSet<string> met = [];
+        driver.Stepped += () =>
+        {
+            foreach (var npc in NPCManager.Instance.npcsRoot.GetAllInChildren<NPCBase>())
+            {
+                if (npc.Node.Require<Collider>().Enabled && met.Add(npc.Node.Name))
+                    driver.Shot(npc.Node.Name);
+            }
+        };
+        new Bot(driver).PlayUntil(() => CombatSceneManager.Instance.nextDoor.open);
+        Expect(met.Count == cast.Length, "every character to come before the door opens");
     }
 
     private static List<UISkillCard> Cards(UIBase window) => window.Node.GetAllInChildren<UISkillCard>();
@@ -149,7 +166,7 @@ public sealed class EncountersScenario : Scenario
         card.skillCardInfo.skillDefine.ImpactType.Contains(ImpactType.MaxHP);
 
     private static void ExpectOpenDoor() =>
-        Driver.Expect(CombatSceneManager.Instance.nextDoor is { open: true } && Time.Scale == 1, "the run to go on");
+        Expect(CombatSceneManager.Instance.nextDoor is { open: true } && Time.Scale == 1, "the run to go on");
 
     private void EnterRoomOf(params NPCType[] characters) =>
         driver.StartRun(
@@ -159,7 +176,7 @@ public sealed class EncountersScenario : Scenario
             {
                 (row.EnemyList, row.StageExp, row.TraderPrice, row.PriceCoefficient) = ([], 0, Price, 1);
                 (row.GamblerMaxHpAdd, row.GamblerMaxHpMinus) = ([0.2f, 0.3f], [0.1f, 0.2f]);
-                row.TurnTable = ConfigHelper.tableConfig.StageInfo.Find(any => any.TurnTable.Count > 0)!.TurnTable;
+                row.TurnTable = Tables.StageInfo.Find(any => any.TurnTable.Count > 0)!.TurnTable;
                 row.NPCList = [.. characters.Select(type => new NPCInfo { Type = type })];
             }
         );
@@ -177,7 +194,7 @@ public sealed class EncountersScenario : Scenario
     {
         answers++;
         foreach (var control in controls)
-            driver.TapAt(Driver.CentreOf(control.Node));
+            driver.TapAt(CentreOf(control.Node));
         driver.WaitUntil(() => window.closed);
         driver.StepSeconds(0.5f);
     }

@@ -1,9 +1,9 @@
 using protoDef;
 
-namespace Veldrin.Tests.Server;
+namespace Veldrin.Tests;
 
 /// <summary>Login, gold, stamina, the patrol and the change of day.</summary>
-public sealed class PlayerTests : ServerTest
+public sealed class AccountTests : ServerTest
 {
     private static readonly GeneralDefine Stamina = Setting(GeneralType.Strength);
     private static readonly GeneralDefine Patrol = Setting(GeneralType.QuickPatrol);

@@ -6,7 +6,6 @@ namespace Veldrin.Playtest;
 /// <summary>Every mode from its window and back to it: a veteran wins, and a novice gives up and dies.</summary>
 public sealed class ModesScenario : Scenario
 {
-    private const int AllCleared = 7;
     private const int ChallengedChapter = 1;
     private const int FirstHeroShard = 40001;
 
@@ -38,14 +37,12 @@ public sealed class ModesScenario : Scenario
         {
             var before = Owned(driver, prize);
             Enter(driver, kind);
-            Driver.Expect(Finish(driver, $"{kind}-won"), $"a veteran to win the {kind} trial");
-            Driver.Expect(Owned(driver, prize) > before, $"the {kind} trial to pay");
+            Expect(Finish(driver, $"{kind}-won"), $"a veteran to win the {kind} trial");
+            Expect(Owned(driver, prize) > before, $"the {kind} trial to pay");
             ReturnToTrials(driver);
         }
         var gold = driver.WaitFor<UISpecialChapterSelect>().items[0];
-        Driver.Expect(
-            gold.curStageText!.Text == Localization.Format("Mystery/Floor", 2) && gold.timesLeftText.Text == "2"
-        );
+        Expect(gold.curStageText!.Text == Localization.Format("Mystery/Floor", 2) && gold.timesLeftText.Text == "2");
         driver.Tap("UISpecialChapterSelect/Close");
     }
 
@@ -53,11 +50,11 @@ public sealed class ModesScenario : Scenario
     {
         driver.Tap("ChallengeBtn");
         EnterChallenge(driver);
-        Driver.Expect(Finish(driver, "Challenge-won"), "a veteran to win a challenge");
+        Expect(Finish(driver, "Challenge-won"), "a veteran to win a challenge");
         driver.Tap("UIChapterChallenge/Hard/Claim");
         driver.Tap(driver.WaitFor<UIShowRewardsView>());
-        Driver.Expect(Owned(driver, ConstDefine.EmblemID) > 0 && Driver.Find("UIChapterChallenge/Claim") is null);
-        Driver.Expect(FirstChallenges(driver).items[1].lockIcon is { Active: false }, "the nightmare to open");
+        Expect(Owned(driver, ConstDefine.EmblemID) > 0 && Find("UIChapterChallenge/Claim") is null);
+        Expect(FirstChallenges(driver).items[1].lockIcon is { Active: false }, "the nightmare to open");
     }
 
     private static void QuitAndLose(Driver driver)
@@ -72,7 +69,7 @@ public sealed class ModesScenario : Scenario
             ReturnToTrials(driver);
             Enter(driver, kind);
             Lose(driver, $"{kind}-lost");
-            Driver.Expect(Owned(driver, prize) == before, $"no prize from a failed {kind} trial");
+            Expect(Owned(driver, prize) == before, $"no prize from a failed {kind} trial");
             ReturnToTrials(driver);
         }
         RunOutOfEntries(driver);
@@ -82,23 +79,23 @@ public sealed class ModesScenario : Scenario
         Quit(driver, "Challenge-quit");
         EnterChallenge(driver);
         Lose(driver, "Challenge-lost");
-        Driver.Expect(driver.Account.ChallengesPassed.Count == 0 && FirstChallenges(driver).items[1].lockIcon.Active);
+        Expect(driver.Account.ChallengesPassed.Count == 0 && FirstChallenges(driver).items[1].lockIcon.Active);
     }
 
     private static void RunOutOfEntries(Driver driver)
     {
         foreach (var (kind, _) in Trials[1..])
         {
-            Driver.Expect(RedDotController.Instance.GetValue("DailyMaze") == 1, "a dot while entries are left");
+            Expect(RedDotController.Instance.GetValue("DailyMaze") == 1, "a dot while entries are left");
             Enter(driver, kind);
             Quit(driver, $"{kind}-quit");
             ReturnToTrials(driver);
         }
-        Driver.Expect(Driver.Find("DungeonBtn/Dot") is null, "no dot for the gold trial's last entry");
+        Expect(Find("DungeonBtn/Dot") is null, "no dot for the gold trial's last entry");
         driver.CheckScreen("entries-spent");
         driver.Tap("UISpecialChapterSelect/Diamond");
         driver.WaitForToast("UISpecialChapter/TimesNotEnough");
-        Driver.Expect(!StageManager.Instance.inGame);
+        Expect(!StageManager.Instance.inGame);
     }
 
     private static void Interrupt(Driver driver)
@@ -106,7 +103,7 @@ public sealed class ModesScenario : Scenario
         driver.StartToLobby(chapter: 2, Veteran.Equip);
         driver.Tap("UIChapterSelect/Play");
         new Bot(driver).PlayUntil(() => StageManager.Instance.inGame && StageInfo.Current.stage == 3);
-        driver.Restart(PlayerChar.Current.exp, Resume);
+        driver.Restart(Hero.exp, Resume);
     }
 
     private static void Resume(Driver driver, int experience)
@@ -114,7 +111,7 @@ public sealed class ModesScenario : Scenario
         driver.Start();
         driver.Tap("UIContinueGame/Continue");
         driver.WaitForRoom();
-        Driver.Expect(StageInfo.Current is { chapter: 2, stage: 3 } && PlayerChar.Current.exp == experience);
+        Expect(StageInfo.Current is { chapter: 2, stage: 3 } && Hero.exp == experience);
         driver.Restart(driver.Account.Stamina, Abandon);
     }
 
@@ -122,8 +119,8 @@ public sealed class ModesScenario : Scenario
     {
         driver.Start();
         driver.Tap("UIContinueGame/GiveUp");
-        driver.WaitUntil(() => Driver.CanTap("UIChapterSelect/Play"));
-        Driver.Expect(driver.Account is { Run: null } account && account.Stamina == stamina);
+        driver.WaitUntil(() => CanTap("UIChapterSelect/Play"));
+        Expect(driver.Account is { Run: null } account && account.Stamina == stamina);
     }
 
     private static void Enter(Driver driver, SpecialChapterType kind)
@@ -135,14 +132,14 @@ public sealed class ModesScenario : Scenario
             driver.Tap("UISpecialChapterSelect_HeroPart/Start");
         }
         driver.WaitForRoom();
-        Driver.Expect(StageInfo.Current.chapterType == (ChapterType)kind, $"a {kind} run");
+        Expect(StageInfo.Current.chapterType == (ChapterType)kind, $"a {kind} run");
     }
 
     private static void EnterChallenge(Driver driver)
     {
         driver.Tap(FirstChallenges(driver).items[0]);
         driver.WaitForRoom();
-        Driver.Expect(StageInfo.Current.challenge is { ChapterRequire: ChallengedChapter, Difficulty: 1 });
+        Expect(StageInfo.Current.challenge is { ChapterRequire: ChallengedChapter, Difficulty: 1 });
     }
 
     private static UIChapterChallengeCellView FirstChallenges(Driver driver) =>
@@ -159,15 +156,13 @@ public sealed class ModesScenario : Scenario
 
     private static void Quit(Driver driver, string name)
     {
-        driver.Tap(StageController.Current.kvUIManager.pauseBtn);
-        var pause = driver.WaitFor<UIPause>();
-        driver.Tap(pause.homeBtn);
-        driver.Tap(pause.ensureQuitBtn);
-        Driver.Expect(!Finish(driver, name), $"{name} to count as lost");
+        driver.Tap("PauseBtn");
+        driver.QuitFromPause();
+        Expect(!Finish(driver, name), $"{name} to count as lost");
     }
 
     private static void Lose(Driver driver, string name) =>
-        Driver.Expect(!Finish(driver, name, fights: false), $"{name}: a hero that never strikes to die");
+        Expect(!Finish(driver, name, fights: false), $"{name}: a hero that never strikes to die");
 
     /// <returns>Whether the run was won.</returns>
     private static bool Finish(Driver driver, string name, bool fights = true)
@@ -183,10 +178,7 @@ public sealed class ModesScenario : Scenario
     private static ulong Owned(Driver driver, int item)
     {
         var count = driver.Account.Items.GetValueOrDefault(item);
-        Driver.Expect(
-            SystemControl.Get<PropertySystem>().GetItem(item) == count,
-            $"both sides to count {count} of {item}"
-        );
+        Expect(Held(item) == count, $"both sides to count {count} of {item}");
         return count;
     }
 }
