@@ -10,8 +10,6 @@ public sealed class TemplateStep(IEnumerable<Assembly> assemblies) : ContentStep
     /// <summary>The kind of symbol that says which components a template's root has.</summary>
     internal const string RootComponent = "component";
 
-    private const string WindowTable = $"{AssetPaths.Root}/UIConfig/UIConfig.json";
-
     private readonly TypeCatalogue types = new(assemblies);
     private readonly Dictionary<SourceFile, Yaml> texts = [];
     private readonly Dictionary<string, Yaml> textsById = [];
@@ -34,7 +32,12 @@ public sealed class TemplateStep(IEnumerable<Assembly> assemblies) : ContentStep
         var table = windows
             .DistinctBy(file => file.Name)
             .ToDictionary(file => file.Name, file => PathOf(file, AssetPaths.Window(file.Name)));
-        build.Add<string>(WindowTable, "config", JsonSerializer.SerializeToUtf8Bytes(table), new(build.ContentFolder));
+        build.Add<string>(
+            ConstDefine.UIConfig,
+            "config",
+            JsonSerializer.SerializeToUtf8Bytes(table),
+            new(build.ContentFolder)
+        );
     }
 
     private static string TopFolder(SourceFile file) => file.Folder == "" ? "common" : file.Folder.Split('/')[0];

@@ -16,8 +16,7 @@ public sealed class SpineAnimationTool : Component
     /// <summary>Makes a copy of the template the only child of <paramref name="parent"/>.</summary>
     public static void SwapTemplate(Node template, Node parent)
     {
-        foreach (var child in parent.Children.ToArray())
-            child.Destroy();
+        UIUtils.ClearAllChildren(parent.Transform);
         Node.Instantiate(template, parent).Name = template.Name;
     }
 

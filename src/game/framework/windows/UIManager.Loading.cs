@@ -6,8 +6,6 @@ namespace Framework;
 // A window is made on first use and then kept for the rest of the process.
 public sealed partial class UIManager
 {
-    private const string WindowTable = "Assets/AssetBundle/UIConfig/UIConfig.json";
-
     private readonly Dictionary<string, UIBase> _allUICacheDic = [];
     private readonly Dictionary<string, UIBase> _pageCacheDic = [];
     private UIRoot _uicanvasRoot = null!;
@@ -64,7 +62,7 @@ public sealed partial class UIManager
     {
         try
         {
-            if (JsonUtil.ReadJsonFileToDictionary(WindowTable) is { } table)
+            if (JsonUtil.ReadJsonFileToDictionary(ConstDefine.UIConfig) is { } table)
                 return table;
         }
         catch (Exception exception) when (exception is JsonException or IOException)

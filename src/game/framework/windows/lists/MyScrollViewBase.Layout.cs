@@ -59,14 +59,19 @@ public abstract partial class MyScrollViewBase<T>
             GetPosition(row, column) + share * (IsVertical ? new Vector2(free.X, 0) : new(0, -free.Y));
     }
 
+    private void SetTitlePosition(Transform title, int section)
+    {
+        var start = LeadingPadding + Span(RowsBefore(section), section);
+        title.AnchoredPosition = IsVertical ? new(0, -start) : new(start, 0);
+    }
+
     private void SetTitle()
     {
         for (var section = 0; section < scrollDatas.Count; section++)
         {
             if (section == _TitleList.Count)
                 _TitleList.Add(CopyIntoContent(TitleCell!, LeadingEdge));
-            var start = LeadingPadding + Span(RowsBefore(section), section);
-            _TitleList[section].Transform.AnchoredPosition = IsVertical ? new(0, -start) : new(start, 0);
+            SetTitlePosition(_TitleList[section].Transform, section);
             SetTitleDataAction?.Invoke(_TitleList[section], section);
         }
     }

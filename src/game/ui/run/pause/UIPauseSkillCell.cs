@@ -1,7 +1,7 @@
 using Veldrin.SkillSystem;
 
 /// <summary>A skill that the hero gained while the pause window was open.</summary>
-public sealed class UIPauseSkillCell : Component, IPressable
+public sealed class UIPauseSkillCell : Component
 {
     [Authored]
     public Label skillLevel = null!;
@@ -12,13 +12,12 @@ public sealed class UIPauseSkillCell : Component, IPressable
     [Authored]
     public Transform iconRoot = null!;
 
-    private UIPause view = null!;
-
     public SkillData skillData { get; private set; } = null!;
 
     public void Init(SkillData skill, UIPause view)
     {
-        (skillData, this.view) = (skill, view);
+        skillData = skill;
+        Node.Require<UIOnPoint>().pointerDown = () => view.OnSkillCellBeSelected(this);
         iconRoot.ShowIcon(ConfigHelper.tableConfig.GetSkillBySkillID(skill.skillID)!);
         UpdateData();
         Node.Active = true;
@@ -32,6 +31,4 @@ public sealed class UIPauseSkillCell : Component, IPressable
         );
         skillLevel.Text = $"lv.{skillData.Level}";
     }
-
-    public void OnPointerDown(PointerEvent pointer) => view.OnSkillCellBeSelected(this);
 }
