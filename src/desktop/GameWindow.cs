@@ -15,11 +15,14 @@ internal sealed unsafe class GameWindow : IDisposable
     private const float ShareOfDisplay = 0.9f;
     private const int LeastWidth = 225;
     private const int LeastHeight = 400;
-    private const long TextureBudgetBytes = 768L << 20;
+
+    // For what Skia makes itself: glyph sheets, layers and vertex buffers.
+    private const long ScratchBudgetBytes = 32L << 20;
 
     private readonly SDL_Window* handle;
     private readonly SDL_GLContextState* gl;
     private readonly GRContext gpu;
+    private readonly TextureCache textures;
     private Target? target;
 
     public GameWindow()
@@ -44,7 +47,8 @@ internal sealed unsafe class GameWindow : IDisposable
         if (handle is null || (gl = SDL_GL_CreateContext(handle)) is null)
             throw new NoWindowException("OpenGL");
         gpu = ConnectSkia() ?? throw new NoWindowException("a recent OpenGL");
-        gpu.SetResourceCacheLimit(TextureBudgetBytes);
+        gpu.SetResourceCacheLimit(ScratchBudgetBytes);
+        textures = new TextureCache(gpu);
         SDL_GL_SetSwapInterval(1);
         SDL_SetWindowMinimumSize(handle, LeastWidth, LeastHeight);
         SetIcon();
@@ -75,7 +79,7 @@ internal sealed unsafe class GameWindow : IDisposable
             if (target?.Size == Pixels)
                 return target;
             target?.Dispose();
-            return target = new Target(gpu, Pixels);
+            return target = new Target(gpu, textures, Pixels);
         }
     }
 
@@ -100,6 +104,7 @@ internal sealed unsafe class GameWindow : IDisposable
     public void Dispose()
     {
         target?.Dispose();
+        textures.Dispose();
         gpu.Dispose();
         SDL_GL_DestroyContext(gl);
         SDL_DestroyWindow(handle);
@@ -134,7 +139,8 @@ internal sealed unsafe class GameWindow : IDisposable
         using var bitmap = new SKBitmap(info);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
-        canvas.DrawImage(icon.Page, icon.Source, info.Rect, new SKSamplingOptions(SKFilterMode.Linear));
+        using var page = icon.Page.Unpack();
+        canvas.DrawImage(page, icon.Source, info.Rect, new SKSamplingOptions(SKFilterMode.Linear));
 
         var picture = SDL_CreateSurfaceFrom(
             IconSize,
@@ -152,7 +158,7 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         private readonly GRBackendRenderTarget buffer;
 
-        public Target(GRContext gpu, SKSizeI size)
+        public Target(GRContext gpu, TextureCache textures, SKSizeI size)
         {
             const SKColorType colorType = SKColorType.Rgba8888;
             Size = size;
@@ -164,7 +170,7 @@ internal sealed unsafe class GameWindow : IDisposable
                 new GRGlFramebufferInfo(0, colorType.ToGlSizedFormat())
             );
             Surface = SKSurface.Create(gpu, buffer, GRSurfaceOrigin.BottomLeft, colorType);
-            Renderer = new FrameRenderer(Surface, ScreenArea(size));
+            Renderer = new FrameRenderer(Surface, ScreenArea(size), textures);
         }
 
         public SKSizeI Size { get; }

@@ -28,8 +28,9 @@ public sealed class ArtTests : ContentTest
         Assert.Equal(new Rect(-0.25f, 0, 1, 2), crate.Bounds);
         Assert.Equal(new Edges(1, 2, 3, 4), crate.Border);
         Assert.Equal([Color.Clear, Color.Parse("#1B1830"), Color.Parse("#3FD0A4")], [At(3), At(8), At(20)]);
+        Assert.Equal(At(20), Picture.At(crate.CloseUp!.Unpack(), 40, 40));
 
-        Color At(int x) => Picture.At(crate.Page, (int)crate.Source.Left + 2 * x, (int)crate.Source.Top + 40);
+        Color At(int x) => Picture.At(crate.Page.Unpack(), (int)crate.Source.Left + x, (int)crate.Source.Top + 20);
     }
 
     [Theory]

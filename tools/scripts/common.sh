@@ -26,11 +26,28 @@ need_packages() {
     apt-get install -qq --no-install-recommends "${missing[@]}" >/dev/null
 }
 
-# Builds a project or the solution, and speaks up only when that fails.
-build() {
+# Runs a dotnet verb on a project or the solution, and speaks up only when that fails.
+quietly() {
   local output
-  output=$(dotnet build "$root/$1" --configuration Release --verbosity quiet 2>&1) || {
+  output=$(dotnet "$1" "$root/$2" --configuration Release --verbosity quiet 2>&1) || {
     echo "$output" >&2
     return 1
   }
+}
+
+build() {
+  quietly build "$1"
+}
+
+# Builds a program and compiles it to machine code, unless no source is newer than the last time.
+publish() {
+  local stamp=$root/artifacts/publish/${1##*/}.stamp
+  local sources=("$root"/{src,tools,content,"$1",Directory.*})
+  [[ -f $stamp && -z $(find "${sources[@]}" -newer "$stamp" -print -quit) ]] && return 0
+
+  echo "Building Veldrin (the first time takes a minute or two)..."
+  mkdir -p "${stamp%/*}"
+  touch "$stamp.begun"
+  quietly publish "$1"
+  mv "$stamp.begun" "$stamp"
 }

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Veldrin.Engine;
 
-/// <summary>Named sprites on one or more pages. A page is unpacked only when it is first drawn.</summary>
+/// <summary>Named sprites on one or more pages.</summary>
 public sealed class Atlas(IEnumerable<Sprite> sprites) : IAsset<Atlas>
 {
     private readonly OrderedDictionary<string, Sprite> byName = new(
@@ -17,19 +17,21 @@ public sealed class Atlas(IEnumerable<Sprite> sprites) : IAsset<Atlas>
 
     public static Atlas Read(BinaryReader reader)
     {
-        var pages = new SKImage[reader.ReadInt32()];
+        var pages = new Texture[reader.ReadInt32()];
         for (var i = 0; i < pages.Length; i++)
-            pages[i] = SKImage.FromEncodedData(reader.ReadBytes(reader.ReadInt32()));
+            pages[i] = Texture.ReadPage(reader);
 
         var sprites = new Sprite[reader.ReadInt32()];
         for (var i = 0; i < sprites.Length; i++)
         {
             var (name, page) = (reader.ReadString(), pages[reader.ReadInt32()]);
-            sprites[i] = new Sprite(name, page, new SKRect(Next(), Next(), Next(), Next()), new Vector2(Next(), Next()))
+            var source = new SKRect(Next(), Next(), Next(), Next());
+            sprites[i] = new Sprite(name, page, source, new Vector2(Next(), Next()))
             {
                 Pivot = new Vector2(Next(), Next()),
                 Border = new Edges(Next(), Next(), Next(), Next()),
                 PixelsPerUnit = Next(),
+                CloseUp = Texture.ReadCloseUp(reader, source),
             };
         }
         return new Atlas(sprites);
@@ -37,17 +39,12 @@ public sealed class Atlas(IEnumerable<Sprite> sprites) : IAsset<Atlas>
         float Next() => reader.ReadSingle();
     }
 
-    /// <summary>Writes an atlas whose pages were made from encoded images.</summary>
     public void Write(BinaryWriter writer)
     {
         var pages = Sprites.Select(sprite => sprite.Page).Distinct().ToList();
         writer.Write(pages.Count);
         foreach (var page in pages)
-        {
-            using var encoded = page.EncodedData;
-            writer.Write((int)encoded.Size);
-            writer.Write(encoded.AsSpan());
-        }
+            Texture.Write(writer, page);
 
         writer.Write(Sprites.Count);
         foreach (var sprite in Sprites)
@@ -57,6 +54,7 @@ public sealed class Atlas(IEnumerable<Sprite> sprites) : IAsset<Atlas>
             Put(sprite.Source.Left, sprite.Source.Top, sprite.Source.Right, sprite.Source.Bottom);
             Put(sprite.Size.X, sprite.Size.Y, sprite.Pivot.X, sprite.Pivot.Y);
             Put(sprite.Border.Left, sprite.Border.Top, sprite.Border.Right, sprite.Border.Bottom, sprite.PixelsPerUnit);
+            Texture.Write(writer, sprite.CloseUp);
         }
 
         void Put(params ReadOnlySpan<float> numbers)

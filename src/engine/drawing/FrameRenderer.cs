@@ -4,9 +4,10 @@ namespace Veldrin.Engine;
 
 /// <summary>Draws the current world onto a surface: what the camera sees, its blur, then the screen's canvases.</summary>
 /// <param name="area">The pixels that the screen covers.</param>
-public sealed class FrameRenderer(SKSurface surface, SKRectI area)
+/// <param name="textures">Needed for a surface on a graphics processor.</param>
+public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache? textures = null)
 {
-    private readonly Painter painter = new(surface.Canvas);
+    private readonly Painter painter = new(surface.Canvas, textures);
     private readonly List<Visual> visuals = [];
     private readonly List<Place> places = [];
 
@@ -25,7 +26,7 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area)
         painter.View = toSurface;
         painter.Grading = default;
         Log.Guard(Canvas.PaintAll, painter);
-        painter.Flush();
+        painter.EndFrame();
         canvas.RestoreToCount(saved);
     }
 

@@ -5,16 +5,19 @@ namespace Veldrin.Engine;
 /// <summary>A named picture on an atlas page.</summary>
 /// <param name="source">Where it lies on the page, in the page's pixels.</param>
 /// <param name="size">Its size as drawn by the artist, in canvas pixels; the page may be denser.</param>
-public sealed class Sprite(string name, SKImage page, SKRect source, Vector2 size) : IAsset<Sprite>
+public sealed class Sprite(string name, Texture page, SKRect source, Vector2 size) : IAsset<Sprite>
 {
     /// <summary>A plain square, for fills and lines.</summary>
     public static Sprite White { get; } =
-        new("white", SKImage.FromPixelCopy(new SKImageInfo(1, 1), [255, 255, 255, 255]), SKRect.Create(1, 1), new(64));
+        new("white", Texture.Of(SKImage.FromPixelCopy(new SKImageInfo(1, 1), [255, 255, 255, 255])), SKRect.Create(1, 1), new(64));
 
     public string Name => name;
-    public SKImage Page => page;
+    public Texture Page => page;
     public SKRect Source => source;
     public Vector2 Size => size;
+
+    /// <summary>The sprite alone and in finer detail, for when it is drawn larger than it is on the page.</summary>
+    public Texture? CloseUp { get; init; }
 
     /// <summary>A fraction of the size, from the bottom left.</summary>
     public Vector2 Pivot { get; init; } = new(0.5f);

@@ -1,4 +1,4 @@
-using SkiaSharp;
+using System.Diagnostics;
 using VeldrinConfig;
 
 namespace Veldrin.Playtest;
@@ -7,17 +7,12 @@ namespace Veldrin.Playtest;
 public sealed class BagBenchmark : Benchmark
 {
     private const int Pieces = 1000;
+    private const int Frames = 600;
     private const float PixelsPerFrame = 66;
 
     public override IEnumerable<string> Run(Driver driver)
     {
-        List<string> figures = [];
-        driver.Apart(figures, static (game, lines) => lines.AddRange(MeasureBag(game)));
-        return figures;
-    }
-
-    private static IEnumerable<string> MeasureBag(Driver driver)
-    {
+        using var meter = new WindowMeter(driver) { IsPaced = false };
         driver.StartToLobby();
         var types = ConfigHelper.tableConfig.EquipType;
         driver.Prepare(account =>
@@ -32,14 +27,15 @@ public sealed class BagBenchmark : Benchmark
 
         var bag = driver.WaitFor<UIEquipmentScrollView>().Node.Require<ScrollView>();
         var speed = PixelsPerFrame;
-        yield return $"A bag of {Pieces} pieces scrolling, a frame's update: {Measure(rounds: 600, Scroll)}";
+        List<FrameCost> frames = [];
+        meter.Shown += frames.Add;
+        meter.IsPaced = true;
+        while (frames.Count < Frames)
+            Scroll();
+        yield return $"A bag of {Pieces} pieces scrolling (aim: 16.7 ms): {Percentiles(frames)}";
         yield return $"  cells in use: {bag.Content.GetAllInChildren<UIEquipItem>().Count}";
         driver.Shot("bench-bag");
 
-        var info = new SKImageInfo((int)Canvas.Size.X, (int)Canvas.Size.Y);
-        using var surface = SKSurface.Create(info);
-        var renderer = new FrameRenderer(surface, info.Rect);
-        yield return $"  the page drawn on the raster surface: {Measure(rounds: 10, renderer.Draw)}";
         var regroup = Measure(rounds: 20, () => EventCenter.Broadcast(EventMsgType.EquipmentChange));
         yield return $"  sorted, grouped and redrawn after a change: {regroup}";
 
@@ -49,8 +45,11 @@ public sealed class BagBenchmark : Benchmark
                 bag.Position >= 1 ? -PixelsPerFrame
                 : bag.Position <= 0 ? PixelsPerFrame
                 : speed;
+            var start = Stopwatch.GetTimestamp();
             bag.Offset += speed;
-            driver.World.Step(1.0 / Driver.FramesPerSecond);
+            var moving = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            driver.Step();
+            frames[^1] = frames[^1] with { Update = frames[^1].Update + moving };
         }
     }
 }

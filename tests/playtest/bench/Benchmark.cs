@@ -8,7 +8,7 @@ public readonly record struct Cost(double Milliseconds, long Bytes)
     public override string ToString() => $"{Milliseconds:0.000} ms, {Bytes} B allocated";
 }
 
-/// <summary>A part of "./playtest bench". It starts in an empty world.</summary>
+/// <summary>A part of "./playtest bench". It starts in an empty world, in a process of its own.</summary>
 public abstract class Benchmark
 {
     private const int Repeats = 5;
@@ -25,6 +25,12 @@ public abstract class Benchmark
         for (var start = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(start) < WarmUp; )
             work();
         return Enumerable.Range(0, Repeats).Select(_ => Repeat(rounds, work)).MinBy(cost => cost.Milliseconds);
+    }
+
+    protected static string Percentiles(List<FrameCost> frames)
+    {
+        List<FrameCost> sorted = [.. frames.OrderBy(frame => frame.Total)];
+        return $"median {sorted[sorted.Count / 2]}, 99th percentile {sorted[sorted.Count * 99 / 100]}, longest {sorted[^1]}";
     }
 
     private static Cost Repeat(int rounds, Action work)

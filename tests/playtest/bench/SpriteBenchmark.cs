@@ -49,8 +49,8 @@ public sealed class SpriteBenchmark : Benchmark
 
     private static Action BareLoop(SKCanvas canvas, Sprite sprite, Camera camera, List<Flier> fliers)
     {
-        var page = sprite.Page.ToRasterImage(ensurePixelData: true);
-        var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Nearest);
+        var page = sprite.Page.Unpack();
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear);
         var target = SKRect.Create(-sprite.Size.X / 2, -sprite.Size.Y / 2, sprite.Size.X, sprite.Size.Y);
         var poses = fliers.ConvertAll(flier =>
         {

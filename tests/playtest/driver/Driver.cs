@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 
@@ -27,12 +28,17 @@ public sealed partial class Driver : IDisposable
         session = new GameSession(Host, options.Seed);
     }
 
+    public event Action? Stepping;
+
     /// <summary>After every frame: the place to watch an invariant.</summary>
     public event Action? Stepped;
 
     public Options Options { get; }
     public HeadlessHost Host { get; }
     public World World { get; }
+
+    /// <summary>How long the last frame's update took on the wall clock.</summary>
+    public TimeSpan LastUpdate { get; private set; }
 
     public static void Expect(
         [DoesNotReturnIf(false)] bool condition,
@@ -52,7 +58,10 @@ public sealed partial class Driver : IDisposable
         {
             Host.Calendar.Advance(FrameLength);
             session.Settle(); // A new day is pushed as the calendar moves.
+            Stepping?.Invoke();
+            var start = Stopwatch.GetTimestamp();
             World.Step(1.0 / FramesPerSecond);
+            LastUpdate = Stopwatch.GetElapsedTime(start);
             session.Settle();
             Stepped?.Invoke();
             log.ThrowOnError();

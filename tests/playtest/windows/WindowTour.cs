@@ -6,10 +6,24 @@ namespace Veldrin.Playtest;
 /// <summary>One feature's share of the windows scenario. It starts in the lobby, and must end there.</summary>
 public abstract class WindowTour
 {
+    // Far enough for every feature to be open, with chapters still ahead.
+    private const int Chapter = 5;
+
     /// <summary>The names of the windows that some tour has checked.</summary>
     internal static HashSet<string> Seen { get; } = [];
 
     internal Driver Driver { get; set; } = null!;
+
+    /// <summary>Starts the game, and takes these tours one after another.</summary>
+    public static void Take(Driver driver, List<WindowTour> tours)
+    {
+        driver.StartToLobby(Chapter, account => tours.ForEach(tour => tour.Prepare(account)));
+        foreach (var tour in tours)
+        {
+            tour.Driver = driver;
+            tour.Visit();
+        }
+    }
 
     /// <summary>Gives the one account of all tours what these windows need to show.</summary>
     public virtual void Prepare(Account account) { }

@@ -5,9 +5,6 @@ namespace Veldrin.Playtest;
 /// <summary>Takes every <see cref="WindowTour"/>. The environment variable TOUR picks one by the start of its name.</summary>
 public sealed class WindowsScenario : Scenario
 {
-    // Far enough for every feature to be open, with chapters still ahead.
-    private const int Chapter = 5;
-
     public override string Summary => "opens every window with real data, and checks its text and pictures";
 
     public override string Run(Driver driver)
@@ -16,12 +13,7 @@ public sealed class WindowsScenario : Scenario
         var tours = Subclasses
             .Of<WindowTour>()
             .FindAll(tour => tour.GetType().Name.StartsWith(only, StringComparison.OrdinalIgnoreCase));
-        driver.StartToLobby(Chapter, account => tours.ForEach(tour => tour.Prepare(account)));
-        foreach (var tour in tours)
-        {
-            tour.Driver = driver;
-            tour.Visit();
-        }
+        WindowTour.Take(driver, tours);
 
         var unseen = UIManager.Instance.UIPathDic.Keys.Except(WindowTour.Seen).ToList();
         Expect(only != "" || unseen.Count == 0, $"a tour to check {string.Join(", ", unseen)}");

@@ -14,7 +14,12 @@ public abstract record Artwork(string Name, Location Where, Vector2 Size)
     /// <summary>Texels to a canvas pixel.</summary>
     public float Density { get; init; }
 
-    public SKSizeI Texels => new((int)MathF.Ceiling(Size.X * Density), (int)MathF.Ceiling(Size.Y * Density));
+    public SKSizeI Texels => TexelsAt(Density);
+
+    /// <summary>Its size on the page: half as dense, but no coarser than the canvas. The rest is left to its close-up.</summary>
+    public SKSizeI PageTexels => TexelsAt(Math.Min(Density, Math.Max(1, Density / 2)));
 
     public abstract SKImage Render();
+
+    private SKSizeI TexelsAt(float density) => new((int)MathF.Ceiling(Size.X * density), (int)MathF.Ceiling(Size.Y * density));
 }

@@ -10,8 +10,6 @@ public static class SpriteSheet
     // seam. Cells are multiples of it, which keeps that true for the smaller copies that distant sprites are drawn from.
     private const int Gutter = 4;
 
-    private static readonly SKPngEncoderOptions QuickPng = new(SKPngEncoderFilterFlags.Sub, zLibLevel: 3);
-
     /// <summary>The sheets whose definitions all others may use. Name them among the inputs of cached work.</summary>
     public static List<SourceFile> Shared(ContentBuild build) => build.Sources("art", "shared.svg");
 
@@ -37,27 +35,26 @@ public static class SpriteSheet
         {
             var image = Compose(page, pictures);
             foreach (var (index, corner) in page.Places)
-                sprites[index] = ToSprite(symbols[index], image, corner);
+                sprites[index] = ToSprite(symbols[index], image, corner, pictures[index].CloseUp);
         }
         return new Atlas(sprites);
     }
 
     private static SKSizeI CellSize(Artwork symbol)
     {
-        var cell = new SKSizeI(Padded(symbol.Texels.Width), Padded(symbol.Texels.Height));
-        return Math.Max(cell.Width, cell.Height) <= ShelfPacker.MaxPageSize
-            ? cell
+        return Padded(Math.Max(symbol.Texels.Width, symbol.Texels.Height)) <= ShelfPacker.MaxPageSize
+            ? new SKSizeI(Padded(symbol.PageTexels.Width), Padded(symbol.PageTexels.Height))
             : throw new ContentException(symbol.Where, $"'{symbol.Name}' is too large for a page; lower data-density");
 
         static int Padded(int length) => (length + 3 * Gutter - 1) / Gutter * Gutter;
     }
 
-    private static SKImage[] RenderAll(List<Artwork> symbols)
+    private static Rendering[] RenderAll(List<Artwork> symbols)
     {
-        var pictures = new SKImage[symbols.Count];
+        var pictures = new Rendering[symbols.Count];
         try
         {
-            Parallel.For(0, symbols.Count, i => pictures[i] = symbols[i].Render());
+            Parallel.For(0, symbols.Count, i => pictures[i] = Render(symbols[i]));
         }
         catch (AggregateException errors)
         {
@@ -66,32 +63,45 @@ public static class SpriteSheet
         return pictures;
     }
 
-    private static SKImage Compose(ShelfPacker.Page page, SKImage[] pictures)
+    private static Rendering Render(Artwork symbol)
+    {
+        if (symbol.PageTexels == symbol.Texels)
+            return new Rendering(symbol.Render(), CloseUp: null);
+        using var fine = symbol.Render();
+        var info = new SKImageInfo(symbol.PageTexels.Width, symbol.PageTexels.Height);
+        using var surface = SKSurface.Create(info);
+        surface.Canvas.DrawImage(fine, info.Rect, new SKSamplingOptions(SKFilterMode.Linear));
+        return new Rendering(surface.Snapshot(), Texture.Of(fine));
+    }
+
+    private static Texture Compose(ShelfPacker.Page page, Rendering[] pictures)
     {
         using var surface = SKSurface.Create(new SKImageInfo(page.Size.Width, page.Size.Height));
         foreach (var (index, corner) in page.Places)
         {
-            using var picture = pictures[index];
+            using var picture = pictures[index].OnPage;
             var place = SKMatrix.CreateTranslation(corner.X + Gutter, corner.Y + Gutter);
             using var clamped = picture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, place);
             using var paint = new SKPaint { Shader = clamped };
             surface.Canvas.DrawRect(corner.X, corner.Y, picture.Width + 2 * Gutter, picture.Height + 2 * Gutter, paint);
         }
-        using var pixels = surface.PeekPixels();
-        using var png = pixels.Encode(QuickPng);
-        return SKImage.FromEncodedData(png);
+        using var image = surface.Snapshot();
+        return Texture.Of(image);
     }
 
-    private static Sprite ToSprite(Artwork symbol, SKImage page, SKPointI corner) =>
+    private static Sprite ToSprite(Artwork symbol, Texture page, SKPointI corner, Texture? closeUp) =>
         new(
             symbol.Name,
             page,
-            SKRect.Create(new SKPoint(corner.X + Gutter, corner.Y + Gutter), symbol.Texels),
+            SKRect.Create(new SKPoint(corner.X + Gutter, corner.Y + Gutter), symbol.PageTexels),
             symbol.Size
         )
         {
             Pivot = symbol.Pivot,
             Border = symbol.Border,
             PixelsPerUnit = symbol.PixelsPerUnit,
+            CloseUp = closeUp,
         };
+
+    private readonly record struct Rendering(SKImage OnPage, Texture? CloseUp);
 }

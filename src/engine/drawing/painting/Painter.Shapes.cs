@@ -25,12 +25,13 @@ public sealed partial class Painter
         ];
 
         var toSurface = matrix * View;
+        var zoom = ZoomOf(sprite, sprite.Size * scale, toSurface);
         for (var row = 0; row < 3; row++)
         {
             for (var column = 0; column < 3; column++)
             {
                 if (Slice(cuts, column, row) is { Width: > 0, Height: > 0 } slice)
-                    Stretch(sprite, Slice(portions, column, row), slice, toSurface, brush);
+                    Stretch(sprite, zoom, Slice(portions, column, row), slice, toSurface, brush);
             }
         }
 
@@ -59,9 +60,10 @@ public sealed partial class Painter
     public void DrawFan(Sprite sprite, Rect target, ReadOnlySpan<Vector2> points, in Matrix3x2 matrix, in Brush brush)
     {
         var toSurface = matrix * View;
+        var zoom = ZoomOf(sprite, target.Size, toSurface);
         var tint = brush.Tint.ToSkia();
         for (var i = 2; i < points.Length; i++)
-            Quad(sprite, brush, At(points[0]), At(points[i - 1]), At(points[i]), At(points[i]));
+            Quad(sprite, zoom, brush, At(points[0]), At(points[i - 1]), At(points[i]), At(points[i]));
 
         Vertex At(Vector2 point) =>
             new(Vector2.Transform(target.Min + point * target.Size, toSurface), Texel(sprite, point), tint);
@@ -81,7 +83,7 @@ public sealed partial class Painter
             var right = new Vertex(Vector2.Transform(position - side, View), Texel(sprite, new(share, 0)), tint);
             var left = new Vertex(Vector2.Transform(position + side, View), Texel(sprite, new(share, 1)), tint);
             if (i > 0)
-                Quad(sprite, brush, previous.Right, right, left, previous.Left);
+                Quad(sprite, zoom: 0, brush, previous.Right, right, left, previous.Left);
             previous = (right, left);
         }
     }

@@ -6,13 +6,19 @@ namespace Veldrin.Engine;
 /// Draws onto a surface in world coordinates, y up. Sprites are held back and drawn together for as long as the page
 /// and the brush, apart from its tint, stay the same.
 /// </summary>
-public sealed partial class Painter(SKCanvas surface)
+/// <param name="cache">Needed for a surface on a graphics processor.</param>
+public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null)
 {
+    // Zooms, in pixels of the surface to a texel of the page, beyond which the page alone looks soft or jagged.
+    private const float CloseUpZoom = 1.2f;
+    private const float ReducedZoom = 0.7f;
+
     private static readonly Rect Whole = new(0, 0, 1, 1);
 
+    private readonly TextureCache textures = cache ?? TextureCache.Raster;
     private readonly QuadBatch batch = new();
     private readonly Rect surfaceBounds = new(0, 0, surface.DeviceClipBounds.Right, surface.DeviceClipBounds.Bottom);
-    private (SKImage? Page, float Flash, bool Grey, bool Additive) batched;
+    private (Texture? Texture, bool Reduced, float Flash, bool Grey, bool Additive) batched;
     private ColorMap grading;
 
     /// <summary>From world space to the surface's pixels.</summary>
@@ -33,13 +39,14 @@ public sealed partial class Painter(SKCanvas surface)
 
     /// <summary>Stretches a sprite over a rectangle of the local space that <paramref name="matrix"/> places.</summary>
     public void Draw(Sprite sprite, in Rect target, in Matrix3x2 matrix, in Brush brush) =>
-        Stretch(sprite, Whole, target, matrix * View, brush);
+        DrawPart(sprite, target, Whole, matrix, brush);
 
     /// <summary>As <see cref="Draw"/>, but shows only a portion, given in fractions from the bottom left.</summary>
     public void DrawPart(Sprite sprite, in Rect target, in Rect portion, in Matrix3x2 matrix, in Brush brush)
     {
         var shown = new Rect(target.Min + portion.Min * target.Size, portion.Size * target.Size);
-        Stretch(sprite, portion, shown, matrix * View, brush);
+        var toSurface = matrix * View;
+        Stretch(sprite, ZoomOf(sprite, target.Size, toSurface), portion, shown, toSurface, brush);
     }
 
     public void Fill(in Rect target, in Matrix3x2 matrix, in Brush brush) => Draw(Sprite.White, target, matrix, brush);
@@ -70,19 +77,35 @@ public sealed partial class Painter(SKCanvas surface)
     /// <summary>Draws what is still held back.</summary>
     public void Flush() => batch.Flush(surface);
 
+    internal void EndFrame()
+    {
+        Flush();
+        batched = default;
+        textures.EndFrame();
+    }
+
     private static Vector2 Texel(Sprite sprite, Vector2 fraction)
     {
         var source = sprite.Source;
         return new Vector2(source.Left + fraction.X * source.Width, source.Bottom - fraction.Y * source.Height);
     }
 
-    private void Stretch(Sprite sprite, in Rect portion, in Rect target, in Matrix3x2 toSurface, in Brush brush)
+    /// <summary>Along the axis that is enlarged least, when the whole sprite is given this local size.</summary>
+    private static float ZoomOf(Sprite sprite, Vector2 size, in Matrix3x2 toSurface)
+    {
+        var axes = new Vector2(toSurface.X.Length(), toSurface.Y.Length());
+        var zoom = Vector2.Abs(size) * axes / new Vector2(sprite.Source.Width, sprite.Source.Height);
+        return Math.Min(zoom.X, zoom.Y);
+    }
+
+    private void Stretch(Sprite sprite, float zoom, in Rect portion, in Rect target, in Matrix3x2 toSurface, in Brush brush)
     {
         var (min, max) = (target.Min, target.Max);
         var (from, to) = (Texel(sprite, portion.Min), Texel(sprite, portion.Max));
         var tint = brush.Tint.ToSkia();
         Quad(
             sprite,
+            zoom,
             brush,
             new Vertex(Vector2.Transform(min, toSurface), from, tint),
             new Vertex(Vector2.Transform(new Vector2(max.X, min.Y), toSurface), new Vector2(to.X, from.Y), tint),
@@ -91,7 +114,7 @@ public sealed partial class Painter(SKCanvas surface)
         );
     }
 
-    private void Quad(Sprite sprite, in Brush brush, in Vertex a, in Vertex b, in Vertex c, in Vertex d)
+    private void Quad(Sprite sprite, float zoom, in Brush brush, in Vertex a, in Vertex b, in Vertex c, in Vertex d)
     {
         var min = Vector2.Min(Vector2.Min(a.Position, b.Position), Vector2.Min(c.Position, d.Position));
         var max = Vector2.Max(Vector2.Max(a.Position, b.Position), Vector2.Max(c.Position, d.Position));
@@ -99,12 +122,16 @@ public sealed partial class Painter(SKCanvas surface)
         if (brush.Tint.A <= 0 || !surfaceBounds.Overlaps(new Rect(min, max - min)))
             return;
 
-        var state = (sprite.Page, brush.Flash, brush.Grey, brush.Additive);
+        var texture = zoom > CloseUpZoom && sprite.CloseUp is { } closeUp && textures.IsReady(closeUp) ? closeUp : sprite.Page;
+
+        // The slower sampling suits every zoom, so a batch that has begun with it goes on with it.
+        var reduced = zoom < ReducedZoom || (batched.Reduced && batched.Texture == texture);
+        var state = (texture, reduced, brush.Flash, brush.Grey, brush.Additive);
         if (state != batched || batch.IsFull)
         {
             Flush();
             batched = state;
-            batch.Use(sprite.Page, ColorsOf(brush), brush.Additive);
+            batch.Use(textures.ShaderOf(texture, reduced), ColorsOf(brush), brush.Additive);
         }
         batch.Add(a);
         batch.Add(b);

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -14,10 +13,6 @@ internal sealed class QuadBatch
     private const int MaxFilters = 64;
     private const string SkiaLibrary = "libSkiaSharp";
 
-    // The raster surface keeps the reduced copies of pages here; the default would hold only a few.
-    private const long RasterCacheBytes = 512L << 20;
-
-    private static readonly ConditionalWeakTable<SKImage, SKShader> Shaders = [];
     private static readonly ushort[] Indices =
     [
         .. Enumerable
@@ -32,14 +27,12 @@ internal sealed class QuadBatch
     private readonly SKPaint paint = new();
     private int count;
 
-    static QuadBatch() => SKGraphics.SetResourceCacheTotalByteLimit(RasterCacheBytes);
-
     public bool IsFull => count == positions.Length;
 
     /// <summary>Sets how the next quads are drawn. The batch must be empty.</summary>
-    public void Use(SKImage page, in ColorMap colors, bool additive)
+    public void Use(SKShader picture, in ColorMap colors, bool additive)
     {
-        paint.Shader = Shaders.GetValue(page, Unpack);
+        paint.Shader = picture;
         paint.ColorFilter = colors == default ? null : FilterOf(colors);
         paint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
     }
@@ -71,14 +64,6 @@ internal sealed class QuadBatch
         ReleaseVertices(vertices);
         count = 0;
     }
-
-    private static SKShader Unpack(SKImage page) =>
-        page.ToRasterImage(ensurePixelData: true)
-            .ToShader(
-                SKShaderTileMode.Clamp,
-                SKShaderTileMode.Clamp,
-                new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Nearest)
-            );
 
     private SKColorFilter FilterOf(in ColorMap colors)
     {

@@ -1,0 +1,51 @@
+using SkiaSharp;
+
+namespace Veldrin.Engine;
+
+/// <summary>A picture as it is stored. A <see cref="TextureCache"/> holds its pixels while it is in use.</summary>
+public sealed class Texture(byte[] png)
+{
+    /// <summary>Raised for each page of an atlas that is read, which will probably be drawn soon.</summary>
+    internal static event Action<Texture>? PageRead;
+
+    /// <summary>For a close-up: the part of the page that it stands in for.</summary>
+    public SKRect? Covers { get; init; }
+
+    private byte[] Png => png;
+
+    public static Texture Of(SKImage image)
+    {
+        using var pixels = image.PeekPixels();
+        using var encoded = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3))!;
+        return new Texture(encoded.ToArray());
+    }
+
+    /// <summary>Safe on any thread.</summary>
+    public SKImage Unpack()
+    {
+        using var data = SKData.CreateCopy(png);
+        using var codec = SKCodec.Create(data);
+        using var bitmap = SKBitmap.Decode(
+            codec,
+            new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul)
+        );
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    internal static Texture ReadPage(BinaryReader reader)
+    {
+        var page = new Texture(reader.ReadBytes(reader.ReadInt32()));
+        PageRead?.Invoke(page);
+        return page;
+    }
+
+    internal static Texture? ReadCloseUp(BinaryReader reader, SKRect covers) =>
+        reader.ReadInt32() is > 0 and var length ? new Texture(reader.ReadBytes(length)) { Covers = covers } : null;
+
+    internal static void Write(BinaryWriter writer, Texture? texture)
+    {
+        writer.Write(texture?.Png.Length ?? 0);
+        writer.Write(texture?.Png ?? []);
+    }
+}

@@ -1,0 +1,135 @@
+using SkiaSharp;
+
+namespace Veldrin.Engine;
+
+/// <summary>
+/// The pixels of the textures that were drawn lately. For a graphics processor they are unpacked on other threads, pages
+/// as soon as their atlas is read. Only pictures depend on how long that takes, never the game.
+/// </summary>
+public sealed class TextureCache : IDisposable
+{
+    private const long BudgetBytes = 72L << 20;
+    private const long UploadBytesPerFrame = 4L << 20;
+
+    // The raster surface keeps the reduced copies of pages here; the default would hold only a few.
+    private const long RasterCacheBytes = 128L << 20;
+
+    private static readonly SKSamplingOptions Plain = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions Reducing = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    private readonly GRContext? gpu;
+    private readonly Dictionary<Texture, Entry> entries = [];
+    private readonly OrderedDictionary<Texture, Task<SKImage>> unpacking = [];
+    private long bytes;
+    private long frame;
+
+    public TextureCache(GRContext gpu)
+    {
+        this.gpu = gpu;
+        Texture.PageRead += Expect;
+    }
+
+    private TextureCache() => SKGraphics.SetResourceCacheTotalByteLimit(RasterCacheBytes);
+
+    /// <summary>For surfaces in main memory. It unpacks on the spot, so that a screenshot is always the same.</summary>
+    internal static TextureCache Raster => field ??= new TextureCache();
+
+    public void Dispose()
+    {
+        Texture.PageRead -= Expect;
+        foreach (var entry in entries.Values)
+            entry.Dispose();
+        entries.Clear();
+    }
+
+    /// <summary>Whether it can be drawn without a wait. If not, it soon can.</summary>
+    internal bool IsReady(Texture texture)
+    {
+        if (gpu is null || entries.ContainsKey(texture))
+            return true;
+        Expect(texture);
+        return false;
+    }
+
+    /// <param name="reduced">Whether it is drawn so small that it needs its smaller copies to look smooth.</param>
+    internal SKShader ShaderOf(Texture texture, bool reduced)
+    {
+        var entry = entries.GetValueOrDefault(texture) ?? Admit(texture);
+        entry.LastFrame = frame;
+        return reduced ? entry.Reduced : entry.Plain;
+    }
+
+    /// <summary>Takes in some of what has been unpacked, and drops what has not been drawn for longest.</summary>
+    internal void EndFrame()
+    {
+        var limit = bytes + UploadBytesPerFrame;
+        for (var i = 0; i < unpacking.Count && bytes < limit; i++)
+        {
+            if (unpacking.GetAt(i) is (var texture, { IsCompletedSuccessfully: true }))
+            {
+                Admit(texture);
+                i--;
+            }
+        }
+        while (bytes > BudgetBytes && Stalest() is { } stale)
+        {
+            entries.Remove(stale, out var entry);
+            bytes -= entry!.Bytes;
+            entry.Dispose();
+        }
+        frame++;
+    }
+
+    private void Expect(Texture texture)
+    {
+        if (!unpacking.ContainsKey(texture))
+            unpacking[texture] = Task.Run(texture.Unpack);
+    }
+
+    private Entry Admit(Texture texture)
+    {
+        using var pixels = unpacking.Remove(texture, out var task) ? task.GetAwaiter().GetResult() : texture.Unpack();
+        using var uploaded = gpu is null ? null : pixels.ToTextureImage(gpu, mipmapped: texture.Covers is null, budgeted: false);
+        var entry = new Entry(uploaded ?? pixels, texture.Covers) { LastFrame = frame };
+        bytes += entry.Bytes;
+        return entries[texture] = entry;
+    }
+
+    private Texture? Stalest()
+    {
+        (Texture? Texture, long Frame) stalest = (null, frame);
+        foreach (var (texture, entry) in entries)
+        {
+            if (entry.LastFrame < stalest.Frame)
+                stalest = (texture, entry.LastFrame);
+        }
+        return stalest.Texture;
+    }
+
+    /// <summary>The shaders keep the pixels alive.</summary>
+    private sealed class Entry(SKImage image, SKRect? covers) : IDisposable
+    {
+        public SKShader Plain { get; } = Sampling(image, TextureCache.Plain, covers);
+        public SKShader Reduced { get; } = Sampling(image, Reducing, covers);
+        public long Bytes { get; } = image.Info.BytesSize64;
+        public long LastFrame { get; set; }
+
+        public void Dispose()
+        {
+            Plain.Dispose();
+            Reduced.Dispose();
+        }
+
+        private static SKShader Sampling(SKImage image, SKSamplingOptions sampling, SKRect? covers)
+        {
+            var area = covers ?? image.Info.Rect;
+            var placement = SKMatrix.CreateScaleTranslation(
+                area.Width / image.Width,
+                area.Height / image.Height,
+                area.Left,
+                area.Top
+            );
+            return image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, sampling, placement);
+        }
+    }
+}

@@ -1,0 +1,41 @@
+using VeldrinConfig;
+
+namespace Veldrin.Playtest;
+
+/// <summary>The bot fights the campaign's largest wave in the window, with the inversion on throughout.</summary>
+public sealed class BusiestBenchmark : Benchmark
+{
+    private const int Frames = 30 * Driver.FramesPerSecond;
+
+    public override IEnumerable<string> Run(Driver driver)
+    {
+        using var meter = new WindowMeter(driver);
+        driver.StartToLobby();
+        var stage = ConfigHelper.tableConfig.StageInfo.MaxBy(row => (LargestWave(row).Sum(Size), row.Chapter))!;
+        driver.StartRun(stage.Chapter, stage.Stage, KeepLargestWave);
+        PlayerChar.Current.SetInvincible(true);
+
+        List<FrameCost> frames = [];
+        meter.Shown += frames.Add;
+        meter.Wanted = () => (ScreenEffects.Current.Inversion = 1) > 0;
+        new Bot(driver).PlayUntil(() => frames.Count >= Frames);
+        var enemies = EnemyManager.Instance.EnemyList.Count;
+        Driver.Expect(enemies > 0, "the enemies to last");
+        yield return $"Stage {stage.Chapter}-{stage.Stage}, {enemies} enemies, inverted, {frames.Count} frames (aim: 16.7 ms at the 99th percentile)";
+        yield return $"  {Percentiles(frames)}";
+        driver.Shot("bench-busiest");
+    }
+
+    private static int Size(EnemyInfo entry) => entry.AppearTimes;
+
+    private static IEnumerable<EnemyInfo> LargestWave(StageInfoDefine row) =>
+        row.EnemyList.GroupBy(entry => entry.AppearOrder).MaxBy(wave => wave.Sum(Size)) ?? Enumerable.Empty<EnemyInfo>();
+
+    private static void KeepLargestWave(StageInfoDefine row)
+    {
+        const int toughness = 100;
+        row.EnemyList = [.. LargestWave(row)];
+        row.EnemyList.ForEach(entry => entry.AppearOrder = 0);
+        row.HPCoefficient *= toughness;
+    }
+}

@@ -1,0 +1,33 @@
+namespace Veldrin.Playtest;
+
+/// <summary>Resident memory in the window, over twenty runs that go round the chapters.</summary>
+public sealed class MemoryBenchmark : Benchmark
+{
+    private const int Runs = 20;
+    private const int SecondsPerRun = 60;
+    private const int OneShownIn = 15;
+
+    public override IEnumerable<string> Run(Driver driver)
+    {
+        using var meter = new WindowMeter(driver) { IsPaced = false, Wanted = () => Time.Frame % OneShownIn == 0 };
+        driver.StartToLobby();
+        var chapters = ConfigHelper.tableConfig.StageInfo.Max(row => row.Chapter);
+        List<long> resident = [];
+        List<long> managed = [];
+        for (var run = 0; run < Runs; run++)
+        {
+            driver.StartRun(1 + run % chapters);
+            PlayerChar.Current.SetInvincible(true);
+            var end = Time.Real + SecondsPerRun;
+            new Bot(driver).PlayUntil(() => Bot.OpenWindow() is null && Time.Real >= end || StageController.Current.IsOver);
+            driver.LeaveRun();
+            driver.StepSeconds(1);
+            resident.Add(Environment.WorkingSet >> 20);
+            managed.Add(GC.GetTotalMemory(forceFullCollection: true) >> 20);
+        }
+        var peak = System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
+        yield return $"{Runs} runs of {SecondsPerRun} s: at most {peak} MB resident (aim: under 400, and no growth)";
+        yield return $"  resident after each, MB: {string.Join(' ', resident)}";
+        yield return $"  of which live objects:   {string.Join(' ', managed.Select(size => $"{size, 3}"))}";
+    }
+}

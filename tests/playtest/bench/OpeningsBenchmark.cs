@@ -1,0 +1,79 @@
+using System.Diagnostics;
+using Framework;
+
+namespace Veldrin.Playtest;
+
+/// <summary>The longest frame in the window after each of the game's windows first opens, and after each stage loads.</summary>
+public sealed class OpeningsBenchmark : Benchmark
+{
+    private const int WatchedFrames = 30;
+    private const int OneShownIn = 30;
+    private const double Aim = 50;
+    private const int Listed = 5;
+
+    private readonly Dictionary<string, FrameCost> longest = [];
+    private readonly Stopwatch sinceUpdate = new();
+    private string watched = "";
+    private int framesLeft;
+    private double outsideUpdate;
+
+    private static bool IsStarting => Scenes.ActiveName is not ("Game" or "Combat");
+
+    public override IEnumerable<string> Run(Driver driver)
+    {
+        using var meter = new WindowMeter(driver);
+        meter.Wanted = IsWanted;
+        meter.Shown += Record;
+        driver.Stepped += sinceUpdate.Restart;
+
+        // A tour opens some windows between two frames; the game would do that within one.
+        driver.Stepping += () => outsideUpdate = NoticeWindows() ? sinceUpdate.Elapsed.TotalMilliseconds : 0;
+        WindowTour.Take(driver, Subclasses.Of<WindowTour>());
+        yield return Summary("windows opening for the first time", [.. longest]);
+
+        foreach (var stage in ConfigHelper.tableConfig.StageInfo.Where(IsSampled))
+        {
+            driver.LeaveRun();
+            Watch($"stage {stage.Chapter}-{stage.Stage}", frames: int.MaxValue);
+            driver.StartRun(stage.Chapter, stage.Stage);
+            framesLeft = WatchedFrames;
+            driver.WaitUntil(() => framesLeft == 0);
+        }
+        yield return Summary("stages loading", [.. longest.Where(pair => pair.Key.StartsWith("stage "))]);
+    }
+
+    /// <summary>Each chapter's first stage and its last, which has the boss.</summary>
+    private static bool IsSampled(VeldrinConfig.StageInfoDefine row) =>
+        row.Stage == 1 || row == ConfigHelper.tableConfig.StageInfo.FindLast(other => other.Chapter == row.Chapter);
+
+    private static string Summary(string what, List<KeyValuePair<string, FrameCost>> costs) =>
+        $"{costs.Count} {what}: {costs.Count(pair => pair.Value.Total > Aim)} with a frame over {Aim} ms (aim: none); the longest:"
+        + string.Concat(
+            costs.OrderByDescending(pair => pair.Value.Total).Take(Listed).Select(pair => $"\n  {pair.Key}: {pair.Value}")
+        );
+
+    private bool IsWanted() => NoticeWindows() || framesLeft > 0 || IsStarting || Time.Frame % OneShownIn == 0;
+
+    private bool NoticeWindows()
+    {
+        if (IsStarting)
+            return false;
+        sinceUpdate.Stop();
+        var opened = Node.FindAll<UIBase>().ConvertAll(window => window.GetType().Name).FindAll(name => longest.TryAdd(name, default));
+        if (opened is [.., var last] && framesLeft <= WatchedFrames)
+            Watch(last, WatchedFrames);
+        return opened.Count > 0;
+    }
+
+    private void Watch(string name, int frames) => (watched, framesLeft) = (name, frames);
+
+    private void Record(FrameCost frame)
+    {
+        if (framesLeft == 0)
+            return;
+        framesLeft--;
+        frame = frame with { Update = frame.Update + outsideUpdate };
+        if (frame.Total > longest.GetValueOrDefault(watched).Total)
+            longest[watched] = frame;
+    }
+}
