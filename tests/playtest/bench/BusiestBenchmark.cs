@@ -11,7 +11,7 @@ public sealed class BusiestBenchmark : Benchmark
     {
         using var meter = new WindowMeter(driver);
         driver.StartToLobby();
-        var stage = ConfigHelper.tableConfig.StageInfo.MaxBy(row => (LargestWave(row).Sum(Size), row.Chapter))!;
+        var stage = ConfigHelper.tableConfig.StageInfo.MaxBy(row => (LargestWave(row).Count(), row.Chapter))!;
         driver.StartRun(stage.Chapter, stage.Stage, KeepLargestWave);
         PlayerChar.Current.SetInvincible(true);
 
@@ -26,10 +26,8 @@ public sealed class BusiestBenchmark : Benchmark
         driver.Shot("bench-busiest");
     }
 
-    private static int Size(EnemyInfo entry) => entry.AppearTimes;
-
     private static IEnumerable<EnemyInfo> LargestWave(StageInfoDefine row) =>
-        row.EnemyList.GroupBy(entry => entry.AppearOrder).MaxBy(wave => wave.Sum(Size)) ?? Enumerable.Empty<EnemyInfo>();
+        row.EnemyList.GroupBy(entry => entry.AppearOrder).MaxBy(wave => wave.Count()) ?? Enumerable.Empty<EnemyInfo>();
 
     private static void KeepLargestWave(StageInfoDefine row)
     {

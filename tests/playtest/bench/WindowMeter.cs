@@ -3,14 +3,6 @@ using Veldrin.Desktop;
 
 namespace Veldrin.Playtest;
 
-/// <summary>What one frame took, in milliseconds. Drawing includes handing the picture to the display.</summary>
-public readonly record struct FrameCost(double Update, double Drawing)
-{
-    public double Total => Update + Drawing;
-
-    public override string ToString() => $"{Total:0.0} ms ({Update:0.0} update, {Drawing:0.0} drawing)";
-}
-
 /// <summary>Shows the driver's game in the real window, and times the frames that it shows.</summary>
 internal sealed class WindowMeter : IDisposable
 {
@@ -19,10 +11,12 @@ internal sealed class WindowMeter : IDisposable
     private readonly Driver driver;
     private readonly GameWindow window = new();
     private readonly Stopwatch sinceShown = Stopwatch.StartNew();
+    private TimeSpan processorAtStart;
 
     public WindowMeter(Driver driver)
     {
         this.driver = driver;
+        driver.Stepping += Begin;
         driver.Stepped += Show;
     }
 
@@ -36,9 +30,12 @@ internal sealed class WindowMeter : IDisposable
 
     public void Dispose()
     {
+        driver.Stepping -= Begin;
         driver.Stepped -= Show;
         window.Dispose();
     }
+
+    private void Begin() => processorAtStart = Environment.CpuUsage.TotalTime;
 
     private void Show()
     {
@@ -48,7 +45,8 @@ internal sealed class WindowMeter : IDisposable
         SDL.SDL3.SDL_PumpEvents();
         window.Present();
         var drawing = Stopwatch.GetElapsedTime(start);
-        Shown?.Invoke(new FrameCost(driver.LastUpdate.TotalMilliseconds, drawing.TotalMilliseconds));
+        var processor = Environment.CpuUsage.TotalTime - processorAtStart;
+        Shown?.Invoke(new FrameCost(driver.LastUpdate.TotalMilliseconds, drawing.TotalMilliseconds, processor.TotalMilliseconds));
 
         if (IsPaced && FrameMilliseconds - sinceShown.Elapsed.TotalMilliseconds is > 0 and var spare)
             SDL.SDL3.SDL_DelayNS((ulong)TimeSpan.FromMilliseconds(spare).TotalNanoseconds);
