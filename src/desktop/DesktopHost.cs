@@ -11,6 +11,9 @@ internal sealed class DesktopHost(GameWindow window) : IHost
     // Some motions count frames, so a faster display must not make more of them.
     private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1 / 60.0);
 
+    // Minimised, only timers and the connection need frames.
+    private static readonly TimeSpan IdleFrameTime = TimeSpan.FromSeconds(1 / 20.0);
+
     private volatile bool quitting;
 
     /// <summary>Where this user's saves, settings and logs are kept.</summary>
@@ -54,7 +57,7 @@ internal sealed class DesktopHost(GameWindow window) : IHost
                 window.Present();
 
             // A late frame is not made up for by hurrying the next ones.
-            (last, due) = (now, due + FrameTime);
+            (last, due) = (now, due + (world.IsPaused ? IdleFrameTime : FrameTime));
             if (due - clock.Elapsed is { Ticks: > 0 } spare)
                 SDL_DelayNS((ulong)spare.TotalNanoseconds);
             else
