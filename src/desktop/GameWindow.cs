@@ -95,6 +95,11 @@ internal sealed unsafe class GameWindow : IDisposable
     public void Present()
     {
         var current = CurrentTarget;
+        if (current.Rehearsing.MoveNext())
+        {
+            Log.Guard(current.Rehearsing.Current);
+            gpu.Flush();
+        }
         current.Surface.Canvas.Clear(SKColors.Black);
         current.Renderer.Draw();
         gpu.Flush();
@@ -171,11 +176,13 @@ internal sealed unsafe class GameWindow : IDisposable
             );
             Surface = SKSurface.Create(gpu, buffer, GRSurfaceOrigin.BottomLeft, colorType);
             Renderer = new FrameRenderer(Surface, ScreenArea(size), textures);
+            Rehearsing = Rehearsal.Steps(Surface, textures).GetEnumerator();
         }
 
         public SKSizeI Size { get; }
         public SKSurface Surface { get; }
         public FrameRenderer Renderer { get; }
+        public IEnumerator<Action> Rehearsing { get; }
 
         public void Dispose()
         {

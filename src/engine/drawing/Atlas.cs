@@ -32,6 +32,10 @@ public sealed class Atlas(IEnumerable<Sprite> sprites) : IAsset<Atlas>
                 Border = new Edges(Next(), Next(), Next(), Next()),
                 PixelsPerUnit = Next(),
                 CloseUp = Texture.ReadCloseUp(reader, source),
+                PaintedAreas =
+                [
+                    .. Enumerable.Range(0, reader.ReadInt32()).Select(_ => new Rect(Next(), Next(), Next(), Next())),
+                ],
             };
         }
         return new Atlas(sprites);
@@ -55,6 +59,9 @@ public sealed class Atlas(IEnumerable<Sprite> sprites) : IAsset<Atlas>
             Put(sprite.Size.X, sprite.Size.Y, sprite.Pivot.X, sprite.Pivot.Y);
             Put(sprite.Border.Left, sprite.Border.Top, sprite.Border.Right, sprite.Border.Bottom, sprite.PixelsPerUnit);
             Texture.Write(writer, sprite.CloseUp);
+            writer.Write(sprite.PaintedAreas.Length);
+            foreach (var area in sprite.PaintedAreas)
+                Put(area.Min.X, area.Min.Y, area.Width, area.Height);
         }
 
         void Put(params ReadOnlySpan<float> numbers)

@@ -9,7 +9,12 @@ public sealed class Sprite(string name, Texture page, SKRect source, Vector2 siz
 {
     /// <summary>A plain square, for fills and lines.</summary>
     public static Sprite White { get; } =
-        new("white", Texture.Of(SKImage.FromPixelCopy(new SKImageInfo(1, 1), [255, 255, 255, 255])), SKRect.Create(1, 1), new(64));
+        new(
+            "white",
+            Texture.Of(SKImage.FromPixelCopy(new SKImageInfo(1, 1), [255, 255, 255, 255])),
+            SKRect.Create(1, 1),
+            new(64)
+        );
 
     public string Name => name;
     public Texture Page => page;
@@ -18,6 +23,9 @@ public sealed class Sprite(string name, Texture page, SKRect source, Vector2 siz
 
     /// <summary>The sprite alone and in finer detail, for when it is drawn larger than it is on the page.</summary>
     public Texture? CloseUp { get; init; }
+
+    /// <summary>Where it is not clear, in fractions from the bottom left; empty if that is nearly everywhere.</summary>
+    public Rect[] PaintedAreas { get; init; } = [];
 
     /// <summary>A fraction of the size, from the bottom left.</summary>
     public Vector2 Pivot { get; init; } = new(0.5f);

@@ -6,14 +6,21 @@ namespace Veldrin.Playtest;
 public sealed class BusiestBenchmark : Benchmark
 {
     private const int Frames = 30 * Driver.FramesPerSecond;
+    private const int ExtraHealth = 1_000_000;
 
     public override IEnumerable<string> Run(Driver driver)
     {
         using var meter = new WindowMeter(driver);
         driver.StartToLobby();
         var stage = ConfigHelper.tableConfig.StageInfo.MaxBy(row => (LargestWave(row).Count(), row.Chapter))!;
+        SystemControl
+            .Get<HeroPropertySystem>()
+            .AddPropertyModifier(
+                new PropertyModifier { MaxHp_Adder = ExtraHealth },
+                applyChangeImmediately: true,
+                inCombatScene: true
+            );
         driver.StartRun(stage.Chapter, stage.Stage, KeepLargestWave);
-        PlayerChar.Current.SetInvincible(true);
 
         List<FrameCost> frames = [];
         meter.Shown += frames.Add;

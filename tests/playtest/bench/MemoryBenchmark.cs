@@ -17,9 +17,10 @@ public sealed class MemoryBenchmark : Benchmark
         for (var run = 0; run < Runs; run++)
         {
             driver.StartRun(1 + run % chapters);
-            PlayerChar.Current.SetInvincible(true);
             var end = Time.Real + SecondsPerRun;
-            new Bot(driver).PlayUntil(() => Bot.OpenWindow() is null && Time.Real >= end || StageController.Current.IsOver);
+            new Bot(driver).PlayUntil(() =>
+                Bot.OpenWindow() is null && Time.Real >= end || StageController.Current.IsOver
+            );
             driver.LeaveRun();
             driver.StepSeconds(1);
             resident.Add(Environment.WorkingSet >> 20);

@@ -49,7 +49,10 @@ public sealed class OpeningsBenchmark : Benchmark
     private static string Summary(string what, List<KeyValuePair<string, FrameCost>> costs) =>
         $"{costs.Count} {what}: {costs.Count(pair => pair.Value.Total > Aim)} with a frame over {Aim} ms (aim: none); the longest:"
         + string.Concat(
-            costs.OrderByDescending(pair => pair.Value.Total).Take(Listed).Select(pair => $"\n  {pair.Key}: {pair.Value}")
+            costs
+                .OrderByDescending(pair => pair.Value.Total)
+                .Take(Listed)
+                .Select(pair => $"\n  {pair.Key}: {pair.Value}")
         );
 
     private bool IsWanted() => NoticeWindows() || framesLeft > 0 || IsStarting || Time.Frame % OneShownIn == 0;
@@ -59,7 +62,9 @@ public sealed class OpeningsBenchmark : Benchmark
         if (IsStarting)
             return false;
         sinceUpdate.Stop();
-        var opened = Node.FindAll<UIBase>().ConvertAll(window => window.GetType().Name).FindAll(name => longest.TryAdd(name, default));
+        var opened = Node.FindAll<UIBase>()
+            .ConvertAll(window => window.GetType().Name)
+            .FindAll(name => longest.TryAdd(name, default));
         if (opened is [.., var last] && framesLeft <= WatchedFrames)
             Watch(last, WatchedFrames);
         return opened.Count > 0;

@@ -17,6 +17,10 @@ public sealed class StartupBenchmark : Benchmark
         meter.Shown += frames.Add;
 
         var clock = Stopwatch.StartNew();
+        var last = TimeSpan.Zero;
+
+        // As in the game, a late frame stands for the time that it took.
+        driver.Stepping += () => (driver.FrameSeconds, last) = ((clock.Elapsed - last).TotalSeconds, clock.Elapsed);
         driver.Launch();
         driver.WaitFor("UpdateManager/Start");
         yield return $"The start button shows {clock.Elapsed.TotalSeconds - FixedWaits:0.00} s beyond the fixed waits (aim: 1.5)";

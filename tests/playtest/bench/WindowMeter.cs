@@ -46,7 +46,9 @@ internal sealed class WindowMeter : IDisposable
         window.Present();
         var drawing = Stopwatch.GetElapsedTime(start);
         var processor = Environment.CpuUsage.TotalTime - processorAtStart;
-        Shown?.Invoke(new FrameCost(driver.LastUpdate.TotalMilliseconds, drawing.TotalMilliseconds, processor.TotalMilliseconds));
+        Shown?.Invoke(
+            new FrameCost(driver.LastUpdate.TotalMilliseconds, drawing.TotalMilliseconds, processor.TotalMilliseconds)
+        );
 
         if (IsPaced && FrameMilliseconds - sinceShown.Elapsed.TotalMilliseconds is > 0 and var spare)
             SDL.SDL3.SDL_DelayNS((ulong)TimeSpan.FromMilliseconds(spare).TotalNanoseconds);

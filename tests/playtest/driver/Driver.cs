@@ -12,8 +12,6 @@ public sealed partial class Driver : IDisposable
     /// <summary>Seconds of the game's real time after which a wait counts as stuck.</summary>
     public const float Patience = 20;
 
-    private static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(1.0 / FramesPerSecond);
-
     private readonly LogWatch log = new();
     private bool finished;
 
@@ -37,6 +35,9 @@ public sealed partial class Driver : IDisposable
     public HeadlessHost Host { get; }
     public World World { get; }
 
+    /// <summary>The real seconds that the next frames stand for.</summary>
+    public double FrameSeconds { get; set; } = 1.0 / FramesPerSecond;
+
     /// <summary>How long the last frame's update took on the wall clock.</summary>
     public TimeSpan LastUpdate { get; private set; }
 
@@ -56,11 +57,11 @@ public sealed partial class Driver : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            Host.Calendar.Advance(FrameLength);
+            Host.Calendar.Advance(TimeSpan.FromSeconds(FrameSeconds));
             session.Settle(); // A new day is pushed as the calendar moves.
             Stepping?.Invoke();
             var start = Stopwatch.GetTimestamp();
-            World.Step(1.0 / FramesPerSecond);
+            World.Step(FrameSeconds);
             LastUpdate = Stopwatch.GetElapsedTime(start);
             session.Settle();
             Stepped?.Invoke();

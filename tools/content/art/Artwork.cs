@@ -21,5 +21,6 @@ public abstract record Artwork(string Name, Location Where, Vector2 Size)
 
     public abstract SKImage Render();
 
-    private SKSizeI TexelsAt(float density) => new((int)MathF.Ceiling(Size.X * density), (int)MathF.Ceiling(Size.Y * density));
+    private SKSizeI TexelsAt(float density) =>
+        new((int)MathF.Ceiling(Size.X * density), (int)MathF.Ceiling(Size.Y * density));
 }

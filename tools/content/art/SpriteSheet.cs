@@ -35,7 +35,7 @@ public static class SpriteSheet
         {
             var image = Compose(page, pictures);
             foreach (var (index, corner) in page.Places)
-                sprites[index] = ToSprite(symbols[index], image, corner, pictures[index].CloseUp);
+                sprites[index] = ToSprite(symbols[index], image, corner, pictures[index]);
         }
         return new Atlas(sprites);
     }
@@ -89,7 +89,7 @@ public static class SpriteSheet
         return Texture.Of(image);
     }
 
-    private static Sprite ToSprite(Artwork symbol, Texture page, SKPointI corner, Texture? closeUp) =>
+    private static Sprite ToSprite(Artwork symbol, Texture page, SKPointI corner, Rendering picture) =>
         new(
             symbol.Name,
             page,
@@ -100,8 +100,12 @@ public static class SpriteSheet
             Pivot = symbol.Pivot,
             Border = symbol.Border,
             PixelsPerUnit = symbol.PixelsPerUnit,
-            CloseUp = closeUp,
+            CloseUp = picture.CloseUp,
+            PaintedAreas = picture.Areas,
         };
 
-    private readonly record struct Rendering(SKImage OnPage, Texture? CloseUp);
+    private readonly record struct Rendering(SKImage OnPage, Texture? CloseUp)
+    {
+        public Rect[] Areas { get; } = PaintedAreas.Of(OnPage);
+    }
 }

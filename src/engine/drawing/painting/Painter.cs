@@ -13,6 +13,9 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
     private const float CloseUpZoom = 1.2f;
     private const float ReducedZoom = 0.7f;
 
+    // Pixels from which it pays to leave out a sprite's clear parts.
+    private const float LargeArea = 160 * 160;
+
     private static readonly Rect Whole = new(0, 0, 1, 1);
 
     private readonly TextureCache textures = cache ?? TextureCache.Raster;
@@ -98,7 +101,49 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         return Math.Min(zoom.X, zoom.Y);
     }
 
-    private void Stretch(Sprite sprite, float zoom, in Rect portion, in Rect target, in Matrix3x2 toSurface, in Brush brush)
+    private void Stretch(
+        Sprite sprite,
+        float zoom,
+        in Rect portion,
+        in Rect target,
+        in Matrix3x2 toSurface,
+        in Brush brush
+    )
+    {
+        if (
+            sprite.PaintedAreas is []
+            || Math.Abs(target.Width * target.Height * toSurface.GetDeterminant()) < LargeArea
+        )
+        {
+            StretchAll(sprite, zoom, portion, target, toSurface, brush);
+            return;
+        }
+
+        var scale = target.Size / portion.Size;
+        foreach (var area in sprite.PaintedAreas)
+        {
+            var min = Vector2.Max(area.Min, portion.Min);
+            var size = Vector2.Min(area.Max, portion.Max) - min;
+            if (size is { X: > 0, Y: > 0 })
+                StretchAll(
+                    sprite,
+                    zoom,
+                    new Rect(min, size),
+                    new Rect(target.Min + (min - portion.Min) * scale, size * scale),
+                    toSurface,
+                    brush
+                );
+        }
+    }
+
+    private void StretchAll(
+        Sprite sprite,
+        float zoom,
+        in Rect portion,
+        in Rect target,
+        in Matrix3x2 toSurface,
+        in Brush brush
+    )
     {
         var (min, max) = (target.Min, target.Max);
         var (from, to) = (Texel(sprite, portion.Min), Texel(sprite, portion.Max));
@@ -122,7 +167,8 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         if (brush.Tint.A <= 0 || !surfaceBounds.Overlaps(new Rect(min, max - min)))
             return;
 
-        var texture = zoom > CloseUpZoom && sprite.CloseUp is { } closeUp && textures.IsReady(closeUp) ? closeUp : sprite.Page;
+        var texture =
+            zoom > CloseUpZoom && sprite.CloseUp is { } closeUp && textures.IsReady(closeUp) ? closeUp : sprite.Page;
 
         // The slower sampling suits every zoom, so a batch that has begun with it goes on with it.
         var reduced = zoom < ReducedZoom || (batched.Reduced && batched.Texture == texture);
@@ -131,7 +177,11 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         {
             Flush();
             batched = state;
-            batch.Use(textures.ShaderOf(texture, reduced), ColorsOf(brush), brush.Additive);
+            batch.Use(
+                sprite == Sprite.White ? null : textures.ShaderOf(texture, reduced),
+                ColorsOf(brush),
+                brush.Additive
+            );
         }
         batch.Add(a);
         batch.Add(b);

@@ -24,13 +24,13 @@ internal sealed class QuadBatch
     private readonly Vector2[] texels = new Vector2[4 * Capacity];
     private readonly SKColor[] tints = new SKColor[4 * Capacity];
     private readonly Dictionary<ColorMap, SKColorFilter> filters = [];
-    private readonly SKPaint paint = new();
+    private readonly SKPaint paint = new() { Color = SKColors.White };
     private int count;
 
     public bool IsFull => count == positions.Length;
 
-    /// <summary>Sets how the next quads are drawn. The batch must be empty.</summary>
-    public void Use(SKShader picture, in ColorMap colors, bool additive)
+    /// <summary>Sets how the next quads are drawn; without a picture, in their tints alone. The batch must be empty.</summary>
+    public void Use(SKShader? picture, in ColorMap colors, bool additive)
     {
         paint.Shader = picture;
         paint.ColorFilter = colors == default ? null : FilterOf(colors);

@@ -89,7 +89,9 @@ public sealed class TextureCache : IDisposable
     private Entry Admit(Texture texture)
     {
         using var pixels = unpacking.Remove(texture, out var task) ? task.GetAwaiter().GetResult() : texture.Unpack();
-        using var uploaded = gpu is null ? null : pixels.ToTextureImage(gpu, mipmapped: texture.Covers is null, budgeted: false);
+        using var uploaded = gpu is null
+            ? null
+            : pixels.ToTextureImage(gpu, mipmapped: texture.Covers is null, budgeted: false);
         var entry = new Entry(uploaded ?? pixels, texture.Covers) { LastFrame = frame };
         bytes += entry.Bytes;
         return entries[texture] = entry;

@@ -1,0 +1,102 @@
+using SkiaSharp;
+
+namespace Veldrin.Engine;
+
+/// <summary>
+/// Draws in each of the engine's ways once, unseen. A graphics driver compiles a shader when it is first used, and that
+/// is better done behind the logo than in a fight.
+/// </summary>
+public static class Rehearsal
+{
+    private const int Side = 64;
+
+    private static readonly bool[] Both = [false, true];
+    private static readonly Matrix3x2 Upright = Matrix3x2.CreateTranslation(Side, Side);
+
+    /// <summary>Each step leaves marks on the surface, for the next frame to cover.</summary>
+    public static IEnumerable<Action> Steps(SKSurface surface, TextureCache textures)
+    {
+        var painter = new Painter(surface.Canvas, textures);
+        foreach (var draw in Sprites().Concat(Shapes()))
+        {
+            yield return () =>
+            {
+                var saved = surface.Canvas.Save();
+                draw(painter);
+                painter.EndFrame();
+                surface.Canvas.RestoreToCount(saved);
+            };
+        }
+        yield return () => new RadialBlur().Apply(surface, surface.Canvas.DeviceClipBounds);
+    }
+
+    private static IEnumerable<Action<Painter>> Sprites()
+    {
+        // Like most pictures, its sides are no power of two: drivers treat those apart.
+        var info = new SKImageInfo(Side - 1, Side - 1);
+        using var blank = SKImage.FromPixelCopy(info, new byte[info.BytesSize]);
+        var sprite = new Sprite("rehearsal", Texture.Of(blank), info.Rect, new Vector2(Side));
+        (Sprite Sprite, float Size)[] looks = [(sprite, Side), (sprite, Side / 4), (Sprite.White, Side)];
+        return from ways in new (bool Grey, bool Additive, bool Rounded)[]
+            {
+                (false, false, false),
+                (true, false, false),
+                (false, true, false),
+                (false, false, true),
+            }
+            from look in looks
+            from tinted in Both
+            select (Action<Painter>)(
+                painter =>
+                {
+                    var area = new Rect(0, 0, look.Size, look.Size);
+                    if (ways.Rounded)
+                        painter
+                            .Canvas(Upright)
+                            .ClipRoundRect(new SKRoundRect(SKRect.Create(look.Size, look.Size), 4), antialias: true);
+                    var tint = Color.White.WithAlpha(tinted ? 0.5f : 1);
+                    painter.Draw(look.Sprite, area, Upright, new Brush(tint, Grey: ways.Grey, Additive: ways.Additive));
+                }
+            );
+    }
+
+    private static IEnumerable<Action<Painter>> Shapes()
+    {
+        Visual[] visuals =
+        [
+            new Label
+            {
+                Text = "Ag",
+                FontSize = Side / 2,
+                OutlineWidth = 2,
+            },
+            new Label
+            {
+                Text = "Ag",
+                FontSize = Side * 3,
+                OutlineWidth = 2,
+            },
+            new Label
+            {
+                Text = "Ag",
+                FontSize = Side * 5,
+                OutlineWidth = 2,
+            },
+            new Image { Shine = 0.5f },
+            new WarningRing
+            {
+                FullRadius = Side,
+                Radius = Side / 2,
+                Thickness = 2,
+            },
+        ];
+        foreach (var visual in visuals)
+        {
+            var node = Node.Detached(nameof(Rehearsal));
+            node.Transform.Size = Canvas.Size;
+            node.Transform.Position = Canvas.Size / 2;
+            node.Add(visual);
+            yield return painter => visual.Paint(painter, 1);
+        }
+    }
+}
