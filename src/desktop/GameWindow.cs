@@ -23,6 +23,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly SDL_GLContextState* gl;
     private readonly GRContext gpu;
     private readonly TextureCache textures;
+    private readonly Preloader preloader = new();
     private Target? target;
 
     public GameWindow()
@@ -104,6 +105,7 @@ internal sealed unsafe class GameWindow : IDisposable
         current.Renderer.Draw();
         gpu.Flush();
         SDL_GL_SwapWindow(handle);
+        preloader.Advance();
     }
 
     public void Dispose()

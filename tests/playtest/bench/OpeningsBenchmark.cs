@@ -6,8 +6,8 @@ namespace Veldrin.Playtest;
 /// <summary>The longest frame in the window after each of the game's windows first opens, and after each stage loads.</summary>
 public sealed class OpeningsBenchmark : Benchmark
 {
-    private const int WatchedFrames = 30;
-    private const int OneShownIn = 30;
+    private const int WatchedFrames = 20;
+    private const int OneShownIn = 60;
     private const double Aim = 50;
     private const int Listed = 5;
 

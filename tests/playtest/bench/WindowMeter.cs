@@ -3,7 +3,7 @@ using Veldrin.Desktop;
 
 namespace Veldrin.Playtest;
 
-/// <summary>Shows the driver's game in the real window, and times the frames that it shows.</summary>
+/// <summary>Shows the driver's game in the real window, and times the frames that it shows. It needs Linux.</summary>
 internal sealed class WindowMeter : IDisposable
 {
     private const double FrameMilliseconds = 1000.0 / Driver.FramesPerSecond;
@@ -11,7 +11,7 @@ internal sealed class WindowMeter : IDisposable
     private readonly Driver driver;
     private readonly GameWindow window = new();
     private readonly Stopwatch sinceShown = Stopwatch.StartNew();
-    private TimeSpan processorAtStart;
+    private Vector2 processorAtStart;
 
     public WindowMeter(Driver driver)
     {
@@ -35,7 +35,14 @@ internal sealed class WindowMeter : IDisposable
         window.Dispose();
     }
 
-    private void Begin() => processorAtStart = Environment.CpuUsage.TotalTime;
+    /// <summary>Milliseconds so far, of this thread and of all.</summary>
+    private static Vector2 ProcessorTime() =>
+        new(
+            long.Parse(File.ReadAllText("/proc/thread-self/schedstat").Split(' ')[0]) / 1e6f,
+            (float)Environment.CpuUsage.TotalTime.TotalMilliseconds
+        );
+
+    private void Begin() => processorAtStart = ProcessorTime();
 
     private void Show()
     {
@@ -45,9 +52,9 @@ internal sealed class WindowMeter : IDisposable
         SDL.SDL3.SDL_PumpEvents();
         window.Present();
         var drawing = Stopwatch.GetElapsedTime(start);
-        var processor = Environment.CpuUsage.TotalTime - processorAtStart;
+        var processor = ProcessorTime() - processorAtStart;
         Shown?.Invoke(
-            new FrameCost(driver.LastUpdate.TotalMilliseconds, drawing.TotalMilliseconds, processor.TotalMilliseconds)
+            new FrameCost(driver.LastUpdate.TotalMilliseconds, drawing.TotalMilliseconds, processor.X, processor.Y)
         );
 
         if (IsPaced && FrameMilliseconds - sinceShown.Elapsed.TotalMilliseconds is > 0 and var spare)
