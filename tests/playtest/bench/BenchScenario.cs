@@ -37,6 +37,6 @@ public sealed class BenchScenario : Scenario
         start.Environment[Variable] = benchmark.GetType().Name;
         using var process = Process.Start(start)!;
         process.WaitForExit();
-        Driver.Expect(process.ExitCode == 0, $"{benchmark.GetType().Name} to finish");
+        Expect(process.ExitCode == 0, $"{benchmark.GetType().Name} to finish");
     }
 }

@@ -12,7 +12,7 @@ public sealed class BusiestBenchmark : Benchmark
     {
         using var meter = new WindowMeter(driver);
         driver.StartToLobby();
-        var stage = ConfigHelper.tableConfig.StageInfo.MaxBy(row => (LargestWave(row).Count(), row.Chapter))!;
+        var stage = Tables.StageInfo.MaxBy(row => (LargestWave(row).Count(), row.Chapter))!;
         SystemControl
             .Get<HeroPropertySystem>()
             .AddPropertyModifier(
@@ -27,7 +27,7 @@ public sealed class BusiestBenchmark : Benchmark
         meter.Wanted = () => (ScreenEffects.Current.Inversion = 1) > 0;
         new Bot(driver).PlayUntil(() => frames.Count >= Frames);
         var enemies = EnemyManager.Instance.EnemyList.Count;
-        Driver.Expect(enemies > 0, "the enemies to last");
+        Expect(enemies > 0, "the enemies to last");
         yield return $"Stage {stage.Chapter}-{stage.Stage}, {enemies} enemies, inverted, {frames.Count} frames (aim: 16.7 ms at the 99th percentile)";
         yield return $"  {Percentiles(frames)}";
         driver.Shot("bench-busiest");

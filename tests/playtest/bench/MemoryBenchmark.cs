@@ -11,7 +11,7 @@ public sealed class MemoryBenchmark : Benchmark
     {
         using var meter = new WindowMeter(driver) { IsPaced = false, Wanted = () => Time.Frame % OneShownIn == 0 };
         driver.StartToLobby();
-        var chapters = ConfigHelper.tableConfig.StageInfo.Max(row => row.Chapter);
+        var chapters = Tables.StageInfo.Max(row => row.Chapter);
         List<long> resident = [];
         List<long> managed = [];
         for (var run = 0; run < Runs; run++)

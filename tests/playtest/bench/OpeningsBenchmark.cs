@@ -31,7 +31,7 @@ public sealed class OpeningsBenchmark : Benchmark
         WindowTour.Take(driver, Subclasses.Of<WindowTour>());
         yield return Summary("windows opening for the first time", [.. longest]);
 
-        foreach (var stage in ConfigHelper.tableConfig.StageInfo.Where(IsSampled))
+        foreach (var stage in Tables.StageInfo.Where(IsSampled))
         {
             driver.LeaveRun();
             Watch($"stage {stage.Chapter}-{stage.Stage}", frames: int.MaxValue);
@@ -44,7 +44,7 @@ public sealed class OpeningsBenchmark : Benchmark
 
     /// <summary>Each chapter's first stage and its last, which has the boss.</summary>
     private static bool IsSampled(VeldrinConfig.StageInfoDefine row) =>
-        row.Stage == 1 || row == ConfigHelper.tableConfig.StageInfo.FindLast(other => other.Chapter == row.Chapter);
+        row.Stage == 1 || row == Tables.StageInfo.FindLast(other => other.Chapter == row.Chapter);
 
     private static string Summary(string what, List<KeyValuePair<string, FrameCost>> costs) =>
         $"{costs.Count} {what}: {costs.Count(pair => pair.Value.Total > Aim)} with a frame over {Aim} ms (aim: none); the longest:"

@@ -24,7 +24,7 @@ public sealed class ProgramBenchmark : Benchmark
             string window;
             while ((window = Desktop("search", "--onlyvisible", "--name", Title)) == "")
             {
-                Driver.Expect(!game.HasExited && clock.Elapsed < Patience, "./play to open a window");
+                Expect(!game.HasExited && clock.Elapsed < Patience, "./play to open a window");
                 Thread.Sleep(TimeSpan.FromMilliseconds(20));
             }
             yield return $"./play with nothing changed opens the window after {clock.Elapsed.TotalSeconds:0.0} s (aim: 5)";

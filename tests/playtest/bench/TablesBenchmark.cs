@@ -18,7 +18,7 @@ public sealed class TablesBenchmark : Benchmark
         void Load()
         {
             var reader = new TableDataReader(file);
-            Driver.Expect(reader.ReadHeader() == HeaderCheckResult.Valid);
+            Expect(reader.ReadHeader() == HeaderCheckResult.Valid);
             TableConfig.Deserialize(reader);
         }
     }
