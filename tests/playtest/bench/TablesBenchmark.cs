@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using VeldrinConfig;
-using VeldrinConfig.Format;
 
 namespace Veldrin.Playtest;
 
