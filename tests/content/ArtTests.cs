@@ -2,6 +2,7 @@ using Veldrin.Content;
 
 namespace Veldrin.Tests;
 
+/// <summary>Baking sheets of art into atlases.</summary>
 public sealed class ArtTests : ContentTest
 {
     [Fact]

@@ -2,6 +2,7 @@ using Veldrin.Content;
 
 namespace Veldrin.Tests;
 
+/// <summary>Compiling maps, and refusing those that cannot be played.</summary>
 public sealed class MapStepTests : ContentTest
 {
     [Theory]

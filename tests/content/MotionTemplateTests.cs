@@ -1,9 +1,10 @@
 namespace Veldrin.Tests;
 
+/// <summary>Clips, curves and behaviour as templates write them.</summary>
 public sealed class MotionTemplateTests : ContentTest
 {
     [Fact]
-    public void Each_copy_runs_its_own_authored_clips_and_tasks()
+    public void EachCopyRunsItsOwnAuthoredClipsAndTasks()
     {
         var template = CompileTemplate(
             """

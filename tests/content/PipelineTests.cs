@@ -2,6 +2,7 @@ using Veldrin.Content;
 
 namespace Veldrin.Tests;
 
+/// <summary>What the compiler does for every kind of content.</summary>
 public sealed class PipelineTests : ContentTest
 {
     [Fact]
@@ -39,6 +40,7 @@ public sealed class PipelineTests : ContentTest
         Assert.Contains(complaint, error);
     }
 
+    /// <summary>A step that stands in for a real kind of content.</summary>
     private sealed class NoteStep : ContentStep
     {
         public List<string> Compiled { get; } = [];

@@ -52,16 +52,20 @@ public sealed class Probe : Component
 
     protected override void OnDestroy() => Hooks.Add($"destroy {Node.Name}");
 
+    /// <summary>A plain class inside a component.</summary>
     public sealed class Slot
     {
         public Node Holder = null!;
         public float Weight = 1;
     }
 
+    /// <summary>A value written as a list of constructor arguments.</summary>
     public sealed record Pair(Node First, int Second = 7);
 
+    /// <summary>A member whose subclass the template names.</summary>
     public abstract class Shape;
 
+    /// <summary>One such subclass.</summary>
     public sealed class RingShape : Shape
     {
         public float Radius { get; init; }

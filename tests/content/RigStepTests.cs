@@ -2,6 +2,7 @@ using Veldrin.Content;
 
 namespace Veldrin.Tests;
 
+/// <summary>Compiling figures and their clips.</summary>
 public sealed class RigStepTests : ContentTest
 {
     private const string Drawing = """

@@ -78,6 +78,7 @@ public sealed class TableStepTests : ContentTest
         Errors.Clear();
     }
 
+    /// <summary>Writes a table file that cannot be read.</summary>
     private sealed class DamagedTableStep : ContentStep
     {
         public override void Run(ContentBuild build) =>

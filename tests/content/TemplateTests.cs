@@ -1,5 +1,6 @@
 namespace Veldrin.Tests;
 
+/// <summary>The template language, and the mistakes that it refuses.</summary>
 public sealed class TemplateTests : ContentTest
 {
     [Fact]

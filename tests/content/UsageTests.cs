@@ -2,6 +2,7 @@ using Veldrin.Content;
 
 namespace Veldrin.Tests;
 
+/// <summary>Refusing content that is missing or that nothing uses.</summary>
 public sealed class UsageTests : ContentTest
 {
     [Fact]

@@ -41,6 +41,7 @@ public sealed class FreshGame : EngineTest
         game.Dispose();
     }
 
+    /// <summary>Loads the game afresh, with statics of its own.</summary>
     private sealed class OwnAssemblies : AssemblyLoadContext
     {
         protected override Assembly? Load(AssemblyName name) =>

@@ -11,7 +11,7 @@ if (Options.Parse(args) is not { } options || Scenario.Named(options.Scenario) i
 {
     Console.Error.WriteLine(Options.Usage);
     foreach (var known in Scenario.All)
-        Console.Error.WriteLine($"  {known.Name, -14} {known.Summary}");
+        Console.Error.WriteLine($"  {known.Name, -17} {known.Summary}");
     return 2;
 }
 

@@ -121,14 +121,14 @@ public sealed class ProtocolTests
 
     [Theory]
     [MemberData(nameof(Encodings))]
-    public void A_record_has_its_agreed_bytes(string hex, IMessage record)
+    public void ARecordHasItsAgreedBytes(string hex, IMessage record)
     {
         Assert.Equal(hex, Convert.ToHexString(record.ToByteArray()));
         Assert.Equal(record, record.Descriptor.Parser.ParseFrom(Convert.FromHexString(hex)));
     }
 
     [Fact]
-    public void Every_id_maps_to_its_class_and_back_and_has_its_answer()
+    public void EveryIdMapsToItsClassAndBackAndHasItsAnswer()
     {
         foreach (var name in Enum.GetNames<ProtoBufType>())
         {
@@ -144,7 +144,7 @@ public sealed class ProtocolTests
     }
 
     [Fact]
-    public void What_cannot_form_a_frame_is_refused_by_name()
+    public void WhatCannotFormAFrameIsRefusedByName()
     {
         var huge = new MazeNextCheckPoint { Cache = ByteString.CopyFrom(new byte[Frame.MaxBodySize]) };
         Assert.Contains("Item", Assert.Throws<ArgumentException>(() => Frame.Encode(Gold, 1)).Message);
@@ -156,14 +156,14 @@ public sealed class ProtocolTests
     }
 
     [Fact]
-    public void A_frame_is_length_id_body_and_counter() =>
+    public void AFrameIsLengthIdBodyAndCounter() =>
         Assert.Equal(
             "0008" + "0104" + "0801" + "02010000",
             Convert.ToHexString(Frame.Encode(new MazeEntry { Chapter = 1 }, 258))
         );
 
     [Fact]
-    public void Frames_come_out_whole_however_the_stream_is_cut() =>
+    public void FramesComeOutWholeHoweverTheStreamIsCut() =>
         Gen.Select(Gen.Byte.Array[0, 6000].Array[0, 6], Gen.Int[1, 5000])
             .Sample(
                 (caches, readSize) =>
@@ -178,7 +178,7 @@ public sealed class ProtocolTests
             );
 
     [Fact]
-    public void A_frame_that_is_too_short_is_skipped_and_the_next_is_read() =>
+    public void AFrameThatIsTooShortIsSkippedAndTheNextIsRead() =>
         Assert.Equal(
             [new NewDay()],
             ReadAll([
@@ -187,7 +187,7 @@ public sealed class ProtocolTests
         );
 
     [Fact]
-    public void A_damaged_stream_gives_only_the_documented_errors()
+    public void ADamagedStreamGivesOnlyTheDocumentedErrors()
     {
         var frame = Frame.Encode(
             new ResLogin

@@ -10,7 +10,7 @@ public sealed class AccountTests : ServerTest
     private static readonly OfflineDefine Income = Tables.GetOfflineByChapter(1)!;
 
     [Fact]
-    public void A_new_account_has_all_that_a_first_start_reads()
+    public void ANewAccountHasAllThatAFirstStartReads()
     {
         var login = LogIn();
         var kit = Setting(GeneralType.InitEquip);
@@ -24,7 +24,7 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
-    public void The_language_is_kept()
+    public void TheLanguageIsKept()
     {
         Assert.Equal(2, Ask<ResSetLanguage>(new SetLanguage { LanguageID = 2 }).LanguageID);
         Refused(ErrCode.ParamError, new SetLanguage { LanguageID = -1 }, new SetLanguage { LanguageID = 9 });
@@ -32,7 +32,7 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
-    public void Gold_neither_overflows_nor_goes_negative()
+    public void GoldNeitherOverflowsNorGoesNegative()
     {
         Edit(account => account.Items[ConstDefine.Coin] = 10);
         Refused(ErrCode.ItemNotEnough, new CoinChange { Change = 11 });
@@ -44,7 +44,7 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
-    public void Stamina_returns_point_by_point_and_not_while_it_is_full()
+    public void StaminaReturnsPointByPointAndNotWhileItIsFull()
     {
         var (limit, period, cost) = (Stamina.Int_Arg0, Stamina.Int_Arg1, Patrol.Int_Arg2);
         Pass(period * 5 + 3);
@@ -57,7 +57,7 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
-    public void The_patrol_pays_whole_cycles_up_to_its_cap()
+    public void ThePatrolPaysWholeCyclesUpToItsCap()
     {
         Pass(Income.BaseCycle - 1);
         Refused(
@@ -80,7 +80,7 @@ public sealed class AccountTests : ServerTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Quick_patrols_count_down_to_zero_and_return_next_day(bool byAdvert)
+    public void QuickPatrolsCountDownToZeroAndReturnNextDay(bool byAdvert)
     {
         var patrol = new OfflineIncome { QuickByAd = byAdvert, QuickByStrength = !byAdvert };
         var allowed = byAdvert ? Tables.GetAdByAdType(AdType.PatrolGoldCoin)!.AdTimes : Patrol.Int_Arg1;
@@ -97,7 +97,7 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
-    public void Each_local_midnight_is_pushed_once_unasked()
+    public void EachLocalMidnightIsPushedOnceUnasked()
     {
         Pass(12 * 3600 - 1);
         Assert.Empty(Client.Drain());
@@ -108,7 +108,7 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
-    public void A_clock_set_back_grants_nothing_twice()
+    public void AClockSetBackGrantsNothingTwice()
     {
         PassDays(1);
         Ask<ResSignIn>(new SignIn());

@@ -7,7 +7,7 @@ namespace Veldrin.Tests;
 public sealed class ChapterTests : ServerTest
 {
     [Fact]
-    public void A_clear_pays_what_its_stages_showed_and_unlocks_the_next_chapter()
+    public void AClearPaysWhatItsStagesShowedAndUnlocksTheNextChapter()
     {
         Refused(ErrCode.MazeChapterNotCleared, new MazeClearReward { Chapter = 1 });
         var stages = Play(1);
@@ -54,7 +54,7 @@ public sealed class ChapterTests : ServerTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_death_or_a_quit_keeps_the_stages_passed_and_the_best_record(bool quit)
+    public void ADeathOrAQuitKeepsTheStagesPassedAndTheBestRecord(bool quit)
     {
         var stages = Play(1, upToStage: 3);
         Refused(ErrCode.MazeChapterError, new MazeExit { Clear = true });
@@ -68,7 +68,7 @@ public sealed class ChapterTests : ServerTest
     }
 
     [Fact]
-    public void An_unfinished_run_is_resumed_as_it_was_until_it_is_replaced_or_abandoned()
+    public void AnUnfinishedRunIsResumedAsItWasUntilItIsReplacedOrAbandoned()
     {
         var stages = Play(1, upToStage: 3);
         Refused(ErrCode.ParamError, new MazeNextCheckPoint { Cache = ByteString.CopyFrom(new byte[65_000]) });
@@ -86,7 +86,7 @@ public sealed class ChapterTests : ServerTest
     }
 
     [Fact]
-    public void Entry_needs_an_open_unlocked_chapter_and_its_stamina()
+    public void EntryNeedsAnOpenUnlockedChapterAndItsStamina()
     {
         var cost = Tables.GetChapterInfoByChapter(2)!.StaminaCost;
         Refused(ErrCode.MazeChapterLocked, new MazeEntry { Chapter = 2 });
@@ -104,7 +104,7 @@ public sealed class ChapterTests : ServerTest
     }
 
     [Fact]
-    public void A_full_bag_still_fits_a_frame_and_lets_a_run_end()
+    public void AFullBagStillFitsAFrameAndLetsARunEnd()
     {
         MakeRich();
         Edit(account =>
@@ -132,7 +132,7 @@ public sealed class ChapterTests : ServerTest
     [Theory]
     [InlineData(2, ConstDefine.NormalCard)]
     [InlineData(5, ConstDefine.HighCard)]
-    public void A_weekly_card_comes_with_a_first_clear_and_runs_for_its_days(int chapter, int index)
+    public void AWeeklyCardComesWithAFirstClearAndRunsForItsDays(int chapter, int index)
     {
         var (card, days) = (Tables.GetSubscriptionShopByIndex(index)!, Tables.GetShopByShopIndex(index)!.SubDays);
         Refused(ErrCode.ParamError, new SubsDailyReward());

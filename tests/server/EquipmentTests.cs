@@ -16,7 +16,7 @@ public sealed class EquipmentTests : ServerTest
     public EquipmentTests() => Edit(account => account.Equipment.Clear());
 
     [Fact]
-    public void Wearing_swaps_the_slots_old_piece_into_the_bag()
+    public void WearingSwapsTheSlotsOldPieceIntoTheBag()
     {
         var (first, second) = (Add(), Add(type: 1));
         var takeOff = new EquipTakeOff { Location = (uint)EquipLocation.Hat };
@@ -32,7 +32,7 @@ public sealed class EquipmentTests : ServerTest
     }
 
     [Fact]
-    public void Levels_cost_the_row_they_reach_and_stop_at_the_purse_or_the_cap()
+    public void LevelsCostTheRowTheyReachAndStopAtThePurseOrTheCap()
     {
         var uuid = Add();
         var (one, all) = (new EquipLevelUp { Uuid = uuid }, new EquipLevelUpToMax { Uuid = uuid });
@@ -50,7 +50,7 @@ public sealed class EquipmentTests : ServerTest
     }
 
     [Fact]
-    public void Three_like_pieces_become_one_of_the_next_quality_at_level_1()
+    public void ThreeLikePiecesBecomeOneOfTheNextQualityAtLevel1()
     {
         var answer = Ask<ResEquipSynthesis>(Compound(Add(level: 3), Add(level: 3), Add()));
         var piece = Assert.Single(answer.Bag);
@@ -63,7 +63,7 @@ public sealed class EquipmentTests : ServerTest
     }
 
     [Fact]
-    public void A_compound_is_all_or_nothing()
+    public void ACompoundIsAllOrNothing()
     {
         var (a, b, c) = (Add(), Add(), Add());
         var sound = Compound(a, b, c);
@@ -86,7 +86,7 @@ public sealed class EquipmentTests : ServerTest
     }
 
     [Fact]
-    public void Breaking_down_and_downgrading_pay_the_clients_preview()
+    public void BreakingDownAndDowngradingPayTheClientsPreview()
     {
         var (fresh, raised, kept) = (Add(), Add(level: 4), Add(level: 5));
         Refused(ErrCode.ParamError, new EquipDecomposition(), new EquipDecomposition { EquipsUuid = { fresh, fresh } });

@@ -10,7 +10,7 @@ public sealed class GoalTests : ServerTest
     private ResGetAchievements Chains => Ask<ResGetAchievements>(new GetAchievements());
 
     [Fact]
-    public void Every_task_is_counted_pushed_once_and_collected_and_its_activity_opens_the_chests()
+    public void EveryTaskIsCountedPushedOnceAndCollectedAndItsActivityOpensTheChests()
     {
         MakeRich();
         var day = Day.Days;
@@ -54,7 +54,7 @@ public sealed class GoalTests : ServerTest
     }
 
     [Fact]
-    public void The_task_days_take_turns_and_start_afresh()
+    public void TheTaskDaysTakeTurnsAndStartAfresh()
     {
         List<int> days = [.. Tables.TaskConfig.Select(row => row.Day).Distinct()];
         foreach (var expected in days.Append(days[0]))
@@ -66,7 +66,7 @@ public sealed class GoalTests : ServerTest
     }
 
     [Fact]
-    public void A_chain_is_claimed_step_by_step_and_ends_without_a_next_step()
+    public void AChainIsClaimedStepByStepAndEndsWithoutANextStep()
     {
         var claim = new Achieved { AchievementType = (int)AchievementsType.MainLine };
         var steps = StepsOf(AchievementsType.MainLine);
@@ -84,7 +84,7 @@ public sealed class GoalTests : ServerTest
     }
 
     [Fact]
-    public void Reaching_a_step_is_pushed_once()
+    public void ReachingAStepIsPushedOnce()
     {
         var missing = StepsOf(AchievementsType.Coins)[0].Require - Chain(AchievementsType.Coins).Progress;
         foreach (var (gold, pushes) in new[] { (missing - 1, 0), (1, 1), (1, 1) })
@@ -104,7 +104,7 @@ public sealed class GoalTests : ServerTest
     [InlineData(AchievementsType.WeaponQuality, EquipLocation.Weapon)]
     [InlineData(AchievementsType.ArmorQuality, EquipLocation.Hat)]
     [InlineData(AchievementsType.JewelryQuality, EquipLocation.Ornament)]
-    public void An_equipment_goal_is_met_by_exactly_what_its_text_asks(AchievementsType kind, EquipLocation slot)
+    public void AnEquipmentGoalIsMetByExactlyWhatItsTextAsks(AchievementsType kind, EquipLocation slot)
     {
         var step = StepsOf(kind)[0];
         var counted = step.RequireEx > 0 || step.RequireQualityAndCount;
@@ -132,7 +132,7 @@ public sealed class GoalTests : ServerTest
     }
 
     [Fact]
-    public void The_calendar_pays_each_day_once_waits_for_a_missed_day_and_starts_over()
+    public void TheCalendarPaysEachDayOnceWaitsForAMissedDayAndStartsOver()
     {
         foreach (var day in Tables.SignInConfig.Append(Tables.SignInConfig[0]))
         {

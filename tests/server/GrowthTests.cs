@@ -8,7 +8,7 @@ public sealed class GrowthTests : ServerTest
     private ResGetSkills Hall => Ask<ResGetSkills>(new GetSkills());
 
     [Fact]
-    public void A_hero_is_unlocked_once_for_shards_before_it_can_be_used()
+    public void AHeroIsUnlockedOnceForShardsBeforeItCanBeUsed()
     {
         var hero = Tables.HeroCharacters.First(row => row.ID != Saved.CurrentHero);
         var id = (uint)hero.ID;
@@ -29,7 +29,7 @@ public sealed class GrowthTests : ServerTest
     }
 
     [Fact]
-    public void Levels_and_awakenings_take_turns_up_to_the_last()
+    public void LevelsAndAwakeningsTakeTurnsUpToTheLast()
     {
         var id = Saved.CurrentHero;
         var (levelUp, awaken) = (new UpgradeRole { Index = (uint)id }, new AwakeRole { Index = (uint)id });
@@ -54,7 +54,7 @@ public sealed class GrowthTests : ServerTest
     }
 
     [Fact]
-    public void Talents_and_evolutions_are_learned_in_order_once_their_chapter_is_cleared()
+    public void TalentsAndEvolutionsAreLearnedInOrderOnceTheirChapterIsCleared()
     {
         Refused(ErrCode.TalentLocked, new TalentUpgrade(), new TalentEvolution());
         MakeRich();
@@ -78,7 +78,7 @@ public sealed class GrowthTests : ServerTest
     }
 
     [Fact]
-    public void The_hall_accepts_only_a_rearrangement_that_keeps_grades()
+    public void TheHallAcceptsOnlyARearrangementThatKeepsGrades()
     {
         Refused(ErrCode.SkillGradeErr, Edited((a, _) => (a.White, a.Final) = (a.Final, a.White)));
         Refused(ErrCode.SkillRepeat, Edited((a, b) => a.White = b.White));
@@ -101,7 +101,7 @@ public sealed class GrowthTests : ServerTest
     }
 
     [Fact]
-    public void A_skill_climbs_its_line_and_a_reset_refunds_every_stone()
+    public void ASkillClimbsItsLineAndAResetRefundsEveryStone()
     {
         var first = Hall.Skills[0].White.SkillId;
         Refused(ErrCode.SkillLevelMin, new SkillLevelReset { SkillId = first });

@@ -14,7 +14,7 @@ public sealed class HostingTests : ServerTest
     private string Database => Path.Combine(Folder, "accounts.db");
 
     [Fact]
-    public void Tls_is_1_2_and_holds_only_for_this_certificate_and_name()
+    public void TlsIs12AndHoldsOnlyForThisCertificateAndName()
     {
         using var stranger = ServerCertificate.LoadOrCreate(
             Directory.CreateDirectory($"{Folder}/other").FullName,
@@ -28,7 +28,7 @@ public sealed class HostingTests : ServerTest
     }
 
     [Fact]
-    public void The_certificate_is_private_and_kept_until_it_nears_its_end_or_is_damaged()
+    public void TheCertificateIsPrivateAndKeptUntilItNearsItsEndOrIsDamaged()
     {
         var (first, file) = (Host.Certificate, Path.Combine(Folder, ServerCertificate.FileName));
         Restart();
@@ -44,7 +44,7 @@ public sealed class HostingTests : ServerTest
     }
 
     [Fact]
-    public void A_taken_folder_or_port_and_damaged_tables_are_told_in_one_line()
+    public void ATakenFolderOrPortAndDamagedTablesAreToldInOneLine()
     {
         var elsewhere = Options with { DataFolder = $"{Folder}/other" };
         CannotStart(Options, "already running");
@@ -59,7 +59,7 @@ public sealed class HostingTests : ServerTest
     [InlineData("overwritten")]
     [InlineData("PRAGMA user_version = 2")]
     [InlineData("UPDATE accounts SET state = '{\"Items\": null}'")]
-    public void A_damaged_database_is_reported_and_left_untouched(string damage)
+    public void ADamagedDatabaseIsReportedAndLeftUntouched(string damage)
     {
         Stop();
         var whole = File.ReadAllBytes(Database);
@@ -82,7 +82,7 @@ public sealed class HostingTests : ServerTest
     }
 
     [Fact]
-    public void An_answered_request_survives_a_crash_and_the_device_is_not_stored_in_the_clear()
+    public void AnAnsweredRequestSurvivesACrashAndTheDeviceIsNotStoredInTheClear()
     {
         var gold = Ask<ResCoinChange>(new CoinChange { Add = true, Change = 77 }).Coin;
 
@@ -98,7 +98,7 @@ public sealed class HostingTests : ServerTest
     }
 
     [Fact]
-    public void Whatever_comes_before_a_good_login_gets_one_error_and_the_connection_stays_open()
+    public void WhateverComesBeforeAGoodLoginGetsOneErrorAndTheConnectionStaysOpen()
     {
         using var newcomer = new WireClient(Host);
         (byte[] Bytes, ErrCode Code)[] cases =
@@ -118,7 +118,7 @@ public sealed class HostingTests : ServerTest
     }
 
     [Fact]
-    public void Bytes_that_are_no_frame_close_only_their_connection()
+    public void BytesThatAreNoFrameCloseOnlyTheirConnection()
     {
         using var vandal = new WireClient(Host);
         vandal.Stream.Write([0, 2, 1, 1]);
@@ -131,7 +131,7 @@ public sealed class HostingTests : ServerTest
     }
 
     [Fact]
-    public void A_second_login_closes_the_first_connection()
+    public void ASecondLoginClosesTheFirstConnection()
     {
         using var second = new WireClient(Host);
         second.Send(WireClient.LoginOf(Device));
@@ -141,7 +141,7 @@ public sealed class HostingTests : ServerTest
     }
 
     [Fact]
-    public void A_lost_connection_can_be_made_again()
+    public void ALostConnectionCanBeMadeAgain()
     {
         Host.DropConnections();
         Assert.Null(Client.Receive());
@@ -151,7 +151,7 @@ public sealed class HostingTests : ServerTest
     }
 
     [Fact]
-    public void The_server_is_idle_only_once_every_request_is_answered()
+    public void TheServerIsIdleOnlyOnceEveryRequestIsAnswered()
     {
         var sent = Host.FramesSent;
         for (var burst = 1; burst <= 40; burst++)

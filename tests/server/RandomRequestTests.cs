@@ -30,7 +30,7 @@ public sealed class RandomRequestTests : ServerTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Each_gets_one_answer_a_refusal_changes_nothing_and_the_state_survives_a_restart(bool rich)
+    public void EachGetsOneAnswerARefusalChangesNothingAndTheStateSurvivesARestart(bool rich)
     {
         if (rich)
             MakeRich();
@@ -123,5 +123,6 @@ public sealed class RandomRequestTests : ServerTest
     private static Gen<long> AnyOf(IEnumerable<int> keys) =>
         Gen.Frequency((5, Gen.OneOf([.. keys.Select(key => (long)key)])), (1, Numbers));
 
+    /// <summary>One move of a random sequence.</summary>
     private sealed record Step(IMessage Request, int Minutes);
 }

@@ -10,7 +10,7 @@ public sealed class ShopTests : ServerTest
     );
 
     [Fact]
-    public void Every_offer_takes_its_price_and_gives_what_the_store_shows()
+    public void EveryOfferTakesItsPriceAndGivesWhatTheStoreShows()
     {
         MakeRich();
         var income = Tables.GetOfflineByChapter(Saved.UnlockedChapter)!;
@@ -42,7 +42,7 @@ public sealed class ShopTests : ServerTest
     }
 
     [Fact]
-    public void An_offer_is_held_to_its_cool_down_its_daily_limit_and_its_price()
+    public void AnOfferIsHeldToItsCoolDownItsDailyLimitAndItsPrice()
     {
         var offer = ForSale.Where(row => row is { CoolDown: > 0, DailyTimes: > 1 }).MinBy(row => row.CoolDown)!;
         for (var left = offer.DailyTimes - 1; left >= 0; left--)
@@ -64,7 +64,7 @@ public sealed class ShopTests : ServerTest
     }
 
     [Fact]
-    public void A_chest_keeps_the_promise_of_its_counter()
+    public void AChestKeepsThePromiseOfItsCounter()
     {
         MakeRich();
         var offer = ForSale.First(row => row is { ItemType: ShopItemType.EquipBox, DailyTimes: -1 });
@@ -90,7 +90,7 @@ public sealed class ShopTests : ServerTest
     [Theory]
     [InlineData(FondLevel.Base)]
     [InlineData(FondLevel.High)]
-    public void Each_track_of_a_reached_milestone_pays_once(FondLevel fund)
+    public void EachTrackOfAReachedMilestonePaysOnce(FondLevel fund)
     {
         GrowthFundDefine row = fund == FondLevel.Base ? Tables.NormalGrowthFund[^1] : Tables.HighGrowthFund[^1];
         List<FondReward> claims =

@@ -13,7 +13,7 @@ public sealed class SpecialRunTests : ServerTest
     [InlineData(SpecialChapterType.Diamond)]
     [InlineData(SpecialChapterType.Hero)]
     [InlineData(SpecialChapterType.Skill)]
-    public void An_entry_needs_its_chapter_and_stamina_and_counts_at_once(SpecialChapterType type)
+    public void AnEntryNeedsItsChapterAndStaminaAndCountsAtOnce(SpecialChapterType type)
     {
         var row = Tables.GetSpecialChapterInfoByChapterName(type)!;
         var offer = Specials.HeroInfo[0];
@@ -40,7 +40,7 @@ public sealed class SpecialRunTests : ServerTest
     }
 
     [Fact]
-    public void Gold_floors_follow_one_entry_and_the_lobby_is_never_offered_the_spare_floor()
+    public void GoldFloorsFollowOneEntryAndTheLobbyIsNeverOfferedTheSpareFloor()
     {
         const SpecialChapterType gold = SpecialChapterType.Gold;
         MakeRich();
@@ -59,7 +59,7 @@ public sealed class SpecialRunTests : ServerTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_diamond_floor_is_decided_by_clear_and_reported_once(bool clear)
+    public void ADiamondFloorIsDecidedByClearAndReportedOnce(bool clear)
     {
         const SpecialChapterType diamond = SpecialChapterType.Diamond;
         MakeRich();
@@ -72,7 +72,7 @@ public sealed class SpecialRunTests : ServerTest
     }
 
     [Fact]
-    public void Each_skill_stone_stage_pays_at_once()
+    public void EachSkillStoneStagePaysAtOnce()
     {
         MakeRich();
         var pool = Ask<ResMazeSpecialEntry>(Entry(SpecialChapterType.Skill, 1)).RandMap;
@@ -92,7 +92,7 @@ public sealed class SpecialRunTests : ServerTest
     }
 
     [Fact]
-    public void A_hero_stage_pays_shards_by_quality_and_then_grows_harder()
+    public void AHeroStagePaysShardsByQualityAndThenGrowsHarder()
     {
         MakeRich();
         var (id, stage) = (Specials.HeroInfo[^1].RoleId, Specials.HeroInfo[^1].Stage);
@@ -123,7 +123,7 @@ public sealed class SpecialRunTests : ServerTest
     }
 
     [Fact]
-    public void Challenge_difficulties_open_in_turn_and_each_pays_once()
+    public void ChallengeDifficultiesOpenInTurnAndEachPaysOnce()
     {
         var row = Tables.SpecialChallenge.First(row => row.Difficulty == 1);
         var chapter = row.ChapterRequire;

@@ -12,7 +12,6 @@ public enum Ease
     InOutSine,
     InBack,
     OutBack,
-    OutBounce,
 
     /// <summary>Holds the start, then jumps at the very end.</summary>
     Step,
@@ -38,22 +37,8 @@ public static class Easing
             Ease.InOutSine => (1 - MathF.Cos(t * MathF.PI)) / 2,
             Ease.InBack => t * t * ((Overshoot + 1) * t - Overshoot),
             Ease.OutBack => 1 - Ease.InBack.At(1 - t),
-            Ease.OutBounce => Bounce(t),
             Ease.Step => 0,
             _ => t,
         };
 
-    // A fall of one time unit, then three hops, each half as long as the one before.
-    private static float Bounce(float t)
-    {
-        var time = t * 2.75f;
-        var (apex, halfLength) = time switch
-        {
-            < 1 => (0, 1),
-            < 2 => (1.5f, 0.5f),
-            < 2.5f => (2.25f, 0.25f),
-            _ => (2.625f, 0.125f),
-        };
-        return 1 - halfLength * halfLength + (time - apex) * (time - apex);
-    }
 }

@@ -50,6 +50,7 @@ internal sealed class Keyframes
         keys.Add(key);
     }
 
+    /// <summary>A value at a time, and the ease that leads to it.</summary>
     private readonly record struct Key(float Time, Vector4 Value, Ease Ease);
 }
 

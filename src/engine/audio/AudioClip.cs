@@ -53,6 +53,7 @@ public sealed class AudioClip(string name, short[] samples, int channels, int sa
         return [];
     }
 
+    /// <summary>What a WAV file says about its samples.</summary>
     private readonly record struct Format(
         short Encoding,
         short Channels,

@@ -23,7 +23,6 @@ public sealed class ScreenEffects
 
     /// <summary>Towards a violet gloom.</summary>
     public float Recolor { get; set; }
-    public float Grey { get; set; }
 
-    internal ColorMap Grading => Menace.At(Recolor).Then(Negative.At(Inversion)).Then(ColorMap.Grey.At(Grey));
+    internal ColorMap Grading => Menace.At(Recolor).Then(Negative.At(Inversion));
 }

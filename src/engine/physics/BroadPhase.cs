@@ -86,6 +86,7 @@ internal sealed class BroadPhase
         }
     }
 
+    /// <summary>A collider's box, laid out for quick comparison.</summary>
     private readonly struct Entry
     {
         private const float Farthest = 1e6f;

@@ -112,5 +112,6 @@ internal sealed class ContactTracker(List<Collider> colliders, LayerMatrix layer
         }
     }
 
+    /// <summary>A contact that began or ended in this step.</summary>
     private readonly record struct Change(Collider Own, long Serial, Contact Contact, bool Began);
 }

@@ -15,8 +15,6 @@ public static class Physics
     /// <summary>Colliders on these two layers neither block nor report each other. Queries are not affected.</summary>
     public static void IgnoreLayers(string first, string second) => PhysicsWorld.Current.Layers.Ignore(first, second);
 
-    public static List<Collider> OverlapCircle(Vector2 centre, float radius, ContactFilter? filter = null) =>
-        Overlapping(Shape.Circle(centre, radius), filter);
 
     /// <summary>Whether no collider overlaps a circle.</summary>
     public static bool IsClear(Vector2 centre, float radius, ContactFilter? filter = null)
@@ -26,12 +24,6 @@ public static class Physics
         return found.Items.Count == 0;
     }
 
-    /// <summary>The nearest hit.</summary>
-    public static RayHit? Raycast(Vector2 origin, Vector2 direction, float length, ContactFilter? filter = null)
-    {
-        using var hits = ScratchList<RayHit>.Rent();
-        return RaycastAll(origin, direction, length, filter, hits.Items) is [var nearest, ..] ? nearest : null;
-    }
 
     /// <summary>The nearest hit between two points. They may be the same point.</summary>
     public static RayHit? Linecast(Vector2 from, Vector2 to, ContactFilter? filter = null)

@@ -1,5 +1,6 @@
 namespace Veldrin.Engine;
 
+/// <summary>How grave a line of the log is, from least to most.</summary>
 public enum LogType
 {
     Log,

@@ -3,10 +3,9 @@ namespace Veldrin.Engine;
 /// <summary>The stored form of one asset, as handed to its decoder.</summary>
 public sealed class AssetSource(string path, byte[] bytes, Bundle bundle)
 {
-    public string Path => path;
 
     /// <summary>The file name without folder and extension.</summary>
-    public string Name => System.IO.Path.GetFileNameWithoutExtension(path);
+    public string Name => Path.GetFileNameWithoutExtension(path);
 
     public byte[] Bytes => bytes;
 

@@ -49,10 +49,6 @@ public sealed class Bundle
         }
     }
 
-    /// <summary>Every asset stored as this type.</summary>
-    public List<T> LoadAll<T>()
-        where T : class =>
-        [.. entries.Where(entry => entry.Kind == typeof(T).Name).Select(entry => Load<T>(entry.Path)).OfType<T>()];
 
     /// <summary>Gives back one hold; the last one drops the decoded assets and the bundles they linked to.</summary>
     public void Close()

@@ -46,6 +46,7 @@ public static class Events
         }
     }
 
+    /// <summary>The listeners of one type of event.</summary>
     private sealed class Channel<T>
         where T : struct
     {

@@ -18,16 +18,6 @@ public sealed partial class Node : IAsset<Node>
         return copy;
     }
 
-    /// <summary>As <see cref="Instantiate(Node, Node?)"/>, at a pose in the world that the creation hooks already see.</summary>
-    public static Node Instantiate(Node original, Vector2 position, float rotation = 0, Node? parent = null)
-    {
-        var copy = CopyOf(original);
-        copy.Active = false;
-        copy.EnterWorld(parent);
-        (copy.Transform.Position, copy.Transform.Rotation) = (position, rotation);
-        copy.Active = original.Active;
-        return copy;
-    }
 
     /// <summary>Copies the component's whole node, and answers the component's twin.</summary>
     public static T Instantiate<T>(T original, Node? parent = null)

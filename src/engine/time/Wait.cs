@@ -17,6 +17,7 @@ public readonly struct Wait
     private Wait(Kind kind, double until = 0, object? subject = null) =>
         (this.kind, this.until, this.subject, fromFrame) = (kind, until, subject, Time.Frame);
 
+    /// <summary>What a routine waits for.</summary>
     private enum Kind
     {
         Frames,

@@ -1,5 +1,6 @@
 namespace Veldrin.Engine;
 
+/// <summary>Where content stands from left to right.</summary>
 public enum Align
 {
     Left,
@@ -7,6 +8,7 @@ public enum Align
     Right,
 }
 
+/// <summary>Where content stands from top to bottom.</summary>
 public enum VerticalAlign
 {
     Top,

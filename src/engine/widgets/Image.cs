@@ -4,13 +4,10 @@ namespace Veldrin.Engine;
 public enum FillMode
 {
     FromLeft,
-    FromRight,
-    FromBottom,
     FromTop,
 
     /// <summary>Like a clock's hand, from twelve.</summary>
     Clockwise,
-    CounterClockwise,
 }
 
 /// <summary>A sprite stretched over a rectangle, in nine slices if it has a border. Without a sprite, a solid colour.</summary>
@@ -42,9 +39,6 @@ public sealed class Image : Widget
     [Authored]
     public FillMode FillMode { get; set; }
 
-    /// <summary>Repeats the sprite at its own size instead of stretching it.</summary>
-    [Authored]
-    public bool Tiled { get; set; }
 
     public override Rect Extent
     {
@@ -60,8 +54,6 @@ public sealed class Image : Widget
 
     private bool IsSliced => !KeepAspect && Sprite is not null && Sprite.Border != default;
 
-    /// <summary>Gives the rectangle the size at which the sprite was drawn.</summary>
-    public void SetNativeSize() => Transform.Size = Sprite?.Size ?? Transform.Size;
 
     private protected override void Draw(Painter painter, float opacity, bool grey)
     {
@@ -72,10 +64,8 @@ public sealed class Image : Widget
         var brush = BrushAt(opacity) with { Grey = grey };
         var sprite = Sprite ?? Sprite.White;
         var part = FilledPart();
-        if (Fill < 1 && FillMode is FillMode.Clockwise or FillMode.CounterClockwise)
+        if (Fill < 1 && FillMode == FillMode.Clockwise)
             DrawWedge(painter, sprite, rect, brush);
-        else if (Tiled)
-            painter.DrawTiled(sprite, rect, sprite.Size, Transform.Matrix, brush);
         else if (IsSliced)
         {
             var bar = new Rect(rect.Min + part.Min * rect.Size, part.Size * rect.Size);
@@ -87,13 +77,7 @@ public sealed class Image : Widget
 
     // In fractions of the rectangle.
     private Rect FilledPart() =>
-        FillMode switch
-        {
-            FillMode.FromRight => new Rect(1 - Fill, 0, Fill, 1),
-            FillMode.FromBottom => new Rect(0, 0, 1, Fill),
-            FillMode.FromTop => new Rect(0, 1 - Fill, 1, Fill),
-            _ => new Rect(0, 0, Fill, 1),
-        };
+        FillMode == FillMode.FromTop ? new Rect(0, 1 - Fill, 1, Fill) : new Rect(0, 0, Fill, 1);
 
     // The fan's rim follows the rectangle, so it needs a point at every corner that the hand has passed.
     private void DrawWedge(Painter painter, Sprite sprite, Rect rect, in Brush brush)
@@ -102,8 +86,8 @@ public sealed class Image : Widget
         fan[0] = new Vector2(0.5f);
         for (var i = 1; i < fan.Length; i++)
         {
-            var turn = MathF.Min((i - 1f) / Octants, Fill) * (FillMode == FillMode.Clockwise ? -360 : 360);
-            var hand = Maths.Direction(90 + turn);
+            var turn = MathF.Min((i - 1f) / Octants, Fill) * 360;
+            var hand = Maths.Direction(90 - turn);
             fan[i] = fan[0] + hand / (2 * MathF.Max(MathF.Abs(hand.X), MathF.Abs(hand.Y)));
         }
         painter.DrawFan(sprite, rect, fan, Transform.Matrix, brush);

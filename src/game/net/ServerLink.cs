@@ -19,6 +19,7 @@ public sealed class ServerLink : IDisposable
     private volatile LinkState state;
     private volatile bool disposed;
 
+    /// <summary>How far the connection has come.</summary>
     public enum LinkState
     {
         Opening,

@@ -1,5 +1,6 @@
 namespace Veldrin.Tests;
 
+/// <summary>The order in which a tree runs and aborts its tasks.</summary>
 public sealed class BehaviourTreeTests : EngineTest
 {
     private readonly List<string> trace = [];
@@ -23,7 +24,7 @@ public sealed class BehaviourTreeTests : EngineTest
     }
 
     [Fact]
-    public void A_loop_makes_at_most_one_pass_a_tick_and_starts_a_running_task_once()
+    public void ALoopMakesAtMostOnePassATickAndStartsARunningTaskOnce()
     {
         Expect(2, "BORN born MOVE move ATTACK attack MOVE move ATTACK attack");
         move.Status = BehaviourStatus.Running;
@@ -33,7 +34,7 @@ public sealed class BehaviourTreeTests : EngineTest
     }
 
     [Fact]
-    public void An_event_aborts_any_task_at_the_next_tick_once_and_does_not_linger_into_the_next_life()
+    public void AnEventAbortsAnyTaskAtTheNextTickOnceAndDoesNotLingerIntoTheNextLife()
     {
         tree.Node.Add<BehaviourStarter>();
         born.Status = BehaviourStatus.Running;
@@ -52,7 +53,7 @@ public sealed class BehaviourTreeTests : EngineTest
     }
 
     [Fact]
-    public void A_task_that_switches_the_tree_off_is_the_last_to_run()
+    public void ATaskThatSwitchesTheTreeOffIsTheLastToRun()
     {
         move.Effect = () => tree.Enabled = false;
         Expect(3, "BORN born MOVE move");

@@ -1,5 +1,6 @@
 namespace Veldrin.Tests;
 
+/// <summary>Finding and walking a way over the grid.</summary>
 public sealed class PathTests : RoomTest
 {
     private readonly TileMap walls;
@@ -24,7 +25,7 @@ public sealed class PathTests : RoomTest
     [InlineData(3.9f, 1.5f, 4.5f, 1.5f)] // inside it
     [InlineData(7.5f, 2.5f, 5.5f, 2.5f)] // walled off
     [InlineData(4.5f, -20, 4.5f, 1.5f)] // off the grid
-    public void An_agent_asked_every_frame_walks_round_walls_to_the_nearest_it_can_reach(
+    public void AnAgentAskedEveryFrameWalksRoundWallsToTheNearestItCanReach(
         float x,
         float y,
         float endX,
@@ -37,7 +38,7 @@ public sealed class PathTests : RoomTest
     }
 
     [Fact]
-    public void A_rescan_opens_what_was_dug()
+    public void ARescanOpensWhatWasDug()
     {
         walls[new Cell(6, 1)] = null;
         PathFinder.Active!.Scan();

@@ -1,5 +1,6 @@
 namespace Veldrin.Tests;
 
+/// <summary>Keyed clips and their players.</summary>
 public sealed class ClipTests : EngineTest
 {
     [Theory]
@@ -10,10 +11,10 @@ public sealed class ClipTests : EngineTest
     [InlineData("scale 0=1 2")]
     [InlineData("offset 0=1")]
     [InlineData("color 0=1")]
-    public void A_malformed_track_is_refused(string text) => Assert.False(ClipTrack.TryParse(text, null, out _));
+    public void AMalformedTrackIsRefused(string text) => Assert.False(ClipTrack.TryParse(text, null, out _));
 
     [Fact]
-    public void A_trigger_shows_at_once_plays_on_real_time_and_leads_to_the_next_clip()
+    public void ATriggerShowsAtOncePlaysOnRealTimeAndLeadsToTheNextClip()
     {
         var window = new Node("Window") { Active = false };
         var icon = new Node("Icon", new Node("Panel", window)).Transform;
@@ -39,7 +40,7 @@ public sealed class ClipTests : EngineTest
     }
 
     [Fact]
-    public void A_bool_acts_only_when_it_changes()
+    public void ABoolActsOnlyWhenItChanges()
     {
         var door = new Node("Door");
         var (open, shut) = (Clip("Open", "rotation 0=0 0.1=90"), Clip("Shut", "rotation 0=90 0.2=0"));
@@ -57,7 +58,7 @@ public sealed class ClipTests : EngineTest
     }
 
     [Fact]
-    public void An_offset_follows_its_node_and_stopping_rewinds_it()
+    public void AnOffsetFollowsItsNodeAndStoppingRewindsIt()
     {
         var box = new Node("Box");
         var player = box.Add(new ClipPlayer { Clips = [Clip("Hop", "offset 0=0,0 1=0,60")] });

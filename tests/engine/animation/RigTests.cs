@@ -1,5 +1,6 @@
 namespace Veldrin.Tests;
 
+/// <summary>A rig's clips, events and poses.</summary>
 public sealed class RigTests : EngineTest
 {
     private static readonly Sprite Blade = Picture("blade");
@@ -117,7 +118,7 @@ public sealed class RigTests : EngineTest
     {
         var hand = Vector2.Zero;
         rig.Transform.Position = new(10, 0);
-        rig.ScaleX = -1;
+        rig.Flipped = true;
         rig.Play("attack")!.Event += (_, _) => hand = rig.FindBone("hand")!.Position;
         rig.Advance(0.5f);
         Assert.Equal(new(7, 2), hand);

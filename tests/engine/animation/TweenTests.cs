@@ -1,11 +1,12 @@
 namespace Veldrin.Tests;
 
+/// <summary>Tweens and sequences.</summary>
 public sealed class TweenTests : EngineTest
 {
     private readonly List<string> calls = [];
 
     [Fact]
-    public void A_sequence_paused_from_a_callback_runs_nothing_later_until_it_is_resumed()
+    public void ASequencePausedFromACallbackRunsNothingLaterUntilItIsResumed()
     {
         var fill = 0f;
         var sequence = new Sequence();
@@ -32,7 +33,7 @@ public sealed class TweenTests : EngineTest
     }
 
     [Fact]
-    public void Only_real_time_tweens_move_at_scale_zero_and_each_has_a_scale_of_its_own()
+    public void OnlyRealTimeTweensMoveAtScaleZeroAndEachHasAScaleOfItsOwn()
     {
         var (scaled, real) = (new Node("Scaled").Transform, new Node("Real").Transform);
         scaled.TweenLocalX(1, 1);
@@ -44,7 +45,7 @@ public sealed class TweenTests : EngineTest
     }
 
     [Fact]
-    public void Completing_reaches_the_end_and_calls_back_while_killing_and_destroying_do_neither()
+    public void CompletingReachesTheEndAndCallsBackWhileKillingAndDestroyingDoNeither()
     {
         Node[] nodes = [new("completed"), new("killed"), new("destroyed")];
         var tweens = nodes.Select(n => n.Transform.TweenLocalX(5, 1).OnComplete(() => calls.Add(n.Name))).ToList();
@@ -59,7 +60,7 @@ public sealed class TweenTests : EngineTest
     }
 
     [Fact]
-    public void Every_lap_of_a_looped_sequence_starts_from_the_first_start_value()
+    public void EveryLapOfALoopedSequenceStartsFromTheFirstStartValue()
     {
         var transform = new Node("Looped").Transform;
         new Sequence()
@@ -74,7 +75,7 @@ public sealed class TweenTests : EngineTest
     }
 
     [Fact]
-    public void A_tween_whose_setter_throws_ends_alone()
+    public void ATweenWhoseSetterThrowsEndsAlone()
     {
         Tweens.To(null, () => 0f, _ => throw new InvalidOperationException(), 1, 1);
         Tweens.After(0.1f, () => calls.Add("later"));

@@ -1,5 +1,6 @@
 namespace Veldrin.Tests;
 
+/// <summary>Playing and mixing sounds.</summary>
 public sealed class MixerTests : EngineTest
 {
     private readonly AudioSource source;
@@ -7,7 +8,7 @@ public sealed class MixerTests : EngineTest
     public MixerTests() => source = new Node("Speaker").Add<AudioSource>();
 
     [Fact]
-    public void One_shots_add_up_under_the_source_volume_and_fall_silent_when_muted_or_stopped()
+    public void OneShotsAddUpUnderTheSourceVolumeAndFallSilentWhenMutedOrStopped()
     {
         source.Volume = 0.5f;
         source.PlayOneShot(Level(0.5f));
@@ -22,7 +23,7 @@ public sealed class MixerTests : EngineTest
     }
 
     [Fact]
-    public void The_same_clip_sounds_once_a_frame_and_a_loud_sum_is_turned_down()
+    public void TheSameClipSoundsOnceAFrameAndALoudSumIsTurnedDown()
     {
         var hit = Level(0.5f);
         source.PlayOneShot(hit);
@@ -34,7 +35,7 @@ public sealed class MixerTests : EngineTest
     }
 
     [Fact]
-    public void Without_a_device_sounds_keep_real_time_by_their_pitch_and_wait_out_a_pause()
+    public void WithoutADeviceSoundsKeepRealTimeByTheirPitchAndWaitOutAPause()
     {
         (Time.Scale, source.Pitch, source.Clip) = (0, 2, Level(0.5f));
         source.Play();
@@ -49,7 +50,7 @@ public sealed class MixerTests : EngineTest
     }
 
     [Fact]
-    public void A_loop_goes_on_past_its_end()
+    public void ALoopGoesOnPastItsEnd()
     {
         (source.Clip, source.Loop) = (Level(0.5f), true);
         source.Play();
@@ -57,7 +58,7 @@ public sealed class MixerTests : EngineTest
     }
 
     [Fact]
-    public void A_wav_file_is_read_past_unknown_chunks_and_a_cut_one_is_refused()
+    public void AWavFileIsReadPastUnknownChunksAndACutOneIsRefused()
     {
         byte[] format = [16, 0, 0, 0, 1, 0, 2, 0, 4, 0, 0, 0, 16, 0, 0, 0, 4, 0, 16, 0];
         byte[] wav =

@@ -1,5 +1,6 @@
 namespace Veldrin.Tests;
 
+/// <summary>What the camera shows as it follows and shakes.</summary>
 public sealed class CameraTests : EngineTest
 {
     private readonly Camera camera;

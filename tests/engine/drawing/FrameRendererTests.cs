@@ -1,5 +1,6 @@
 namespace Veldrin.Tests;
 
+/// <summary>The pixels of a drawn frame.</summary>
 public sealed class FrameRendererTests : EngineTest
 {
     private static readonly Color Red = new(1, 0, 0);

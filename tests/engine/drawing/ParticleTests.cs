@@ -1,5 +1,6 @@
 namespace Veldrin.Tests;
 
+/// <summary>When particles are born and when they end.</summary>
 public sealed class ParticleTests : EngineTest
 {
     [Fact]

@@ -1,5 +1,6 @@
 namespace Veldrin.Tests;
 
+/// <summary>Keeping a moving body out of walls.</summary>
 public sealed class BodyTests : RoomTest
 {
     public BodyTests() => Walls("########", "#......#", "#......#", "#......#", "########");
@@ -7,7 +8,7 @@ public sealed class BodyTests : RoomTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_body_slides_along_a_wall_without_catching_on_seams_and_never_passes_it(bool round)
+    public void ABodySlidesAlongAWallWithoutCatchingOnSeamsAndNeverPassesIt(bool round)
     {
         Collider collider = round ? new CircleCollider { Radius = 0.3f } : new BoxCollider { Size = new Vector2(0.6f) };
         var body = Place(collider, 2, 2).Node.Add<Body>();
@@ -21,7 +22,7 @@ public sealed class BodyTests : RoomTest
     }
 
     [Fact]
-    public void A_body_put_deep_into_a_wall_leaves_it_towards_the_room()
+    public void ABodyPutDeepIntoAWallLeavesItTowardsTheRoom()
     {
         var body = Place(new CircleCollider { Radius = 0.3f }, 4, 0.1f)
             .Node.Add(new Body { Home = new Vector2(4, 2.5f) });
@@ -30,7 +31,7 @@ public sealed class BodyTests : RoomTest
     }
 
     [Fact]
-    public void Walls_block_a_trigger_body_only_while_its_solid_child_is_on()
+    public void WallsBlockATriggerBodyOnlyWhileItsSolidChildIsOn()
     {
         var body = Place(new BoxCollider { IsTrigger = true }, 4, 2).Node.Add<Body>();
         var feet = new Node("Feet", body.Node).Add<CircleCollider>();

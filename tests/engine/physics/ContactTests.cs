@@ -1,5 +1,6 @@
 namespace Veldrin.Tests;
 
+/// <summary>When trigger contacts begin and end.</summary>
 public sealed class ContactTests : RoomTest
 {
     private readonly Collider trap;
@@ -12,7 +13,7 @@ public sealed class ContactTests : RoomTest
     }
 
     [Fact]
-    public void Each_overlap_is_told_once_whether_it_comes_by_teleport_enabling_or_a_trip_through_a_pool()
+    public void EachOverlapIsToldOnceWhetherItComesByTeleportEnablingOrATripThroughAPool()
     {
         var hero = Place(new CircleCollider(), 64, 0, "hero");
         Expect("");
@@ -30,7 +31,7 @@ public sealed class ContactTests : RoomTest
     }
 
     [Fact]
-    public void Ignored_layers_and_the_contacts_of_children_are_not_told()
+    public void IgnoredLayersAndTheContactsOfChildrenAreNotTold()
     {
         Physics.IgnoreLayers("Ghosts", "Default");
         Place(new CircleCollider(), 0, 0, "ghost").Node.Layer = "Ghosts";
@@ -40,7 +41,7 @@ public sealed class ContactTests : RoomTest
     }
 
     [Fact]
-    public void A_collider_that_switches_off_at_its_first_contact_gets_no_second()
+    public void AColliderThatSwitchesOffAtItsFirstContactGetsNoSecond()
     {
         Place(new CircleCollider(), 0.3f, 0, "first");
         Place(new CircleCollider(), 0, 0, "second");
@@ -49,7 +50,7 @@ public sealed class ContactTests : RoomTest
     }
 
     [Fact]
-    public void A_moving_crowd_is_told_exactly_what_queries_find_and_allocates_nothing_once_settled()
+    public void AMovingCrowdIsToldExactlyWhatQueriesFindAndAllocatesNothingOnceSettled()
     {
         var crowd = Enumerable.Range(0, 200).Select(_ => Place(new CircleCollider { IsTrigger = true }, 0, 0)).ToList();
         var counters = crowd.ConvertAll(collider => collider.Node.Add<Counter>());
@@ -81,6 +82,7 @@ public sealed class ContactTests : RoomTest
         heard.Notices.Clear();
     }
 
+    /// <summary>Notes the contacts that it hears of.</summary>
     private sealed class Listener : Component, ITriggerListener
     {
         public List<string> Notices { get; } = [];
@@ -95,6 +97,7 @@ public sealed class ContactTests : RoomTest
         public void OnTriggerExit(Collider other) => Notices.Add("-" + other.Node.Name);
     }
 
+    /// <summary>Counts contacts.</summary>
     private sealed class Counter : Component, ITriggerListener
     {
         public int Open { get; private set; }

@@ -1,9 +1,10 @@
 namespace Veldrin.Tests;
 
+/// <summary>Overlaps and casts.</summary>
 public sealed class QueryTests : RoomTest
 {
     [Fact]
-    public void An_overlap_sees_the_turned_and_scaled_box_as_set_in_this_frame()
+    public void AnOverlapSeesTheTurnedAndScaledBoxAsSetInThisFrame()
     {
         var stroke = Place(new BoxCollider { Size = new Vector2(1, 0.2f), Offset = new Vector2(0.5f, 0) }, 0, 0);
         var far = Place(new BoxCollider { IsTrigger = true }, 3, 3);
@@ -18,7 +19,7 @@ public sealed class QueryTests : RoomTest
     }
 
     [Fact]
-    public void Casts_answer_nearest_first_with_point_and_normal_and_follow_a_dig()
+    public void CastsAnswerNearestFirstWithPointAndNormalAndFollowADig()
     {
         var walls = Walls("......#.#");
         var hero = Place(new CircleCollider(), 3, 0.5f);
@@ -30,15 +31,15 @@ public sealed class QueryTests : RoomTest
         AssertAt(-1, 0, hits[1].Normal);
 
         var rebound = hits[1].Point + hits[1].Normal * 0.001f;
-        Assert.Same(hero, Physics.Raycast(rebound, -Vector2.UnitX, 10)?.Collider);
+        Assert.Same(hero, Physics.RaycastAll(rebound, -Vector2.UnitX)[0].Collider);
         walls[new Cell(6, 0)] = null;
-        AssertAt(8, 0.5f, Physics.Raycast(rebound, Vector2.UnitX, 10)!.Value.Point);
+        AssertAt(8, 0.5f, Physics.RaycastAll(rebound, Vector2.UnitX)[0].Point);
     }
 
     [Theory]
     [InlineData(0.5f, 0.5f)]
     [InlineData(1, 0.5f)]
-    public void A_line_of_no_length_inside_a_wall_hits_at_its_origin_but_a_ray_without_direction_never_hits(
+    public void ALineOfNoLengthInsideAWallHitsAtItsOriginButARayWithoutDirectionNeverHits(
         float x,
         float y
     )
@@ -47,14 +48,14 @@ public sealed class QueryTests : RoomTest
         var point = new Vector2(x, y);
         Assert.Equal(point, Physics.Linecast(point, point)?.Point);
         Assert.Null(Physics.Linecast(point + Vector2.UnitY, point + Vector2.UnitY));
-        Assert.Null(Physics.Raycast(point, Vector2.Zero, 1));
+        Assert.Empty(Physics.RaycastAll(point, Vector2.Zero, 1));
     }
 
     [Theory]
     [InlineData(0, 2.3f)]
     [InlineData(0.62f, 2.34f)]
     [InlineData(0.71f, null)]
-    public void A_circle_cast_rounds_the_corners_of_a_box(float y, float? distance)
+    public void ACircleCastRoundsTheCornersOfABox(float y, float? distance)
     {
         Place(new BoxCollider(), 3, 0);
         var hits = Physics.CircleCastAll(new Vector2(0, y), 0.2f, Vector2.UnitX);

@@ -1,5 +1,6 @@
 namespace Veldrin.Tests;
 
+/// <summary>Keeping settings from one start to the next.</summary>
 public sealed class SettingsTests : EngineTest
 {
     [Fact]

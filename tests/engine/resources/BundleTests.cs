@@ -1,5 +1,6 @@
 namespace Veldrin.Tests;
 
+/// <summary>Opening bundles and loading their assets.</summary>
 public sealed class BundleTests : EngineTest
 {
     private static readonly byte[] Packed = BundleFormat.Write([

@@ -1,5 +1,6 @@
 namespace Veldrin.Tests;
 
+/// <summary>The life cycle of nodes and components.</summary>
 public sealed class NodeTests : EngineTest
 {
     private readonly List<string> calls = [];
@@ -107,11 +108,13 @@ public sealed class NodeTests : EngineTest
         calls.Clear();
     }
 
+    /// <summary>Listens to events.</summary>
     private sealed class Ear(Action<int> hear) : IListener<int>
     {
         public void OnEvent(int e) => hear(e);
     }
 
+    /// <summary>Notes each hook as it runs.</summary>
     private sealed class Spy(List<string> calls) : Component
     {
         public Action? OnUpdate { get; init; }

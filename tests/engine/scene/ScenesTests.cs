@@ -1,5 +1,6 @@
 namespace Veldrin.Tests;
 
+/// <summary>Loading and replacing scenes.</summary>
 public sealed class ScenesTests : ContentTest
 {
     public ScenesTests()

@@ -1,5 +1,6 @@
 namespace Veldrin.Tests;
 
+/// <summary>Handing out copies and taking them back.</summary>
 public sealed class SpawnPoolTests : EngineTest
 {
     [Fact]

@@ -1,5 +1,6 @@
 namespace Veldrin.Tests;
 
+/// <summary>When routines go on and when they die.</summary>
 public sealed class RoutineTests : EngineTest
 {
     private readonly List<string> reached = [];
@@ -84,5 +85,6 @@ public sealed class RoutineTests : EngineTest
         reached.Add(mark);
     }
 
+    /// <summary>An owner for routines.</summary>
     private sealed class Idle : Component;
 }

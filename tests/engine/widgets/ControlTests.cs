@@ -1,5 +1,6 @@
 namespace Veldrin.Tests;
 
+/// <summary>The controls under a finger.</summary>
 public sealed class ControlTests : WidgetTest
 {
     [Fact]
@@ -41,16 +42,6 @@ public sealed class ControlTests : WidgetTest
         Assert.False(first.Mark!.Active);
     }
 
-    [Fact]
-    public void ASliderFollowsTheFingerWithinItsEnds()
-    {
-        var slider = Box(Screen, 200, 40).Add(new Slider { FillImage = Box(Screen, 0, 0).Add<Image>() });
-
-        Tap(Middle - new Vector2(50, 0));
-        Assert.Equal(0.25f, slider.FillImage!.Fill);
-        Pull(Middle, new Vector2(300, 0));
-        Assert.Equal(1, slider.Value);
-    }
 
     [Fact]
     public void AnInputTakesTypingOnlyUntilATapElsewhere()

@@ -1,14 +1,12 @@
 namespace Veldrin.Tests;
 
+/// <summary>Fills, masks and groups, by their pixels.</summary>
 public sealed class ImageTests : WidgetTest
 {
     [Theory]
     [InlineData(FillMode.FromLeft, -40, 0)]
-    [InlineData(FillMode.FromRight, 40, 0)]
-    [InlineData(FillMode.FromBottom, 0, -40)]
     [InlineData(FillMode.FromTop, 0, 40)]
     [InlineData(FillMode.Clockwise, 48, 47)]
-    [InlineData(FillMode.CounterClockwise, -48, 47)]
     public void AQuarterFillShowsOneSideAndNotTheOpposite(FillMode mode, float x, float y)
     {
         Box(Screen, 100, 100).Add(new Image { Fill = 0.25f, FillMode = mode });

@@ -1,5 +1,6 @@
 namespace Veldrin.Tests;
 
+/// <summary>Wrapping and fitting text.</summary>
 public sealed class LabelTests : WidgetTest
 {
     [Theory]

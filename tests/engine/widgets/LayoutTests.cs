@@ -1,5 +1,6 @@
 namespace Veldrin.Tests;
 
+/// <summary>Rows, columns and grids.</summary>
 public sealed class LayoutTests : WidgetTest
 {
     [Fact]
@@ -28,25 +29,14 @@ public sealed class LayoutTests : WidgetTest
         Assert.Equal(7, badge.Transform.AnchoredPosition.X);
     }
 
-    [Fact]
-    public void GrowingChildrenShareWhatIsLeft()
-    {
-        var row = Box(Screen, 420, 100).Add(new RowLayout { Spacing = 10 }).Node;
-        Box(row, 100, 40);
-        Box(row, 999, 40).Add(new LayoutItem { Grow = 1 });
-        Box(row, 0, 40).Add(new LayoutItem { Grow = 2 });
-        Step();
-
-        Assert.Equal([100, 100, 200], row.Children.Select(child => child.Transform.Width));
-    }
 
     [Fact]
     public void NestedSizesAreKnownWithoutAFrame()
     {
-        var column = Box(Screen, 320, 0).Add(new ColumnLayout { Stretch = true });
-        var text = Box(column.Node, 0, 0)
+        var column = Box(Screen, 320, 0).Add<ColumnLayout>();
+        var text = Box(column.Node, 320, 0)
             .Add(new Label { Text = "Words enough to need a second line", FitHeight = true });
-        var grid = Box(column.Node, 0, 0).Add(new GridLayout { Spacing = new Vector2(10), FitHeight = true });
+        var grid = Box(column.Node, 320, 0).Add(new GridLayout { Spacing = new Vector2(10), FitHeight = true });
         var cells = Enumerable.Range(0, 4).Select(_ => Box(grid.Node, 0, 0).Transform).ToList();
 
         var height = column.ContentSize.Y;

@@ -1,5 +1,6 @@
 namespace Veldrin.Tests;
 
+/// <summary>Who hears a press, a drag and a release.</summary>
 public sealed class PointerTests : WidgetTest
 {
     [Fact]
@@ -89,6 +90,7 @@ public sealed class PointerTests : WidgetTest
         Assert.Equal(heard, string.Join(' ', row.Heard));
     }
 
+    /// <summary>Notes the pointer events that it hears.</summary>
     private sealed class Ear : Component, IPressable, IClickable, ILeavable
     {
         public List<string> Heard { get; } = [];

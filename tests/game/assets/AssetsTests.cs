@@ -3,6 +3,7 @@ using Veldrin.Content;
 
 namespace Veldrin.Tests;
 
+/// <summary>The game's bundle loader.</summary>
 public sealed class AssetsTests : ContentTest
 {
     private static readonly string Bow = AssetPaths.Template("arms/Bow");

@@ -1,9 +1,10 @@
 namespace Veldrin.Tests;
 
+/// <summary>How bullets fly and what they hit.</summary>
 public sealed class BulletTests
 {
     [Fact]
-    public void A_bullet_hits_a_box_up_to_its_edges_and_a_decoy_before_the_hero() =>
+    public void ABulletHitsABoxUpToItsEdgesAndADecoyBeforeTheHero() =>
         FreshGame.Run(static game =>
         {
             var (gun, hero) = (Gun.Make(BulletPathType.AroundDamage), Victim.Make(Tags.Player));
@@ -32,7 +33,7 @@ public sealed class BulletTests
         });
 
     [Fact]
-    public void Walls_end_a_bullet_after_its_rebounds_and_also_one_of_an_unknown_skill() =>
+    public void WallsEndABulletAfterItsReboundsAndAlsoOneOfAnUnknownSkill() =>
         FreshGame.Run(static game =>
         {
             Wall(x: -2);
@@ -49,7 +50,7 @@ public sealed class BulletTests
         });
 
     [Fact]
-    public void A_reused_bullet_keeps_nothing_of_its_last_life() =>
+    public void AReusedBulletKeepsNothingOfItsLastLife() =>
         FreshGame.Run(static game =>
         {
             Wall(x: -0.6f);
@@ -72,7 +73,7 @@ public sealed class BulletTests
         });
 
     [Fact]
-    public void A_drop_that_is_cut_down_never_lands() =>
+    public void ADropThatIsCutDownNeverLands() =>
         FreshGame.Run(static game =>
         {
             var (gun, hero) = (Gun.Make(BulletPathType.Drop), Victim.Make(Tags.Player));
@@ -85,7 +86,7 @@ public sealed class BulletTests
         });
 
     [Fact]
-    public void A_dart_follows_its_enemy_over_walls_and_ends_when_that_is_gone() =>
+    public void ADartFollowsItsEnemyOverWallsAndEndsWhenThatIsGone() =>
         FreshGame.Run(static game =>
         {
             Wall(x: 1.5f);
@@ -109,7 +110,7 @@ public sealed class BulletTests
         });
 
     [Fact]
-    public void The_heros_shots_start_at_chest_height_and_keep_no_aim_of_the_last() =>
+    public void TheHerosShotsStartAtChestHeightAndKeepNoAimOfTheLast() =>
         FreshGame.Run(static _ =>
         {
             var bow = Gun.Arm(new AttackForPlayer_Remote(), BulletPathType.None);
@@ -140,6 +141,7 @@ public sealed class BulletTests
         wall.Add<BoxCollider>();
     }
 
+    /// <summary>Fires the bullets under test.</summary>
     private sealed class Gun : AttackBase
     {
         public static Gun Make(BulletPathType path) => Arm(new Gun(), path);
@@ -162,6 +164,7 @@ public sealed class BulletTests
         }
     }
 
+    /// <summary>Takes their hits.</summary>
     private sealed class Victim : Component, IDamageable
     {
         public int Hits { get; set; }

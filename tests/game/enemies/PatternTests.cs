@@ -1,5 +1,6 @@
 namespace Veldrin.Tests;
 
+/// <summary>The geometry of attack patterns.</summary>
 public sealed class PatternTests : EngineTest
 {
     [Theory]
@@ -8,7 +9,7 @@ public sealed class PatternTests : EngineTest
     [InlineData(1, 60, new float[] { 0 })]
     [InlineData(1, 360, new float[] { 180 })]
     [InlineData(0, 60, new float[] { })]
-    public void A_fan_includes_both_ends_but_a_circle_only_one(int count, float spread, float[] expected)
+    public void AFanIncludesBothEndsButACircleOnlyOne(int count, float spread, float[] expected)
     {
         List<float> angles = [99];
         AttackBase.Fan(angles, count, spread);
@@ -16,10 +17,10 @@ public sealed class PatternTests : EngineTest
     }
 
     [Fact]
-    public void A_sickle_has_a_place_even_for_a_draw_of_zero() => Assert.Equal(0, Attack_Sickle.RingAngle(0));
+    public void ASickleHasAPlaceEvenForADrawOfZero() => Assert.Equal(0, Attack_Sickle.RingAngle(0));
 
     [Fact]
-    public void Every_pattern_template_keeps_within_what_its_code_can_do()
+    public void EveryPatternTemplateKeepsWithinWhatItsCodeCanDo()
     {
         var paths = Resources.Library.Paths.Where(path => path.Contains("/Character/Attack/")).ToList();
         Assert.NotEmpty(paths);

@@ -1,5 +1,6 @@
 namespace Veldrin.Tests;
 
+/// <summary>Playing music and sounds by name.</summary>
 public sealed class AudioManagerTests : EngineTest
 {
     private readonly List<string> loaded = [];
@@ -21,7 +22,7 @@ public sealed class AudioManagerTests : EngineTest
 
     // One test, because the manager lives once per process.
     [Fact]
-    public void Music_effects_and_lines_follow_their_rules()
+    public void MusicEffectsAndLinesFollowTheirRules()
     {
         Assert.Equal(["Lobby"], loaded);
         SwitchesMusic();

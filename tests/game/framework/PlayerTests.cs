@@ -1,5 +1,6 @@
 namespace Veldrin.Tests;
 
+/// <summary>The client's record of the player.</summary>
 public sealed class PlayerTests
 {
     [Fact]

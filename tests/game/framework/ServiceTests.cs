@@ -2,6 +2,7 @@ using Framework;
 
 namespace Veldrin.Tests;
 
+/// <summary>The framework's small services.</summary>
 public sealed class ServiceTests
 {
     [Fact]

@@ -1,8 +1,8 @@
-using VeldrinConfig;
 using static VeldrinConfig.SkillSeries;
 
 namespace Veldrin.Tests;
 
+/// <summary>Dealing skill cards.</summary>
 public sealed class SkillCardTests
 {
     [Fact]

@@ -1,9 +1,9 @@
 using System.Text.RegularExpressions;
 using Veldrin.SkillSystem;
-using VeldrinConfig;
 
 namespace Veldrin.Tests;
 
+/// <summary>The skills' texts against their values.</summary>
 public sealed partial class SkillTableTests
 {
     [Fact]

@@ -6,7 +6,7 @@ public sealed class RoomTests : EngineTest
     [Theory]
     [InlineData(10, 8, -5, -4)]
     [InlineData(9, 7, -4, -3)]
-    public void The_wall_is_a_closed_ring_round_the_floor(int width, int height, int left, int bottom)
+    public void TheWallIsAClosedRingRoundTheFloor(int width, int height, int left, int bottom)
     {
         var (right, top) = (left + width - 1, bottom + height);
         var ring =
@@ -19,7 +19,7 @@ public sealed class RoomTests : EngineTest
     }
 
     [Fact]
-    public void No_point_is_used_twice_while_another_is_free()
+    public void NoPointIsUsedTwiceWhileAnotherIsFree()
     {
         var points = new BornPoints(3);
         points.InitBornPointsNotOccupied();

@@ -70,6 +70,7 @@ public sealed class SpriteBenchmark : Benchmark
         };
     }
 
+    /// <summary>Keeps its sprite moving.</summary>
     private sealed class Flier(Rect room) : Component, ITriggerListener
     {
         private const float TopSpeed = 6;

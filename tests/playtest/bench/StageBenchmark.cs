@@ -76,6 +76,7 @@ public sealed class StageBenchmark : Benchmark
         return new Figures(times.Average(), times[Frames * 99 / 100], bytes[Frames / 2], bytes.Average());
     }
 
+    /// <summary>What one measurement gave.</summary>
     private readonly record struct Figures(double Mean, double Percentile99, long MedianBytes, double MeanBytes)
     {
         public override string ToString() =>

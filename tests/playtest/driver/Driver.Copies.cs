@@ -43,6 +43,7 @@ public sealed partial class Driver
         resume(JsonSerializer.Serialize(Options), folder, Host.Calendar.GetUtcNow(), play.MetadataToken, state);
     }
 
+    /// <summary>Loads the game afresh, with statics of its own.</summary>
     private sealed class OwnAssemblies : AssemblyLoadContext
     {
         protected override Assembly? Load(AssemblyName name) =>

@@ -91,8 +91,10 @@ public static partial class ScreenCheck
     [GeneratedRegex(@"\{\d+(:[^}]*)?\}|^[A-Z][A-Za-z]{3,}(/[A-Za-z]\w{3,})+$")]
     private static partial Regex KeyOrPlaceholder();
 
+    /// <summary>What a widget inherits from the nodes above it.</summary>
     private readonly record struct Frame(float Opacity, Rect Clip, bool Scrolls);
 
+    /// <summary>A widget that is on the screen.</summary>
     private readonly record struct Seen(Widget Widget, Rect Box, Frame Frame)
     {
         public Rect Shown => Intersect(Frame.Clip, Box);

@@ -25,6 +25,7 @@ public sealed class ScriptedRealName : IRealNameService
 /// <summary>An advert network whose videos end at once, in the way that a scenario chooses.</summary>
 public sealed class ScriptedAdverts : IAdvertService
 {
+    /// <summary>How the next video ends.</summary>
     public enum Ending
     {
         Watched,
@@ -43,6 +44,7 @@ public sealed class ScriptedAdverts : IAdvertService
 
     public IRewardVideo CreateVideo(string placementId, IRewardVideoListener listener) => new Video(this, listener);
 
+    /// <summary>Ends as soon as it is shown.</summary>
     private sealed class Video(ScriptedAdverts script, IRewardVideoListener listener) : IRewardVideo
     {
         private bool spent;

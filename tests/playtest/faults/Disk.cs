@@ -75,7 +75,9 @@ internal static class Disk
     [DllImport("libc", SetLastError = true)]
     private static extern int capset(uint[] header, uint[] sets);
 
+    /// <summary>One instruction of a seccomp program.</summary>
     private readonly record struct Instruction(ushort Code, byte IfTrue, byte IfFalse, uint Value);
 
+    /// <summary>A seccomp program, as the kernel takes it.</summary>
     private readonly record struct Filter(ushort Length, nint Instructions);
 }

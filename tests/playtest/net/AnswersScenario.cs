@@ -5,7 +5,7 @@ using Veldrin.Protocol;
 
 namespace Veldrin.Playtest;
 
-/// <summary>Hands the lobby answers that our server would never give, and requests that cannot be sent.</summary>
+/// <summary>Hands the lobby answers that the real server would never give, and requests that cannot be sent.</summary>
 public sealed class AnswersScenario : Scenario
 {
     public override string Summary => "garbled, incomplete and repeated answers never block the player";

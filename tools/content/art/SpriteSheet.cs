@@ -19,8 +19,6 @@ public static class SpriteSheet
         return new SvgSheet(file.FullPath, file.ReadText(), shared);
     }
 
-    public static Atlas Bake(ContentBuild build, params IEnumerable<SourceFile> files) =>
-        Bake(files.SelectMany(file => Read(build, file).Symbols()));
 
     public static Atlas Bake(IEnumerable<Artwork> source)
     {

@@ -29,6 +29,7 @@ public sealed partial class Yaml
         }
     }
 
+    /// <summary>Builds the tree from the parser's events.</summary>
     private sealed class Reader(IParser parser, string file)
     {
         private readonly Dictionary<AnchorName, Yaml> anchors = [];

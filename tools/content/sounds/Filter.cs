@@ -1,5 +1,6 @@
 namespace Veldrin.Content;
 
+/// <summary>The part of the spectrum that a filter lets through.</summary>
 public enum FilterKind
 {
     Low,

@@ -59,6 +59,7 @@ public sealed class Layer
         ];
     }
 
+    /// <summary>The shape of a layer's oscillation.</summary>
     private enum Wave
     {
         Sine,

@@ -111,5 +111,6 @@ public sealed class TableStep : ContentStep
         output.Need(Symbol.Row, string.Join(" or ", searched), where);
     }
 
+    /// <summary>A row as it is written, with the table that it belongs to.</summary>
     private sealed record SourceRow(RecordField Table, Yaml Columns);
 }

@@ -1,9 +1,8 @@
 namespace Veldrin.Content;
 
 /// <summary>A node of a template with all its parts, parameters and overrides worked in, but not yet checked.</summary>
-internal sealed class NodeDraft(Location where)
+internal sealed class NodeDraft
 {
-    public Location Where { get; set; } = where;
 
     /// <summary>The node's own keys: name, flags and placement.</summary>
     public Dictionary<string, Yaml> Settings { get; } = [];

@@ -110,12 +110,11 @@ internal sealed class TemplateExpander(Func<string, Yaml?> findPart)
     private NodeDraft ExpandNode(Yaml node)
     {
         if (BaseOf(node) is not { } id)
-            return Apply(new NodeDraft(node.Where), node, []);
+            return Apply(new NodeDraft(), node, []);
 
         var part = PartOf(id);
         var names = ParametersOf(part);
         var draft = ExpandPart(part, new(node.Entries.Where(entry => names.Contains(entry.Key))), id);
-        draft.Where = node.Where;
         draft.DefaultName = id.Text[(id.Text.LastIndexOf('/') + 1)..];
         return Apply(draft, Without(node, ["use", "extends", .. names]), names);
     }

@@ -15,6 +15,7 @@ public sealed class PathFinder : Component
 
     protected override void OnEnable() => World.Current.Service<Slot>().Finder = this;
 
+    /// <summary>Holds a world's active finder.</summary>
     private sealed class Slot
     {
         public PathFinder? Finder { get; set; }

@@ -30,11 +30,7 @@ public sealed partial class Rig : Visual
     public bool Flipped { get; set; }
 
     /// <summary>1 facing right, -1 facing left.</summary>
-    public float ScaleX
-    {
-        get => Flipped ? -1 : 1;
-        set => Flipped = value < 0;
-    }
+    public float ScaleX => Flipped ? -1 : 1;
 
     /// <summary>The box round the figure at rest, facing right, in the node's space.</summary>
     public Rect Bounds => Data is null ? default : new(Data.Bounds.Min * UnitSize, Data.Bounds.Size * UnitSize);

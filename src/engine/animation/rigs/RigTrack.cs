@@ -105,6 +105,7 @@ internal sealed class RigTrack
         }
     }
 
+    /// <summary>What has happened to a play.</summary>
     private enum NoticeKind
     {
         Event,
@@ -112,5 +113,6 @@ internal sealed class RigTrack
         Interrupted,
     }
 
+    /// <summary>Something that a rig's listeners have yet to be told.</summary>
     private readonly record struct Notice(NoticeKind Kind, RigPlay Play, RigEvent? Event = null);
 }

@@ -63,6 +63,7 @@ public sealed class Sequence(Entity? target = null) : Tween(target)
         }
     }
 
+    /// <summary>One item of the sequence, at its place in time.</summary>
     private sealed record Entry(Tween Tween, float Start, float End)
     {
         public float Played { get; set; }

@@ -13,8 +13,6 @@ public abstract class Tween : IWaitable
     private float position;
     private int laps = 1;
     private int lap;
-    private bool started;
-    private Action? onStart;
     private Action? onComplete;
 
     private protected Tween(Entity? target)
@@ -81,11 +79,6 @@ public abstract class Tween : IWaitable
         return this;
     }
 
-    public Tween OnStart(Action action)
-    {
-        onStart += action;
-        return this;
-    }
 
     public Tween OnComplete(Action action)
     {
@@ -116,11 +109,6 @@ public abstract class Tween : IWaitable
             return;
         if (float.IsInfinity(seconds))
             lap = laps - 1;
-        if (!started)
-        {
-            started = true;
-            Log.Guard(onStart);
-        }
 
         while (IsPlaying)
         {

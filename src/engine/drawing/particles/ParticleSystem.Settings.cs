@@ -89,9 +89,6 @@ public sealed partial class ParticleSystem
     [Authored]
     public bool Align { get; set; }
 
-    /// <summary>Lengthens each sprite by the way that it flies in this many seconds.</summary>
-    [Authored]
-    public float Stretch { get; set; }
 
     /// <summary>Tumbles a second, as of a falling scrap of paper.</summary>
     [Authored]

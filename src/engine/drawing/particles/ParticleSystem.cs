@@ -34,8 +34,6 @@ public sealed partial class ParticleSystem : Visual
     /// <summary>Ends the emitting of this system and those below it; living particles live out their time.</summary>
     public void Stop() => ForAll(static system => system.IsEmitting = false);
 
-    /// <summary>Removes the living particles of this system and those below it.</summary>
-    public void Clear() => ForAll(static system => system.particles.Clear());
 
     public override void Paint(Painter painter, float opacity)
     {
@@ -174,7 +172,6 @@ public sealed partial class ParticleSystem : Visual
     {
         var sprite = particle.Sprite;
         var size = sprite.Size * (particle.Width / sprite.Size.X * Ramp.At(SizeOverLife, life));
-        size.X += particle.Velocity.Length() * Stretch;
         if (Flutter > 0)
             size.Y *= MathF.Cos(particle.Phase + particle.Age * Flutter * MathF.Tau);
         return new Rect(-sprite.Pivot * size, size);
@@ -182,6 +179,7 @@ public sealed partial class ParticleSystem : Visual
 
     private float Within(Vector2 range) => float.Lerp(range.X, range.Y, luck.NextSingle());
 
+    /// <summary>One living particle.</summary>
     private struct Particle
     {
         public Sprite Sprite;
@@ -199,6 +197,7 @@ public sealed partial class ParticleSystem : Visual
         public float Phase;
     }
 
+    /// <summary>Chance for all of a world's particles, apart from the game's, so that effects never change a run.</summary>
     private sealed class Luck
     {
         public Random Random { get; } = new(Seed: 1);

@@ -21,28 +21,20 @@ public sealed class SpriteRenderer : Visual
     [Authored]
     public SpriteFit Fit { get; set; }
 
-    [Authored]
-    public bool FlipX { get; set; }
 
-    [Authored]
-    public bool FlipY { get; set; }
 
-    /// <summary>The upright box around it in world space.</summary>
-    public Rect Bounds => Sprite is null ? new Rect(Transform.Position, default) : Area(Sprite).Transformed(Matrix);
 
-    private Matrix3x2 Matrix =>
-        FlipX || FlipY ? Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1) * Transform.Matrix : Transform.Matrix;
 
     public override void Paint(Painter painter, float opacity)
     {
         if (Sprite is not { } sprite)
             return;
         if (Fit == SpriteFit.Sliced)
-            painter.DrawSliced(sprite, Area(sprite), Matrix, BrushAt(opacity), 1 / sprite.PixelsPerUnit);
+            painter.DrawSliced(sprite, Area(sprite), Transform.Matrix, BrushAt(opacity), 1 / sprite.PixelsPerUnit);
         else if (Fit == SpriteFit.Tiled)
-            painter.DrawTiled(sprite, Area(sprite), sprite.Bounds.Size, Matrix, BrushAt(opacity));
+            painter.DrawTiled(sprite, Area(sprite), sprite.Bounds.Size, Transform.Matrix, BrushAt(opacity));
         else
-            painter.Draw(sprite, Area(sprite), Matrix, BrushAt(opacity));
+            painter.Draw(sprite, Area(sprite), Transform.Matrix, BrushAt(opacity));
     }
 
     private Rect Area(Sprite sprite) => Size == Vector2.Zero ? sprite.Bounds : new Rect(-sprite.Pivot * Size, Size);

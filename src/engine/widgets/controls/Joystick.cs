@@ -1,6 +1,6 @@
 namespace Veldrin.Engine;
 
-/// <summary>An on-screen stick that takes the presses on its node's rectangle.</summary>
+/// <summary>An on-screen stick that comes to a press on its node's rectangle, and goes home at the release.</summary>
 public class Joystick : Component, IPressable, IDraggable
 {
     private Vector2 home;
@@ -13,9 +13,6 @@ public class Joystick : Component, IPressable, IDraggable
     [Authored]
     public Node Handle { get; set; } = null!;
 
-    /// <summary>Whether the ring comes to the finger, and goes home at the release.</summary>
-    [Authored]
-    public bool Floats { get; set; } = true;
 
     /// <summary>How far the knob travels, in radii of the ring.</summary>
     [Authored]
@@ -32,8 +29,7 @@ public class Joystick : Component, IPressable, IDraggable
 
     public virtual void OnPointerDown(PointerEvent pointer)
     {
-        if (Floats)
-            Background.Transform.Position = pointer.Position;
+        Background.Transform.Position = pointer.Position;
         OnDrag(pointer);
     }
 

@@ -78,11 +78,10 @@ public abstract class Layout : Component
 
         var content = Measure(items.Items);
         var size = content + PaddingSize;
-        var own = Node.Get<LayoutItem>();
         if (FitWidth)
             Transform.Width = size.X;
         if (FitHeight)
-            Transform.Height = MathF.Max(size.Y, own?.MinHeight ?? 0);
+            Transform.Height = size.Y;
         Place(items.Items, content);
         foreach (var child in ignored.Items)
             Settle(child);

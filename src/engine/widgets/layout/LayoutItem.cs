@@ -7,10 +7,5 @@ public sealed class LayoutItem : Component
     [Authored]
     public bool Ignore { get; set; }
 
-    /// <summary>Above zero, its length in a row or column is this share of what the other children leave.</summary>
-    [Authored]
-    public float Grow { get; set; }
 
-    [Authored]
-    public float MinHeight { get; set; }
 }

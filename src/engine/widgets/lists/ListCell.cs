@@ -6,8 +6,6 @@ public class ListCell : Component
     /// <summary>The item that it shows; -1 while it waits for reuse.</summary>
     public int Index { get; internal set; } = -1;
 
-    /// <summary>True during its first filling only, which is the time to bind handlers.</summary>
-    public bool IsNew { get; internal set; } = true;
 
     internal Node? Template { get; set; }
 

@@ -98,15 +98,6 @@ public abstract class RecyclingList : ScrollView
         OnSlid();
     }
 
-    /// <summary>Asks again for an item, if it is in view.</summary>
-    private protected void Refill(int index)
-    {
-        if (index < asked.First || index >= asked.End)
-            return;
-        if (ShownCell(index) is { } cell)
-            Recycle(cell);
-        Show(index);
-    }
 
     private protected override void OnSlid()
     {
@@ -175,7 +166,7 @@ public abstract class RecyclingList : ScrollView
     {
         if (Supply(index) is not { } cell)
             return;
-        (cell.Index, cell.IsNew) = (index, false);
+        cell.Index = index;
         var place = shown.FindLastIndex(other => other.Index < index) + 1;
         shown.Insert(place, cell);
         Place(cell.Transform, index);

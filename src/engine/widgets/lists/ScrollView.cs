@@ -211,5 +211,6 @@ public class ScrollView : Component, IDraggable, IWheelable
         move.Done?.Invoke();
     }
 
+    /// <summary>A timed move to an offset.</summary>
     private sealed record Glide(float From, float To, double StartedAt, float Seconds, Action? Done);
 }

@@ -24,6 +24,7 @@ public static class Keyboard
             Focus = null;
     }
 
+    /// <summary>Holds the input that has a world's keyboard.</summary>
     private sealed class Typing
     {
         public TextInput? Input { get; set; }

@@ -1,5 +1,6 @@
 namespace Veldrin.Engine;
 
+/// <summary>What the pointer did.</summary>
 internal enum PointerAction
 {
     Press,

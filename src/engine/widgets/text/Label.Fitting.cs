@@ -139,5 +139,6 @@ public sealed partial class Label
     private float LineLimit(float size) =>
         Wrap && Transform.Width > 0 ? Transform.Width / size + Tolerance : float.PositiveInfinity;
 
+    /// <summary>A text, and the settings that decide its glyphs.</summary>
     private readonly record struct Wording(string Text, bool Bold, bool ReadsTags);
 }

@@ -125,5 +125,6 @@ internal sealed class TextBlock
         }
     }
 
+    /// <summary>One line of the wrapped text.</summary>
     private readonly record struct Line(int Start, int End, float Width);
 }

@@ -7,7 +7,7 @@ public sealed class AdvertCard : Component
     public Button closeButton = null!;
 
     [Authored]
-    public Slider progress = null!;
+    public ProgressBar progress = null!;
 
     [Authored]
     public Label countdown = null!;

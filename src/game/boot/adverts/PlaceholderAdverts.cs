@@ -9,6 +9,7 @@ public sealed class PlaceholderAdverts : IAdvertService
 
     public IRewardVideo CreateVideo(string placementId, IRewardVideoListener listener) => new Video(listener);
 
+    /// <summary>Shows the advert card in place of a film.</summary>
     private sealed class Video(IRewardVideoListener listener) : IRewardVideo
     {
         public bool Muted { get; set; }

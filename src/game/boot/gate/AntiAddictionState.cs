@@ -4,6 +4,7 @@ public sealed class AntiAddictionState
     public UserStatus? status;
     public List<Instructions?>? instructions;
 
+    /// <summary>What the service knows of the player.</summary>
     public enum UserStatus
     {
         AskAgain,
@@ -23,6 +24,7 @@ public sealed class Instructions
     public int login_time;
     public int logout_time;
 
+    /// <summary>How an instruction limits play.</summary>
     public enum Kind
     {
         PlayWindow = 1,

@@ -13,6 +13,7 @@ public sealed class MessageBox : IWaitable
         Part<Button>("Buttons/No").Clicked += OnClickNo;
     }
 
+    /// <summary>The button that closed the box.</summary>
     public enum EventId
     {
         Ok,

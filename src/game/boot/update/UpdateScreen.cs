@@ -19,7 +19,7 @@ public sealed class UpdateScreen : Component, IUpdater
         progressText = null!;
 
     [Authored]
-    public Slider progressBar = null!;
+    public ProgressBar progressBar = null!;
 
     public void OnMessage(string message) => progressText.Text = message;
 

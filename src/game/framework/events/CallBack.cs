@@ -1,4 +1,4 @@
-// The listener types of EventCenter, by number of arguments.
+/// <summary>The listener types of <see cref="EventCenter"/>, by number of arguments.</summary>
 public delegate void CallBack();
 public delegate void CallBack<T>(T t);
 public delegate void CallBack<T, X>(T t, X x);

@@ -15,6 +15,7 @@ public sealed class LogSystem : MonoSingleton<LogSystem>
 
     public event Action? ApplicationQuitCallback;
 
+    /// <summary>How grave a line is.</summary>
     public enum LogLevel
     {
         LOG,

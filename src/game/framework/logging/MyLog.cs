@@ -2,6 +2,7 @@ using Platform = Veldrin.Engine.Log;
 
 namespace Framework;
 
+/// <summary>The colours in which a line can be marked.</summary>
 public enum DebugColorType
 {
     Red,

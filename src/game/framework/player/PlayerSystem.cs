@@ -4,6 +4,7 @@ using protoDef;
 /// <summary>The way to the player record: currencies, equipment and heroes.</summary>
 public sealed partial class PlayerSystem
 {
+    /// <summary>The orders in which equipment can be listed.</summary>
     public enum SortType
     {
         Type,

@@ -25,8 +25,11 @@ public abstract class FolderStore(string root) : IDataStore
     public string FileOf(string key) => Path.Combine(path, key + ConstDefine.EXTEND_NAME);
 }
 
+/// <summary>The store on a phone.</summary>
 public sealed class DS_Android() : FolderStore(World.Current.Host.DataFolder);
 
+/// <summary>The store in a browser.</summary>
 public sealed class DS_WebGL() : FolderStore(World.Current.Host.DataFolder);
 
+/// <summary>The store on a desktop.</summary>
 public sealed class DS_Desktop() : FolderStore(World.Current.Host.StreamingFolder);

@@ -21,7 +21,7 @@ public sealed class Localization : Component
             ? InLanguage(row.ChineseKeyValue, row.ChineseTraditionalKeyValue, row.EnglishKeyValue)
             : [];
 
-    /// <summary>Takes a <see cref="LanguageType"/> number; every language that we have no texts for reads English.</summary>
+    /// <summary>Takes a <see cref="LanguageType"/> number; every language without texts of its own reads English.</summary>
     public static void SetLanguage(int index) =>
         Phrases.Language = (LanguageType)index switch
         {

@@ -1,6 +1,7 @@
 /// <summary>Announces a change of one of the stage's clocks.</summary>
 public readonly record struct TimeEvent(TimeEvent.TimeEventType timeEventType, float timeScale)
 {
+    /// <summary>What changes the pace of a stage.</summary>
     public enum TimeEventType
     {
         HitSlow = -3,

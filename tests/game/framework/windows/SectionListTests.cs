@@ -1,5 +1,6 @@
 namespace Veldrin.Tests;
 
+/// <summary>The list with sections.</summary>
 public sealed class SectionListTests : WidgetTest
 {
     private readonly Dictionary<Node, string?> shown = [];
@@ -56,5 +57,6 @@ public sealed class SectionListTests : WidgetTest
 
     private Vector2 PlaceOf(string item) => shown.Single(cell => cell.Value == item).Key.Transform.AnchoredPosition;
 
+    /// <summary>What the list under test shows.</summary>
     private sealed class Words : MyScrollViewBase<string>;
 }

@@ -17,10 +17,13 @@ public abstract class NotingWindow : UIBase
     }
 }
 
+/// <summary>A window to open.</summary>
 public sealed class UIFirst : NotingWindow;
 
+/// <summary>A second window to open.</summary>
 public sealed class UISecond : NotingWindow;
 
+/// <summary>A third window to open.</summary>
 public sealed class UIThird : NotingWindow;
 
 /// <summary>A bare window canvas and three windows whose animations take <see cref="Animation"/> seconds.</summary>

@@ -2,6 +2,7 @@ using Framework;
 
 namespace Veldrin.Tests;
 
+/// <summary>Opening, stacking and closing windows.</summary>
 public sealed class WindowTests
 {
     [Fact]

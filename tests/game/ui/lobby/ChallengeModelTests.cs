@@ -4,6 +4,7 @@ using State = UIChapterChallengeModel.ItemState;
 
 namespace Veldrin.Tests;
 
+/// <summary>Which challenges are open, passed and rewarded.</summary>
 public sealed class ChallengeModelTests : EngineTest
 {
     [Theory]

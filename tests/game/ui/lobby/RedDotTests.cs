@@ -1,5 +1,6 @@
 namespace Veldrin.Tests;
 
+/// <summary>The red-dot tree.</summary>
 public sealed class RedDotTests
 {
     [Fact]

@@ -6,7 +6,7 @@ public sealed class UISkillHallModel : BaseModel
 {
     public const int PlacesInSeries = 4;
 
-    /// <summary>A place is empty when the server named no skill for it that we know. It then stays as it was received.</summary>
+    /// <summary>A place is empty when the server named no known skill for it. It then stays as it was received.</summary>
     public readonly SkillDefine?[] currentSkillPool;
 
     private readonly SkillDefine[] baseSkillPool =

@@ -12,7 +12,7 @@ public sealed class RoleSheet : Component
     public Node[] starArray = [];
 
     [Authored]
-    public Slider lvlProgress = null!;
+    public ProgressBar lvlProgress = null!;
 
     [Authored]
     public Label roleName = null!,

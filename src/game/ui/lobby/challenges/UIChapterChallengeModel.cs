@@ -17,6 +17,7 @@ public sealed class UIChapterChallengeModel : BaseModel
         UpdateCellViewDataList();
     }
 
+    /// <summary>How far the player has come with one challenge.</summary>
     public enum ItemState
     {
         Locked,

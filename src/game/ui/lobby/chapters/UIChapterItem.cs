@@ -7,7 +7,7 @@ public sealed class UIChapterItem : ListCell
         maxStageIndexText = null!;
 
     [Authored]
-    public Slider progress = null!;
+    public ProgressBar progress = null!;
 
     /// <summary>What the list scales.</summary>
     [Authored]

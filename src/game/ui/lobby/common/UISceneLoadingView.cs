@@ -11,7 +11,7 @@ public sealed class UISceneLoadingView() : UIBase(UIBaseType.Effect)
     private const float LingerSeconds = 0.5f;
 
     [Authored]
-    public Slider Slider = null!;
+    public ProgressBar Slider = null!;
 
     private float target;
 

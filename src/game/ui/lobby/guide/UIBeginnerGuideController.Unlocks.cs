@@ -5,7 +5,7 @@ public sealed partial class UIBeginnerGuideController
     private UIMenu? _uiMenu;
     private UIChapterSelect? _uiChapterSelect;
 
-    // The ids of the tables UIUnlockTip and UIBeginnerGuide.
+    /// <summary>The ids of the table UIUnlockTip.</summary>
     private enum Tip
     {
         Store = 1,
@@ -18,6 +18,7 @@ public sealed partial class UIBeginnerGuideController
         SkillHall = 9,
     }
 
+    /// <summary>The ids of the table UIBeginnerGuide.</summary>
     private enum Guide
     {
         Talent = 1,

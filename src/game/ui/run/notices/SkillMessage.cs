@@ -40,5 +40,6 @@ public sealed class SkillMessage : Component
         toast.Require<RemindMessage>().SetMessage(info.msg, info.title);
     }
 
+    /// <summary>What one notice shows.</summary>
     private sealed record SkillMessageInfo(string msg, string title);
 }
