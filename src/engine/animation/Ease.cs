@@ -40,5 +40,4 @@ public static class Easing
             Ease.Step => 0,
             _ => t,
         };
-
 }

@@ -22,7 +22,6 @@ public readonly record struct Rect(Vector2 Min, Vector2 Size)
 
     public Vector2 Clamp(Vector2 point) => Vector2.Min(Vector2.Max(point, Min), Max);
 
-
     public Rect Grown(float margin) => new(Min - new Vector2(margin), Size + new Vector2(2 * margin));
 
     /// <summary>The upright box around this one's transformed corners.</summary>

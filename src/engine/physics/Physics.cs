@@ -15,7 +15,6 @@ public static class Physics
     /// <summary>Colliders on these two layers neither block nor report each other. Queries are not affected.</summary>
     public static void IgnoreLayers(string first, string second) => PhysicsWorld.Current.Layers.Ignore(first, second);
 
-
     /// <summary>Whether no collider overlaps a circle.</summary>
     public static bool IsClear(Vector2 centre, float radius, ContactFilter? filter = null)
     {
@@ -23,7 +22,6 @@ public static class Physics
         Collect(Shape.Circle(centre, radius), filter, found.Items);
         return found.Items.Count == 0;
     }
-
 
     /// <summary>The nearest hit between two points. They may be the same point.</summary>
     public static RayHit? Linecast(Vector2 from, Vector2 to, ContactFilter? filter = null)

@@ -3,7 +3,6 @@ namespace Veldrin.Engine;
 /// <summary>The stored form of one asset, as handed to its decoder.</summary>
 public sealed class AssetSource(string path, byte[] bytes, Bundle bundle)
 {
-
     /// <summary>The file name without folder and extension.</summary>
     public string Name => Path.GetFileNameWithoutExtension(path);
 

@@ -49,7 +49,6 @@ public sealed class Bundle
         }
     }
 
-
     /// <summary>Gives back one hold; the last one drops the decoded assets and the bundles they linked to.</summary>
     public void Close()
     {

@@ -18,7 +18,6 @@ public sealed partial class Node : IAsset<Node>
         return copy;
     }
 
-
     /// <summary>Copies the component's whole node, and answers the component's twin.</summary>
     public static T Instantiate<T>(T original, Node? parent = null)
         where T : Component

@@ -22,7 +22,6 @@ public sealed class Canvas : Component, IVisualGroup
     /// <summary>To fractions of the screen, 0 at the left and at the bottom.</summary>
     public static Vector2 ToViewport(Vector2 point) => point / Size;
 
-
     /// <summary>Draws every canvas. The painter's view must map the screen to its surface.</summary>
     public static void PaintAll(Painter painter)
     {

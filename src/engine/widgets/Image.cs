@@ -39,7 +39,6 @@ public sealed class Image : Widget
     [Authored]
     public FillMode FillMode { get; set; }
 
-
     public override Rect Extent
     {
         get
@@ -53,7 +52,6 @@ public sealed class Image : Widget
     }
 
     private bool IsSliced => !KeepAspect && Sprite is not null && Sprite.Border != default;
-
 
     private protected override void Draw(Painter painter, float opacity, bool grey)
     {

@@ -25,12 +25,7 @@ public sealed class PathTests : RoomTest
     [InlineData(3.9f, 1.5f, 4.5f, 1.5f)] // inside it
     [InlineData(7.5f, 2.5f, 5.5f, 2.5f)] // walled off
     [InlineData(4.5f, -20, 4.5f, 1.5f)] // off the grid
-    public void AnAgentAskedEveryFrameWalksRoundWallsToTheNearestItCanReach(
-        float x,
-        float y,
-        float endX,
-        float endY
-    )
+    public void AnAgentAskedEveryFrameWalksRoundWallsToTheNearestItCanReach(float x, float y, float endX, float endY)
     {
         WalkTo(new Vector2(x, y));
         AssertAt(endX, endY, agent.Transform.Position);

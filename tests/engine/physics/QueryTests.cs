@@ -39,10 +39,7 @@ public sealed class QueryTests : RoomTest
     [Theory]
     [InlineData(0.5f, 0.5f)]
     [InlineData(1, 0.5f)]
-    public void ALineOfNoLengthInsideAWallHitsAtItsOriginButARayWithoutDirectionNeverHits(
-        float x,
-        float y
-    )
+    public void ALineOfNoLengthInsideAWallHitsAtItsOriginButARayWithoutDirectionNeverHits(float x, float y)
     {
         Walls("##");
         var point = new Vector2(x, y);

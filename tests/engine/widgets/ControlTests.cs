@@ -42,7 +42,6 @@ public sealed class ControlTests : WidgetTest
         Assert.False(first.Mark!.Active);
     }
 
-
     [Fact]
     public void AnInputTakesTypingOnlyUntilATapElsewhere()
     {

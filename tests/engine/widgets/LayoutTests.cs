@@ -29,7 +29,6 @@ public sealed class LayoutTests : WidgetTest
         Assert.Equal(7, badge.Transform.AnchoredPosition.X);
     }
 
-
     [Fact]
     public void NestedSizesAreKnownWithoutAFrame()
     {

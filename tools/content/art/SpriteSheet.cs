@@ -19,7 +19,6 @@ public static class SpriteSheet
         return new SvgSheet(file.FullPath, file.ReadText(), shared);
     }
 
-
     public static Atlas Bake(IEnumerable<Artwork> source)
     {
         List<Artwork> symbols = [.. source];

@@ -3,7 +3,6 @@ namespace Veldrin.Content;
 /// <summary>A node of a template with all its parts, parameters and overrides worked in, but not yet checked.</summary>
 internal sealed class NodeDraft
 {
-
     /// <summary>The node's own keys: name, flags and placement.</summary>
     public Dictionary<string, Yaml> Settings { get; } = [];
 

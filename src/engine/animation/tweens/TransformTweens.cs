@@ -8,7 +8,6 @@ public static class TransformTweens
         public Tween TweenPosition(Vector2 end, float seconds) =>
             Tweens.To(transform.Node, () => transform.Position, value => transform.Position = value, end, seconds);
 
-
         public Tween TweenLocalX(float end, float seconds) =>
             Tweens.To(
                 transform.Node,

@@ -79,7 +79,6 @@ public abstract class Tween : IWaitable
         return this;
     }
 
-
     public Tween OnComplete(Action action)
     {
         onComplete += action;

@@ -52,7 +52,6 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         Stretch(sprite, ZoomOf(sprite, target.Size, toSurface), portion, shown, toSurface, brush);
     }
 
-
     /// <summary>Keeps what follows inside a rectangle, until <see cref="PopClip"/>.</summary>
     public void PushClip(in Rect area, in Matrix3x2 matrix)
     {

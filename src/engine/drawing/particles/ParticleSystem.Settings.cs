@@ -89,7 +89,6 @@ public sealed partial class ParticleSystem
     [Authored]
     public bool Align { get; set; }
 
-
     /// <summary>Tumbles a second, as of a falling scrap of paper.</summary>
     [Authored]
     public float Flutter { get; set; }

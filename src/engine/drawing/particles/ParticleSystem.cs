@@ -34,7 +34,6 @@ public sealed partial class ParticleSystem : Visual
     /// <summary>Ends the emitting of this system and those below it; living particles live out their time.</summary>
     public void Stop() => ForAll(static system => system.IsEmitting = false);
 
-
     public override void Paint(Painter painter, float opacity)
     {
         var brush = BrushAt(opacity);

@@ -21,10 +21,6 @@ public sealed class SpriteRenderer : Visual
     [Authored]
     public SpriteFit Fit { get; set; }
 
-
-
-
-
     public override void Paint(Painter painter, float opacity)
     {
         if (Sprite is not { } sprite)

@@ -13,7 +13,6 @@ public class Joystick : Component, IPressable, IDraggable
     [Authored]
     public Node Handle { get; set; } = null!;
 
-
     /// <summary>How far the knob travels, in radii of the ring.</summary>
     [Authored]
     public float HandleRange { get; set; } = 1;

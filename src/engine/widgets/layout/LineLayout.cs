@@ -12,7 +12,6 @@ public abstract class LineLayout(Vector2 axis) : Layout
     [Authored]
     public float Spacing { get; set; }
 
-
     private Vector2 Across => Vector2.One - axis;
 
     private protected override Vector2 Measure(List<Node> items)
@@ -39,7 +38,4 @@ public abstract class LineLayout(Vector2 axis) : Layout
             pen += (size + new Vector2(Spacing)) * axis;
         }
     }
-
-
-
 }

@@ -28,7 +28,6 @@ public class ItemList : RecyclingList
     /// <summary>Asks again for every item in view, and stays where it is.</summary>
     public void Redraw() => Rebuild(Count, null);
 
-
     /// <summary>Brings an item to <paramref name="offset"/> pixels from the view's leading edge, as far as the ends allow.</summary>
     public virtual void MoveTo(int index, float offset = 0) => Offset = RestingOffset(index) - offset;
 

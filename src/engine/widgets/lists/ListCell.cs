@@ -6,7 +6,6 @@ public class ListCell : Component
     /// <summary>The item that it shows; -1 while it waits for reuse.</summary>
     public int Index { get; internal set; } = -1;
 
-
     internal Node? Template { get; set; }
 
     /// <summary>Called after the cell was placed, and by <see cref="RecyclingList.RefreshShownCells"/>.</summary>

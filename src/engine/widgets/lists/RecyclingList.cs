@@ -98,7 +98,6 @@ public abstract class RecyclingList : ScrollView
         OnSlid();
     }
 
-
     private protected override void OnSlid()
     {
         if (busy)
