@@ -108,6 +108,22 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
+    public void AMidnightMissedBetweenTwoConnectionsIsPushedOnce()
+    {
+        Host.DropConnections();
+        PassDays(1);
+        Assert.Equal([nameof(NewDay), nameof(ResLogin)], Reconnect());
+        Assert.Equal([nameof(ResLogin)], Reconnect());
+
+        string[] Reconnect()
+        {
+            using var again = new WireClient(Host);
+            again.Send(WireClient.LoginOf(Device));
+            return [.. again.Drain().Select(message => message.GetType().Name)];
+        }
+    }
+
+    [Fact]
     public void AClockSetBackGrantsNothingTwice()
     {
         PassDays(1);

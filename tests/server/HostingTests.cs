@@ -82,6 +82,15 @@ public sealed class HostingTests : ServerTest
     }
 
     [Fact]
+    public void ALogWithoutItsDatabaseIsNotPlayedIntoANewOne()
+    {
+        var crashed = Directory.CreateDirectory($"{Folder}/crashed").FullName;
+        File.Copy(Database + "-wal", $"{crashed}/accounts.db-wal");
+        CannotStart(Options with { DataFolder = crashed }, "left untouched");
+        Assert.False(File.Exists($"{crashed}/accounts.db"));
+    }
+
+    [Fact]
     public void AnAnsweredRequestSurvivesACrashAndTheDeviceIsNotStoredInTheClear()
     {
         var gold = Ask<ResCoinChange>(new CoinChange { Add = true, Change = 77 }).Coin;
@@ -128,6 +137,18 @@ public sealed class HostingTests : ServerTest
         plain.GetStream().Write("GET / HTTP/1.1\r\n\r\n"u8);
         plain.GetStream().CopyTo(Stream.Null);
         Refused(ErrCode.ParamError, new ResLogin(), new SkillBuy());
+    }
+
+    [Fact]
+    public void AHeartbeatStuffedToTheLargestFrameIsAnsweredWithAPlainOne()
+    {
+        // The body is one unknown field of 65,525 bytes.
+        var frame = new byte[sizeof(ushort) + ushort.MaxValue];
+        Frame.Encode(new HeartBeat(), 1).CopyTo(frame, 0);
+        frame[0] = frame[1] = byte.MaxValue;
+        Convert.FromHexString("0A" + "F5FF03").CopyTo(frame, 4);
+        Client.Stream.Write(frame);
+        Assert.Equal(new HeartBeat(), Client.Receive());
     }
 
     [Fact]

@@ -19,6 +19,10 @@ need_packages() {
   done
   ((${#missing[@]})) || return 0
 
+  if ((EUID != 0)) && ! command -v sudo >/dev/null; then
+    echo "Some system packages are missing. As root, run: apt-get install ${missing[*]}" >&2
+    return 1
+  fi
   echo "Installing missing system packages: ${missing[*]}"
   ((EUID == 0)) || as_root=(sudo)
   "${as_root[@]}" apt-get update -qq || true

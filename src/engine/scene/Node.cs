@@ -11,6 +11,9 @@ public sealed partial class Node : Entity
     private bool isSceneRoot;
     private string tag = "";
 
+    // From the first destruction hook on: the node can no longer be moved, given children or switched on.
+    private bool ending;
+
     /// <summary>Makes an active, empty node in the scene.</summary>
     public Node(string name, Node? parent = null)
         : this()
@@ -86,7 +89,7 @@ public sealed partial class Node : Entity
     /// <summary>Moves this node to the end of another's children or, with null, to the top of the scene.</summary>
     public void SetParent(Node? parent, bool keepWorldPose = false)
     {
-        if (Destroyed || parent is { Destroyed: true } || (parent == Parent && (parent is not null || isSceneRoot)))
+        if (ending || parent is { ending: true } || (parent == Parent && (parent is not null || isSceneRoot)))
             return;
         if (parent is not null && parent.IsWithin(this))
             throw new InvalidOperationException($"{Path} cannot become a child of {parent.Path}.");
@@ -137,10 +140,19 @@ public sealed partial class Node : Entity
         if (Destroyed)
             return;
         Active = false;
+        MarkEnding();
+        Reconcile();
         ForEachComponent(static c => c.DestroyNow());
         MarkDestroyed();
         Unlink();
         Parent = null;
+    }
+
+    private void MarkEnding()
+    {
+        ending = true;
+        foreach (var child in children)
+            child.MarkEnding();
     }
 
     private void MarkDestroyed()
@@ -167,7 +179,7 @@ public sealed partial class Node : Entity
 
     private bool SpreadActivity()
     {
-        var now = active && !Destroyed && (Parent?.ActiveInHierarchy ?? isSceneRoot);
+        var now = active && !ending && (Parent?.ActiveInHierarchy ?? isSceneRoot);
         if (now == ActiveInHierarchy)
             return false;
         ActiveInHierarchy = now;

@@ -9,6 +9,9 @@ public sealed class Scenes
     public const string Folder = "Assets/Scenes";
     public const string Extension = ".scene";
 
+    // Bounded, since two objects may go on making each other as they end.
+    private const int Sweeps = 4;
+
     private readonly Queue<SceneLoad> waiting = [];
     private readonly List<(string Name, Node[] Roots)> loaded = [];
     private string activeName = "";
@@ -54,6 +57,16 @@ public sealed class Scenes
             root.Destroy();
     }
 
+    // What the old scene's last hooks make belongs to it too.
+    private static void ClearWorld()
+    {
+        for (var sweep = 0; sweep < Sweeps; sweep++)
+        {
+            DestroyAll(World.Current.Roots);
+            World.Current.DestroyDoomed();
+        }
+    }
+
     // Loads finish in the order asked, so a held one also holds those behind it.
     private void Advance()
     {
@@ -65,8 +78,7 @@ public sealed class Scenes
     {
         if (!load.IsAdditive)
         {
-            DestroyAll(World.Current.Roots);
-            World.Current.DestroyDoomed();
+            ClearWorld();
             loaded.Clear();
             activeName = load.Name;
         }

@@ -104,11 +104,12 @@ internal sealed class Connection
         List<IMessage> answers;
         lock (turn)
         {
-            Send(session.TakeNewDays());
             RequireLine(frame, null);
             answers = session.Answer(frame);
             RequireLine(frame, answers[0]);
-            Send(answers);
+
+            // The days go first: the answer already counts them, and a login's may replace what they count down.
+            Send([.. session.TakeNewDays(), .. answers]);
         }
 
         // Outside the turn: two connections may be evicting each other.

@@ -7,6 +7,8 @@ internal sealed class Realm(TableConfig tables, AccountStore store, Random rando
 
     public TimeProvider Clock => options.Clock;
 
+    public AnnouncedDays AnnouncedDays { get; } = new();
+
     /// <summary>
     /// Runs a rule as one transaction: all it changed is durable on return, and nothing is if it throws.
     /// </summary>

@@ -3,14 +3,9 @@ using Veldrin.Protocol;
 
 namespace Veldrin.Server;
 
-/// <summary>The conversation on one connection: who is logged in, and which day they were last told of.</summary>
+/// <summary>The conversation on one connection: who is logged in, and what each of their frames is answered.</summary>
 internal sealed class Session(Realm realm)
 {
-    // Each push takes a day off the client's cards; no card runs longer than this.
-    private const int MostDaysAnnounced = 31;
-
-    private DateOnly announcedDay;
-
     /// <summary>Null until a login has succeeded. It is the account's only credential, so it is never logged.</summary>
     public string? DeviceId { get; private set; }
 
@@ -21,7 +16,8 @@ internal sealed class Session(Realm realm)
         {
             return Parse(frame) switch
             {
-                HeartBeat beat => [beat],
+                // Not the one received: that keeps its unknown fields, which may not fit in a frame.
+                HeartBeat => [new HeartBeat()],
                 Login login => [LogIn(login)],
                 var request => realm.Transact(DeviceId ?? throw new Refusal(ErrCode.UnLogin), p => Serve(p, request)),
             };
@@ -37,17 +33,11 @@ internal sealed class Session(Realm realm)
         }
     }
 
-    /// <summary>One push for each midnight that has passed since the last call.</summary>
-    public IEnumerable<IMessage> TakeNewDays()
-    {
-        var today = Moment.Of(realm.Clock).Date;
-        if (DeviceId is null || today <= announcedDay)
-            return [];
-
-        var days = Math.Min(today.DayNumber - announcedDay.DayNumber, MostDaysAnnounced);
-        announcedDay = today;
-        return Enumerable.Repeat(new NewDay(), days);
-    }
+    /// <summary>One push for each midnight that the device has not been told of yet.</summary>
+    public IEnumerable<IMessage> TakeNewDays() =>
+        DeviceId is null
+            ? []
+            : Enumerable.Repeat(new NewDay(), realm.AnnouncedDays.TakeUntold(DeviceId, Moment.Of(realm.Clock).Date));
 
     private static IMessage Parse(Frame frame)
     {
@@ -81,7 +71,7 @@ internal sealed class Session(Realm realm)
         Require(login.ClientVersion == GameServer.ClientVersion, ErrCode.VersionError);
         Require(login.Uuid.Length > 0);
 
-        (var answer, announcedDay) = realm.Transact(
+        var (answer, today) = realm.Transact(
             login.Uuid,
             player =>
             {
@@ -89,6 +79,7 @@ internal sealed class Session(Realm realm)
                 return (Fitting(LoginRules.Describe(player)), player.Today.Date);
             }
         );
+        realm.AnnouncedDays.Begin(login.Uuid, today);
         DeviceId = login.Uuid;
         return answer;
     }

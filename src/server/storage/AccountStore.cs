@@ -95,6 +95,10 @@ internal sealed class AccountStore : IDisposable
     // Built aside and then moved, so that a file under the real name is never one that was only half made.
     private static void Create(string path)
     {
+        // SQLite would play the lost database's log into the new one.
+        if (new FileInfo(path + "-wal") is { Exists: true, Length: > 0 } log)
+            throw new InvalidDataException($"It is missing, but {log.Name}, a part of it, is still there.");
+
         var draft = path + ".new";
         File.Delete(draft);
         using (var database = Connect(draft, SqliteOpenMode.ReadWriteCreate))

@@ -28,6 +28,28 @@ public sealed class ScenesTests : ContentTest
     }
 
     [Fact]
+    public void TheLastHooksOfTheOldSceneLeaveNothingBehind()
+    {
+        var (stays, goes) = (Node.Find("Stays")!, Node.Find("Goes")!);
+        var child = new Node("Child", goes);
+        goes.Tag = "Mob";
+        goes.Add(
+            new LastWill(() =>
+            {
+                _ = new Node("Debris");
+                child.SetParent(stays);
+                goes.Active = true;
+            })
+        );
+        Scenes.Load("New");
+        Step();
+
+        Assert.Equal(["Stays", "Comes", "Too"], Roots);
+        Assert.Empty(stays.Children);
+        Assert.Empty(Node.AllWithTag("Mob"));
+    }
+
+    [Fact]
     public void AHeldLoadWaitsAndAnAdditiveOneDestroysNothing()
     {
         var load = Scenes.LoadAsync("New", additive: true);
@@ -42,5 +64,10 @@ public sealed class ScenesTests : ContentTest
         Scenes.Unload("New");
         Step();
         Assert.Equal(["Goes", "Stays"], Roots);
+    }
+
+    private sealed class LastWill(Action will) : Component
+    {
+        protected override void OnDestroy() => will();
     }
 }
