@@ -14,14 +14,14 @@ public sealed class BagBenchmark : Benchmark
     {
         using var meter = new WindowMeter(driver) { IsPaced = false };
         driver.StartToLobby();
-        var types = ConfigHelper.tableConfig.EquipType;
+        var types = Tables.EquipType;
         driver.Prepare(account =>
         {
             for (var i = 0; i < Pieces; i++)
                 account.AddPiece(types[i % types.Count].Type, (EquipQualityType)(i % 5), level: 1 + i % 9);
         });
         NetWorkRequest.ReqGetEquips();
-        driver.WaitUntil(() => PlayerData.Current.BagEquipLst.Count >= Pieces);
+        driver.WaitUntil(() => Player.BagEquipLst.Count >= Pieces);
         driver.Tap("EquipmentBtn");
         driver.StepSeconds(1);
 

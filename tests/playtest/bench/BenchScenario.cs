@@ -16,9 +16,7 @@ public sealed class BenchScenario : Scenario
     public override string Run(Driver driver)
     {
         var only = Environment.GetEnvironmentVariable(Variable) ?? "";
-        var benchmarks = Subclasses
-            .Of<Benchmark>()
-            .FindAll(benchmark => benchmark.GetType().Name.StartsWith(only, StringComparison.OrdinalIgnoreCase));
+        var benchmarks = Subclasses.Of<Benchmark>(only);
         if (benchmarks is not [var chosen])
         {
             benchmarks.ForEach(RunApart);

@@ -19,7 +19,7 @@ public sealed class SpriteBenchmark : Benchmark
             Somewhere(camera).Add<BoxCollider>();
 
         var update = Measure(rounds: 300, () => driver.World.Step(1.0 / Driver.FramesPerSecond));
-        Driver.Expect(fliers.Exists(flier => flier.Contacts > 0));
+        Expect(fliers.Exists(flier => flier.Contacts > 0));
         yield return $"{Count} moving sprites with triggers, a frame's update: {update}";
 
         var info = new SKImageInfo((int)Canvas.Size.X, (int)Canvas.Size.Y);

@@ -31,15 +31,15 @@ public sealed class StageBenchmark : Benchmark
     private static Figures MeasureRoom(Driver driver, int enemies, int bullets)
     {
         driver.StartFight([.. Enumerable.Range(0, enemies).Select(i => Kinds[i % Kinds.Length])]);
-        var hero = PlayerChar.Current;
+        var hero = Hero;
         hero.SetInvincible(true);
         driver.StepSeconds(2);
         var template = EnemyManager.Instance.EnemyList[1].CurAttackBase!.Bullet!.Node;
         var swarm = Enumerable.Range(0, bullets).Select(_ => Fire(template, hero)).ToList();
 
         var best = Enumerable.Range(0, Repeats).Select(_ => TimeFrames(driver)).MinBy(figures => figures.Mean);
-        Driver.Expect(swarm.TrueForAll(bullet => bullet.isReady), "the bullets to last");
-        Driver.Expect(EnemyManager.Instance.EnemyList.Count == enemies, "the enemies to last");
+        Expect(swarm.TrueForAll(bullet => bullet.isReady), "the bullets to last");
+        Expect(EnemyManager.Instance.EnemyList.Count == enemies, "the enemies to last");
         return best;
     }
 

@@ -37,8 +37,8 @@ public sealed partial class Bot
         if (window != OpenWindow())
             return;
         Witness?.Invoke(window.GetType().Name);
-        if (Choices(window).FirstOrDefault(choice => Driver.CanTap(choice.Node)) is { } control)
-            driver.TapAt(Driver.CentreOf(control.Node));
+        if (Choices(window).FirstOrDefault(choice => CanTap(choice.Node)) is { } control)
+            driver.TapAt(CentreOf(control.Node));
         else if (IsResult(window))
             driver.TapAt(Canvas.Screen.Centre);
     }
@@ -58,7 +58,7 @@ public sealed partial class Bot
             UITurntable wheel => [wheel.SkipBtn, wheel.LuckDrawBtn],
             UITurntableForSkills wheel => [wheel.stopBtn, wheel.playBtn],
             UIPause pause => [pause.resumeBtn],
-            UIGameOver_Reborn offer => [Revives ? offer.rebornBtn : offer.cancelBtn],
+            UIGameOver_Reborn offer => [offer.cancelBtn],
             UIGameOver_Gold result => [result.exitBtn],
             _ => window.Node.GetAllInChildren<Button>(),
         };

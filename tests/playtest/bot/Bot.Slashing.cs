@@ -112,7 +112,7 @@ public sealed partial class Bot
             Witness?.Invoke("drawing");
         LiftFinger();
         var path = PlayerPathItemManager.Instance;
-        for (var shown = false; IsInStage && KvInputController.Instance.slashing && OpenWindow() is null; driver.Step())
+        for (var shown = false; IsInRun && KvInputController.Instance.slashing && OpenWindow() is null; driver.Step())
         {
             if (shown || path.combo < 2)
                 continue;

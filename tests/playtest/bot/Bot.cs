@@ -20,9 +20,6 @@ public sealed partial class Bot(Driver driver)
     /// <summary>Without it the bot never draws, and walks into the enemies instead of away from them.</summary>
     public bool Fights { get; set; } = true;
 
-    /// <summary>Whether it watches the advert for a revival.</summary>
-    public bool Revives { get; set; }
-
     /// <summary>Whether it takes the cards that it could refuse.</summary>
     public bool Bargains { get; init; } = true;
 
@@ -30,8 +27,6 @@ public sealed partial class Bot(Driver driver)
     public Action<string>? Witness { get; set; }
 
     public int Slashes { get; private set; }
-
-    private static bool IsInStage => StageManager.Instance.inGame && StageController.Current.IsAlive();
 
     /// <summary>Plays until the run is won or lost, and leaves its result screen open.</summary>
     /// <returns>Whether it was won.</returns>
@@ -57,7 +52,7 @@ public sealed partial class Bot(Driver driver)
         var (stage, since) = (0, Time.Real);
         while (!done())
         {
-            if (IsInStage && stage != StageInfo.Current.stage)
+            if (IsInRun && stage != StageInfo.Current.stage)
                 (stage, since) = (StageInfo.Current.stage, Time.Real);
             if (Time.Real - since > StagePatience)
                 throw new PlaytestFailure($"The bot is stuck in stage {stage}, at {Sight.Hero}.");
@@ -73,11 +68,11 @@ public sealed partial class Bot(Driver driver)
             LiftFinger();
             Answer(window);
         }
-        else if (IsInStage && StageController.Current.roomIsReady && !PlayerChar.Current.IsDead)
+        else if (IsInRun && StageController.Current.roomIsReady && !PlayerChar.Current.IsDead)
             Play();
         else
             LiftFinger();
-        driver.Step(IsInStage && Sight.Enemies.Any() ? Hand.Reaction : Pace);
+        driver.Step(IsInRun && Sight.Enemies.Any() ? Hand.Reaction : Pace);
     }
 
     private void Play()

@@ -5,14 +5,13 @@ namespace Veldrin.Playtest;
 /// <summary>A new account's way through the game: the bot plays the runs, and the steward the lobby between them.</summary>
 public sealed class Campaign(Driver driver, Bot bot)
 {
+    /// <summary>The tries at one chapter after which the player gives up.</summary>
+    private const int MostTries = 5;
+
     private readonly List<string> table = [];
-    private readonly HashSet<string> pictured = [];
 
     /// <summary>Without it the player follows the guide, but claims and buys nothing.</summary>
     public bool Upgrades { get; init; } = true;
-
-    /// <summary>The tries at one chapter after which the player gives up.</summary>
-    public int Patience { get; init; } = 5;
 
     /// <summary>Called in the lobby after each first clear, with the chapter.</summary>
     public Action<int>? Cleared { get; set; }
@@ -20,7 +19,7 @@ public sealed class Campaign(Driver driver, Bot bot)
     public Steward Steward { get; } = new(driver);
     public int Tries { get; private set; }
 
-    public static int Chapters => ConfigHelper.tableConfig.ChapterInfo.Count(row => row.Open != 0);
+    public static int Chapters => Tables.ChapterInfo.Count(row => row.Open != 0);
 
     /// <summary>Plays from the first start, and prints a line for each run and then one for each chapter.</summary>
     /// <returns>How many chapters were cleared.</returns>
@@ -55,7 +54,7 @@ public sealed class Campaign(Driver driver, Bot bot)
     private bool Clear(int chapter)
     {
         List<Outing> outings = [];
-        while (outings.Count < Patience && outings is not [.., { Won: true }])
+        while (outings.Count < MostTries && outings is not [.., { Won: true }])
         {
             // The first run begins by itself.
             if (Tries++ > 0)
@@ -71,8 +70,7 @@ public sealed class Campaign(Driver driver, Bot bot)
     private void Picture(string moment)
     {
         var name = $"chapter{StageInfo.Current.chapter}-{moment}";
-        if (pictured.Add(name))
-            driver.Shot(name);
+        driver.ShotOnce(name);
     }
 
     private void Prepare(int chapter)

@@ -13,15 +13,12 @@ public class CampaignScenario : Scenario
     {
         var sightings = new Sightings(driver);
         var campaign = new Campaign(driver, new Bot(driver) { Hand = Hand });
-        Driver.Expect(campaign.Play() == Campaign.Chapters, "every chapter to be cleared");
+        Expect(campaign.Play() == Campaign.Chapters, "every chapter to be cleared");
         var minutes = Time.Real / 60;
 
         campaign.Steward.Prosper();
-        Driver.Expect(
-            driver.Account.Heroes.Count == ConfigHelper.tableConfig.HeroCharacters.Count,
-            "every hero to be won"
-        );
-        Driver.Expect(!sightings.Missed.Any(), $"to have met {string.Join(", ", sightings.Missed)}");
+        Expect(driver.Account.Heroes.Count == Tables.HeroCharacters.Count, "every hero to be won");
+        Expect(!sightings.Missed.Any(), $"to have met {string.Join(", ", sightings.Missed)}");
         Console.WriteLine($"Cards never offered: {string.Join(", ", sightings.CardsMissed.DefaultIfEmpty("none"))}");
         return $"{Campaign.Chapters} chapters in {campaign.Tries} tries and {minutes:0} minutes";
     }
@@ -44,8 +41,8 @@ public sealed class CampaignBareScenario : Scenario
     {
         driver.Stepped += NoCards.Enforce;
         var cleared = new Campaign(driver, new Bot(driver) { Bargains = false }) { Upgrades = false }.Play();
-        Driver.Expect(cleared > 0, "the first chapter to need neither");
-        Driver.Expect(cleared < Campaign.Chapters, "a hero without upgrades and cards to be stopped");
+        Expect(cleared > 0, "the first chapter to need neither");
+        Expect(cleared < Campaign.Chapters, "a hero without upgrades and cards to be stopped");
         return $"stopped in chapter {cleared + 1}";
     }
 }
@@ -58,7 +55,7 @@ public sealed class CampaignThriftyScenario : Scenario
     public override string Run(Driver driver)
     {
         var cleared = new Campaign(driver, new Bot(driver) { Hand = Hand.Clumsy }) { Upgrades = false }.Play();
-        Driver.Expect(cleared < Campaign.Chapters, "a hero without upgrades to be stopped");
+        Expect(cleared < Campaign.Chapters, "a hero without upgrades to be stopped");
         return $"stopped in chapter {cleared + 1}";
     }
 }

@@ -26,18 +26,17 @@ public sealed class CardsScenario : Scenario
                 (account.Equipment[0].Quality, account.Equipment[0].Level) = (EquipQualityType.Excellent, 15);
             }
         );
-        var tables = ConfigHelper.tableConfig;
-        foreach (var row in tables.StageInfo.Where(row => row.Chapter == Chapter))
+        foreach (var row in Tables.StageInfo.Where(row => row.Chapter == Chapter))
             (row.NPCList, row.DropLoots, row.StageExp) = ([], [], 0);
         // About the share of a whole chapter's fighting that its bosses have.
-        tables.StageInfo.Last(row => row.Chapter == Chapter).HPCoefficient /= 4;
+        Tables.StageInfo.Last(row => row.Chapter == Chapter).HPCoefficient /= 4;
 
         var bot = new Bot(driver) { Hand = Hand.Clumsy };
         var bare = Measure(driver, bot, null, 2 * Rounds);
         Console.WriteLine(
             $"Without a card: {bare.Seconds:0} s of fighting, {bare.Health:0%} of the hero's health lost"
         );
-        var cards = tables.Skill.FindAll(row => row is { Level: 1, DefaultSkillSeries: not SkillSeries.None });
+        var cards = Tables.Skill.FindAll(row => row is { Level: 1, DefaultSkillSeries: not SkillSeries.None });
         foreach (var card in cards)
         {
             var (seconds, health) = Measure(driver, bot, card, Rounds);
@@ -55,10 +54,10 @@ public sealed class CardsScenario : Scenario
         {
             driver.StartRun(Chapter, FirstStage);
             if (card is not null)
-                PlayerChar.Current.GetSkill(card.SkillID, needPushMessage: false);
+                Hero.GetSkill(card.SkillID, needPushMessage: false);
             Hold();
             driver.Stepped += Count;
-            bot.PlayUntil(() => StageController.Current.bossDied || PlayerChar.Current.IsDead);
+            bot.PlayUntil(() => StageController.Current.bossDied || Hero.IsDead);
             driver.Stepped -= Count;
         }
         return (seconds / rounds, lost / rounds);
@@ -74,7 +73,7 @@ public sealed class CardsScenario : Scenario
     /// <returns>The share of its health that the hero had to be given.</returns>
     private static float Hold()
     {
-        var (hero, most) = (PlayerChar.Current, PlayerChar.Current.CurrentProperty.MaxHp);
+        var (hero, most) = (Hero, Hero.CurrentProperty.MaxHp);
         var missing = (int)(HeldHealth * most) - hero.HealthValue;
         if (missing != 0)
             hero.charProperty.currentHealth += missing;

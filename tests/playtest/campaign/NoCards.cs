@@ -3,14 +3,12 @@ namespace Veldrin.Playtest;
 /// <summary>A handicap. A level-up cannot be refused, so it is left with only the stand-in card, which heals nothing.</summary>
 public static class NoCards
 {
-    private const int Mend = 30002;
-
     /// <summary>To be called after every frame.</summary>
     public static void Enforce()
     {
         if (StageManager.TryGetInstance() is not { inGame: true })
             return;
         SkillCardManager.Instance.currentSkillsInPool.Clear();
-        ConfigHelper.tableConfig.SkillLevel.Find(row => row.SkillID == Mend)!.EffectValue[0] = 0;
+        Tables.SkillLevel.Find(row => row.SkillID == Mend)!.EffectValue[0] = 0;
     }
 }

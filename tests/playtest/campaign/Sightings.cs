@@ -32,8 +32,6 @@ public sealed class Sightings
             )
             .Select(row => row.SkillName);
 
-    private static TableConfig Tables => ConfigHelper.tableConfig;
-
     private void Look()
     {
         if (Time.Frame % Interval != 0 || StageManager.TryGetInstance() is not { inGame: true })

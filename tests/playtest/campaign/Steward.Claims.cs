@@ -5,8 +5,6 @@ namespace Veldrin.Playtest;
 // What the lobby gives for nothing. The red dots say where to look.
 public sealed partial class Steward
 {
-    private static bool IsLit(string dot) => RedDotController.Instance.GetValue(dot) > 0;
-
     private void Claim()
     {
         if (Home.firstFinishRewardBtnRedPoint.ActiveInHierarchy)
@@ -56,7 +54,7 @@ public sealed partial class Steward
         var window = Open<UITask>(Home.TaskBtn);
         while (UITaskController.Instance.UITaskModel.ItemData.Exists(task => task.BeGetStatus))
         {
-            driver.ScrollUntil(window.LoopListView, () => Driver.Find("Tasks/Claim") is not null);
+            driver.ScrollUntil(window.LoopListView, () => Find("Tasks/Claim") is not null);
             Press("Tasks/Claim");
         }
         MyButton[] boxes = [window.Box1, window.Box2, window.Box3, window.Box4, window.Box5];
@@ -83,7 +81,7 @@ public sealed partial class Steward
         foreach (var tile in tiles.Where(tile => tile.CurrentSubGoods is { shopType: ShopType.Free, CanBuy: true }))
         {
             var name = $"Goods{tile.dataDefine.ID}";
-            driver.ScrollUntil(store.scroller, () => Driver.CanTap(name));
+            driver.ScrollUntil(store.scroller, () => CanTap(name));
             Press(name);
         }
         Press(Menu.GameStartBtn);
@@ -91,7 +89,7 @@ public sealed partial class Steward
 
     private void PressAll(string path)
     {
-        while (Driver.Find(path) is not null)
+        while (Find(path) is not null)
             Press(path);
     }
 }

@@ -39,7 +39,7 @@ public sealed partial class Steward
         {
             var road = Open<UITalent>(Menu.TalentTreeBtn);
             UITalentCell? Lantern() =>
-                road.Node.GetAllInChildren<UITalentCell>().Find(cell => cell.redDot.Active && Driver.CanTap(cell.Node));
+                road.Node.GetAllInChildren<UITalentCell>().Find(cell => cell.redDot.Active && CanTap(cell.Node));
             driver.ScrollUntil(road.talentTree.list, () => Lantern() is not null);
             while (Lantern() is { } lantern)
             {

@@ -24,7 +24,7 @@ public sealed partial class Steward(Driver driver)
                 [nameof(UISkillHallView), nameof(UISpecialChapterSelect), nameof(UIChapterChallenge)]
         )
         {
-            if (Driver.Find(window) is not null)
+            if (Find(window) is not null)
                 Press($"{window}/Close");
         }
         Press(Menu.GameStartBtn);
@@ -51,7 +51,7 @@ public sealed partial class Steward(Driver driver)
         ?? Node.FindFirst<UIShowRewardsView>()?.closeButton
         ?? Node.FindFirst<UIShowRewardsViewForLargeAmountView>()?.closeBtn
         ?? Node.FindFirst<UISkillUpgradeTip>()?.closeBtn
-        ?? Driver.Find("UIChapterTutorialView/Go")?.Get<Button>();
+        ?? Find("UIChapterTutorialView/Go")?.Get<Button>();
 
     private static bool IsInterrupted() => PopUpButton() is not null || Node.FindFirst<UIBeginnerGuide>() is not null;
 
@@ -85,12 +85,12 @@ public sealed partial class Steward(Driver driver)
     {
         for (var deadline = Time.Real + 3 * Driver.Patience; driver.TryWaitUntil(IsInterrupted, Quiet); )
         {
-            Driver.Expect(Time.Real < deadline, "the lobby's pop-ups to come to an end");
+            Expect(Time.Real < deadline, "the lobby's pop-ups to come to an end");
             driver.StepSeconds(Quiet);
             if (Node.FindFirst<UIBeginnerGuide>() is { TouchMask.Node: { Active: true } marker })
-                driver.TapAt(Driver.CentreOf(marker));
-            else if (PopUpButton() is { } button && Driver.CanTap(button.Node))
-                driver.TapAt(Driver.CentreOf(button.Node));
+                driver.TapAt(CentreOf(marker));
+            else if (PopUpButton() is { } button && CanTap(button.Node))
+                driver.TapAt(CentreOf(button.Node));
         }
     }
 }

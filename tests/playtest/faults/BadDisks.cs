@@ -13,7 +13,7 @@ internal static class BadDisks
     {
         using var save = new ScratchFolder();
         var (status, output) = Child.Run(Child.Command([.. Child.Playtest, "full-disk", "--data", save.Path]));
-        Driver.Expect(status == 0, $"the game to withstand a disk that fills up, but:\n{output}");
+        Expect(status == 0, $"the game to withstand a disk that fills up, but:\n{output}");
 
         using var newcomer = new ScratchFolder();
         using var returner = ScratchFolder.CopyOf(save.Path, under: DesktopCopy.DataName);
@@ -35,7 +35,7 @@ internal static class BadDisks
         using var after = ScratchFolder.CopyOf(returner[DesktopCopy.DataName]);
         using var server = after.StartServer();
         var stored = JsonSerializer.Serialize(server.LoadAccount(after.DeviceId));
-        Driver.Expect(output.EndsWith(stored), "the account as it was before the disk filled up");
+        Expect(output.EndsWith(stored), "the account as it was before the disk filled up");
         return "disks: full in a run, and full or read-only at a first and a later start";
     }
 }
@@ -44,7 +44,6 @@ internal static class BadDisks
 [SupportedOSPlatform("linux")]
 public sealed class FullDiskScenario : Scenario
 {
-    private const int Dummy = 104;
     private const string Toast = "Error/NotSaved";
 
     public override string Summary => "plays on while the disk fills up, for the faults scenario";

@@ -9,15 +9,13 @@ namespace Veldrin.Playtest;
 // One request of each kind. The account is put back after each, so none depends on another.
 internal sealed partial class Cuts
 {
-    private const int Dummy = 104;
     private const int ChestForDiamonds = 102;
     private const int Plenty = 1000;
 
-    private static TableConfig Tables => ConfigHelper.tableConfig;
     private static StageController Run => StageController.Current;
-    private static int Hero => PlayerData.Current.CurrentHeroID;
-    private static int OtherHero => Tables.HeroCharacters.First(row => row.ID != Hero).ID;
-    private static EquipInfo Worn => PlayerData.Current.WearEquipLst[0];
+    private static int OwnHero => Player.CurrentHeroID;
+    private static int OtherHero => Tables.HeroCharacters.First(row => row.ID != OwnHero).ID;
+    private static EquipInfo Worn => Player.WearEquipLst[0];
 
     private Request[] Requests => [.. LobbyRequests, .. HeroRequests, .. RunRequests];
     private int Skill => driver.Account.Skills[0];
@@ -98,11 +96,13 @@ internal sealed partial class Cuts
                 () => RequestRoleSelect(OtherHero),
                 Given(account => account.Heroes.Add(new() { Id = OtherHero }))
             ),
-            new(Kind.UpgradeRole, () => RequestRoleUpgrade(Hero)),
+            new(Kind.UpgradeRole, () => RequestRoleUpgrade(OwnHero)),
             new(
                 Kind.AwakeRole,
-                () => RequestRoleAwaken(Hero),
-                Given(account => account.Heroes[0].Level = Tables.HeroAwake.First(row => row.HeroID == Hero).MaxLevel)
+                () => RequestRoleAwaken(OwnHero),
+                Given(account =>
+                    account.Heroes[0].Level = Tables.HeroAwake.First(row => row.HeroID == OwnHero).MaxLevel
+                )
             ),
             new(Kind.UnlockRole, () => ReqUnlockRole(OtherHero)),
             new(Kind.GetSkills, ReqSkillHallData),

@@ -3,14 +3,12 @@ using System.Text.Json;
 using Google.Protobuf;
 using protoDef;
 using Veldrin.Server;
-using static Veldrin.Playtest.Driver;
 
 namespace Veldrin.Playtest;
 
 /// <summary>Cuts the connection at each kind of request: once before it is served, and once before it is answered.</summary>
 internal sealed partial class Cuts(Driver driver)
 {
-    private const int AllCleared = 7;
     private const float AftermathSeconds = 1;
 
     /// <summary>The client has senders for these, but nothing calls them and the server refuses them.</summary>

@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using Veldrin.Server;
-using static Veldrin.Playtest.Driver;
 
 namespace Veldrin.Playtest;
 
@@ -77,7 +76,7 @@ internal static class DamagedFiles
         Array.ForEach(told, driver.AllowError);
 
         Agreement.CheckAfterLogin(driver);
-        Expect(PlayerData.Current.PropDic.GetValueOrDefault(ConstDefine.Coin) == Gold, "the same account");
+        Expect(Player.PropDic.GetValueOrDefault(ConstDefine.Coin) == Gold, "the same account");
         Expect(told.All(file => log.Any(line => line.Contains(file))), "the log to name the damaged files");
     }
 

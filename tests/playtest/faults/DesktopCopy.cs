@@ -39,7 +39,7 @@ internal sealed class DesktopCopy : IDisposable
                 TaskCreationOptions.LongRunning
             )
             .Result;
-        Driver.Expect(
+        Expect(
             status == 1 && !output.Contains('\n') && words.All(output.Contains),
             $"one line with '{string.Join("' and '", words)}', but status {status} and:\n{output}"
         );

@@ -31,7 +31,7 @@ internal sealed class Kills(int seed)
     {
         for (var dealt = 0; dealt < kills; dealt += KillsPerFolder)
             Haunt();
-        Driver.Expect(resumedStages.Count > 0, "some run to be resumed");
+        Expect(resumedStages.Count > 0, "some run to be resumed");
         return $"kills: {kills}, {early} during the start and {inRequest} inside a request ({committed} after its commit); "
             + $"{resumedStages.Count} runs resumed, up to stage {resumedStages.Max()}";
     }
@@ -86,7 +86,7 @@ internal sealed class Kills(int seed)
         victim.WaitForExit();
 
         var others = lines.Where(line => line.Split(' ')[0] is not (Starting or Asked or Answered or Resumed)).ToList();
-        Driver.Expect(others is [], $"the victim to play until it is killed, but:\n{string.Join('\n', others)}");
+        Expect(others is [], $"the victim to play until it is killed, but:\n{string.Join('\n', others)}");
         early += isEarly ? 1 : 0;
         return lines;
     }
@@ -104,7 +104,7 @@ internal sealed class Kills(int seed)
         inRequest += request is null ? 0 : 1;
         if (Print(stored) == Print(known))
             return stored;
-        Driver.Expect(request is not null, $"the last answer's account\n{Print(known)}\nbut found\n{Print(stored)}");
+        Expect(request is not null, $"the last answer's account\n{Print(known)}\nbut found\n{Print(stored)}");
 
         server.SaveAccount(device, known);
         using var client = new WireClient(server);
@@ -112,7 +112,7 @@ internal sealed class Kills(int seed)
         client.Send(request.Value.Parse());
         client.Drain();
         var once = Gist(server.LoadAccount(device));
-        Driver.Expect(Gist(stored) == once, $"{request.Value.Id} to count once:\n{once}\nbut found\n{Gist(stored)}");
+        Expect(Gist(stored) == once, $"{request.Value.Id} to count once:\n{once}\nbut found\n{Gist(stored)}");
         committed++;
         return stored;
     }

@@ -3,14 +3,13 @@ namespace Veldrin.Playtest;
 /// <summary>The monkey on a line that keeps failing, so that requests are lost from within every window.</summary>
 internal static class Storm
 {
-    private const int AllCleared = 7;
     private const double CutShare = 0.08;
 
     public static string Weather(Driver driver, int minutes)
     {
         int[] cuts = [0];
         driver.Apart((minutes, cuts), Play);
-        Driver.Expect(cuts[0] > 0, "the storm to cut something");
+        Expect(cuts[0] > 0, "the storm to cut something");
         return $"storm: {cuts[0]} random cuts in {minutes} minutes of the monkey";
     }
 

@@ -67,21 +67,18 @@ public sealed class VictimScenario : Scenario
     {
         driver.Tap("UIContinueGame/Continue");
         driver.WaitUntil(() => StageManager.Instance.inGame && !StageManager.Instance.reconnecting);
-        var hero = PlayerChar.Current;
-        Driver.Expect((StageInfo.Current.chapter, StageInfo.Current.stage) == (run.Chapter, run.Stages.Count));
+        var hero = Hero;
+        Expect((StageInfo.Current.chapter, StageInfo.Current.stage) == (run.Chapter, run.Stages.Count));
         if (StageSaveProgressData.GenerateFromBytes(run.Progress) is not { } record)
         {
-            Driver.Expect(run.Stages.Count == 1, "a record for every stage but the first");
+            Expect(run.Stages.Count == 1, "a record for every stage but the first");
             return;
         }
-        Driver.Expect(
+        Expect(
             (hero.exp, hero.HealthValue) == (record.exp, record.currentHealth),
             $"experience {record.exp} and health {record.currentHealth}, not {hero.exp} and {hero.HealthValue}"
         );
-        Driver.Expect(
-            record.skills.TrueForAll(id => hero.SkillManager.PrepareSkill(id) is not null),
-            "the run's skills"
-        );
+        Expect(record.skills.TrueForAll(id => hero.SkillManager.PrepareSkill(id) is not null), "the run's skills");
     }
 
     private static void EarnACoin()

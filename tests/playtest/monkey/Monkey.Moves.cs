@@ -31,7 +31,7 @@ public sealed partial class Monkey
                 .Where(control => control.IsRunning && control is not Control { Interactable: false })
                 .Select(control => control is UIBeginnerGuide guide ? guide.TouchMask.Node : control.Node)
                 .Distinct()
-                .Where(Driver.CanTap),
+                .Where(CanTap),
         ];
 
     private void Move()
@@ -64,7 +64,7 @@ public sealed partial class Monkey
             control => (control == quit ? QuitWeight : 1) / (1 + tally[Controls, control.Path])
         );
         tally.Add(Controls, chosen.Path);
-        return Noted(Driver.CentreOf(chosen));
+        return Noted(CentreOf(chosen));
     }
 
     private Vector2 Noted(Vector2 point)

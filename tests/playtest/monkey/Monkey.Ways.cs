@@ -16,8 +16,8 @@ public sealed partial class Monkey
 
     private static bool IsHome =>
         !StageManager.Instance.inGame
-        && Driver.CanTap("UIChapterSelect/Play")
-        && Driver.CanTap("SettingBtn")
+        && CanTap("UIChapterSelect/Play")
+        && CanTap("SettingBtn")
         && !UIRoot.Instance.popMask.Node.Active;
 
     /// <summary>Fails unless the home page can be reached from here, and the client then agrees with the server.</summary>
@@ -32,11 +32,11 @@ public sealed partial class Monkey
         var deadline = Time.Real + WayHomeSeconds;
         for (driver.StepSeconds(LookSeconds); !IsHome; driver.StepSeconds(LookSeconds))
         {
-            Driver.Expect(Time.Real < deadline, "a way back to the lobby");
+            Expect(Time.Real < deadline, "a way back to the lobby");
             LookAround();
-            driver.TapAt(WayOut() is { } control ? Noted(Driver.CentreOf(control)) : Aim());
+            driver.TapAt(WayOut() is { } control ? Noted(CentreOf(control)) : Aim());
         }
-        Driver.Expect(Time.Scale == 1, "the lobby's clock to run");
+        Expect(Time.Scale == 1, "the lobby's clock to run");
         if (ChecksAgreement)
             Agreement.Check(driver);
         tally.Add(Returns, "home");
@@ -72,16 +72,16 @@ public sealed partial class Monkey
         Note($"sets out for {mode}");
         foreach (var path in WayTo(mode))
         {
-            if (!driver.TryWaitUntil(() => Driver.CanTap(path), seconds: 2))
+            if (!driver.TryWaitUntil(() => CanTap(path), seconds: 2))
                 return;
             driver.StepSeconds(LookSeconds);
-            if (Driver.FindAll(path).FindAll(Driver.CanTap) is [_, ..] found)
-                driver.TapAt(Noted(Driver.CentreOf(found[random.Next(found.Count)])));
+            if (FindAll(path).FindAll(CanTap) is [_, ..] found)
+                driver.TapAt(Noted(CentreOf(found[random.Next(found.Count)])));
         }
         driver.StepSeconds(LookSeconds);
     }
 
-    private static bool IsOpen(ChapterType mode) => Driver.CanTap(WayTo(mode)[0]);
+    private static bool IsOpen(ChapterType mode) => CanTap(WayTo(mode)[0]);
 
     private static string[] WayTo(ChapterType mode) =>
         mode switch

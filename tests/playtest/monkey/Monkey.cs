@@ -31,7 +31,6 @@ public sealed partial class Monkey(Driver driver, Tally tally, int seed)
     private float secondsPlayed;
     private int oddLooks;
 
-    private static bool IsInRun => StageManager.Instance.inGame && StageController.Current.IsAlive();
     private static bool IsInRoom => IsInRun && Bot.OpenWindow() is null;
 
     /// <summary>Plays in sprees, and proves between two of them that the lobby can be reached. It stops anywhere.</summary>
@@ -87,7 +86,7 @@ public sealed partial class Monkey(Driver driver, Tally tally, int seed)
     {
         var (held, stands) = (Node.FindFirst<PausingWindow>() is not null, Time.Scale == 0);
         oddLooks = held == stands || Node.FindFirst<AdvertCard>() is not null ? 0 : oddLooks + 1;
-        Driver.Expect(
+        Expect(
             oddLooks < MostOddLooks,
             stands ? "a run to go on when no window holds it" : "a window to hold the run still"
         );

@@ -30,7 +30,7 @@ public sealed class MonkeyScenario : Scenario
                     Interlocked.Increment(ref failed);
             }
         );
-        Driver.Expect(failed == 0, $"no seed to fail, but {failed} did");
+        Expect(failed == 0, $"no seed to fail, but {failed} did");
         return $"{Seeds} seeds passed";
     }
 }
@@ -52,7 +52,6 @@ public sealed class MonkeyShortScenario() : MonkeyVisit(minutes: 6, windows: 10,
 public abstract class MonkeyVisit(int minutes, int windows, int stages, int modes) : Scenario
 {
     private const int NewPlayer = 1;
-    private const int AllCleared = 7;
 
     private static readonly int[] Halfway = [3, 4, 5, 6];
 
@@ -79,7 +78,7 @@ public abstract class MonkeyVisit(int minutes, int windows, int stages, int mode
         var figures =
             $"{tally.Total(Monkey.Moves)} moves reached {reached.Windows} windows, {tally.Distinct(Monkey.Controls)} controls "
             + $"and {reached.Stages} stages of {reached.Modes} modes; {tally.Total(Monkey.Returns)} ways home";
-        Driver.Expect(
+        Expect(
             reached.Windows >= windows && reached.Stages >= stages && reached.Modes >= modes,
             $"at least {windows} windows and {stages} stages of {modes} modes, but {figures}"
         );
@@ -99,16 +98,13 @@ public abstract class MonkeyVisit(int minutes, int windows, int stages, int mode
         var monkey = Loose(driver, plan.Counts);
         monkey.Play(plan.Seconds);
         monkey.GoHome();
-        driver.Restart(Agreement.Facts(PlayerData.Current), CheckNothingIsLost);
+        driver.Restart(Agreement.Facts(Player), CheckNothingIsLost);
     }
 
     private static void CheckNothingIsLost(Driver driver, List<string> before)
     {
         Agreement.CheckAfterLogin(driver);
-        Driver.Expect(
-            before.Order().SequenceEqual(Agreement.Facts(PlayerData.Current).Order()),
-            "a restart to change nothing"
-        );
+        Expect(before.Order().SequenceEqual(Agreement.Facts(Player).Order()), "a restart to change nothing");
     }
 
     private static Monkey Loose(Driver driver, Counts counts)

@@ -1,12 +1,8 @@
-using static Veldrin.Playtest.Driver;
-
 namespace Veldrin.Playtest;
 
 /// <summary>A run never hangs on a request that was not sent, was refused or lost its answer.</summary>
 public sealed class LostRequestsScenario : Scenario
 {
-    private const int Dummy = 104;
-
     public override string Summary => "cuts the connection around a run's check points and its end";
 
     private static StageController Stage => StageController.Current;

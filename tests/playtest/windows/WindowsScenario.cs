@@ -10,9 +10,7 @@ public sealed class WindowsScenario : Scenario
     public override string Run(Driver driver)
     {
         var only = Environment.GetEnvironmentVariable("TOUR") ?? "";
-        var tours = Subclasses
-            .Of<WindowTour>()
-            .FindAll(tour => tour.GetType().Name.StartsWith(only, StringComparison.OrdinalIgnoreCase));
+        var tours = Subclasses.Of<WindowTour>(only);
         WindowTour.Take(driver, tours);
 
         var unseen = UIManager.Instance.UIPathDic.Keys.Except(WindowTour.Seen).ToList();
