@@ -65,9 +65,8 @@ public sealed class CampaignModesScenario : Scenario
             var trial in Tables.SpecialChapterInfo.Where(row => driver.Account.Floors.ContainsKey(row.ChapterName))
         )
         {
-            int Floor() => driver.Account.Floors[trial.ChapterName];
-            for (var entry = 0; entry < trial.DailyLimit && Floor() < Tables.StageGoldInfo.Count; entry++)
-                PlayFloor(trial.ChapterName, Floor());
+            for (var entry = 0; entry < trial.DailyLimit; entry++)
+                PlayFloor(trial.ChapterName, driver.Account.Floors[trial.ChapterName]);
         }
     }
 
