@@ -4,8 +4,8 @@ namespace Veldrin.Playtest;
 public sealed class MemoryBenchmark : Benchmark
 {
     private const int Runs = 20;
-    private const int SecondsPerRun = 60;
-    private const int OneShownIn = 15;
+    private const int SecondsPerRun = 45;
+    private const int OneShownIn = 90;
 
     public override IEnumerable<string> Run(Driver driver)
     {
