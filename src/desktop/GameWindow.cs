@@ -28,6 +28,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public GameWindow()
     {
+        NativeHeap.ReturnLargeBlocks();
         SDL_SetAppMetadata(Title, null, Title);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         // Without a display SDL falls back to drivers that show nothing.

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Veldrin.Engine;
 
 /// <summary>A picture as it is stored. A <see cref="TextureCache"/> holds its pixels while it is in use.</summary>
-public sealed class Texture(byte[] png)
+public sealed class Texture(ReadOnlyMemory<byte> png)
 {
     /// <summary>Raised for each page of an atlas that is read, which will probably be drawn soon.</summary>
     internal static event Action<Texture>? PageRead;
@@ -11,7 +11,7 @@ public sealed class Texture(byte[] png)
     /// <summary>For a close-up: the part of the page that it stands in for.</summary>
     public SKRect? Covers { get; init; }
 
-    private byte[] Png => png;
+    private ReadOnlySpan<byte> Png => png.Span;
 
     public static Texture Of(SKImage image)
     {
@@ -23,7 +23,7 @@ public sealed class Texture(byte[] png)
     /// <summary>Safe on any thread.</summary>
     public SKImage Unpack()
     {
-        using var data = SKData.CreateCopy(png);
+        using var data = SKData.CreateCopy(Png);
         using var codec = SKCodec.Create(data);
         using var bitmap = SKBitmap.Decode(
             codec,
@@ -35,17 +35,19 @@ public sealed class Texture(byte[] png)
 
     internal static Texture ReadPage(BinaryReader reader)
     {
-        var page = new Texture(reader.ReadBytes(reader.ReadInt32()));
+        var page = new Texture(AssetReader.Take(reader, reader.ReadInt32()));
         PageRead?.Invoke(page);
         return page;
     }
 
     internal static Texture? ReadCloseUp(BinaryReader reader, SKRect covers) =>
-        reader.ReadInt32() is > 0 and var length ? new Texture(reader.ReadBytes(length)) { Covers = covers } : null;
+        reader.ReadInt32() is > 0 and var length
+            ? new Texture(AssetReader.Take(reader, length)) { Covers = covers }
+            : null;
 
     internal static void Write(BinaryWriter writer, Texture? texture)
     {
         writer.Write(texture?.Png.Length ?? 0);
-        writer.Write(texture?.Png ?? []);
+        writer.Write(texture is null ? [] : texture.Png);
     }
 }

@@ -9,8 +9,8 @@ public static class AssetDecoders
 {
     private static readonly ConcurrentDictionary<Type, Func<AssetSource, object>> decoders = new()
     {
-        [typeof(byte[])] = source => source.Bytes,
-        [typeof(string)] = source => Encoding.UTF8.GetString(source.Bytes),
+        [typeof(byte[])] = source => source.Bytes.ToArray(),
+        [typeof(string)] = source => Encoding.UTF8.GetString(source.Bytes.Span),
     };
 
     public static bool IsAsset(Type type) =>

@@ -1,14 +1,15 @@
 namespace Veldrin.Engine;
 
 /// <summary>The stored form of one asset, as handed to its decoder.</summary>
-public sealed class AssetSource(string path, byte[] bytes, Bundle bundle)
+public sealed class AssetSource(string path, ReadOnlyMemory<byte> bytes, Bundle bundle)
 {
     /// <summary>The file name without folder and extension.</summary>
     public string Name => Path.GetFileNameWithoutExtension(path);
 
-    public byte[] Bytes => bytes;
+    /// <summary>A part of the bundle's own bytes, which an asset may keep instead of copying it.</summary>
+    public ReadOnlyMemory<byte> Bytes => bytes;
 
-    public BinaryReader OpenReader() => new(new MemoryStream(bytes, writable: false));
+    public BinaryReader OpenReader() => new AssetReader(bytes);
 
     /// <summary>Loads an asset that this one refers to, from whichever bundle holds it; null when there is none.</summary>
     public T? Link<T>(string assetPath)

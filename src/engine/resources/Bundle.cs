@@ -77,7 +77,7 @@ public sealed class Bundle
         {
             if (!entry.IsIntact)
                 throw new InvalidDataException("its checksum does not match");
-            return AssetDecoders.Decode(type, new AssetSource(entry.Path, entry.Bytes.ToArray(), this));
+            return AssetDecoders.Decode(type, new AssetSource(entry.Path, entry.Bytes, this));
         }
         catch (Exception error)
         {

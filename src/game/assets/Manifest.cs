@@ -12,7 +12,7 @@ public sealed record Manifest(
 ) : IAsset<Manifest>
 {
     public static Manifest Decode(AssetSource source) =>
-        JsonSerializer.Deserialize<Manifest>(source.Bytes) ?? throw new InvalidDataException("it is empty");
+        JsonSerializer.Deserialize<Manifest>(source.Bytes.Span) ?? throw new InvalidDataException("it is empty");
 
     public byte[] Encode() => JsonSerializer.SerializeToUtf8Bytes(this);
 }

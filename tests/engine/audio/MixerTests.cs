@@ -80,12 +80,17 @@ public sealed class MixerTests : EngineTest
             .. new byte[8],
         ];
         Assert.Equal(0.5f, AudioClip.FromWav("Beep", wav).Length);
-        Assert.Throws<InvalidDataException>(() => AudioClip.FromWav("Beep", wav.AsSpan(0, 30)));
+        Assert.Throws<InvalidDataException>(() => AudioClip.FromWav("Beep", wav.AsMemory(0, 30)));
     }
 
     /// <summary>One second of a constant signal.</summary>
     private static AudioClip Level(float level) =>
-        new("Level", [.. Enumerable.Repeat((short)(level * 32768), 8000)], 1, 8000);
+        new(
+            "Level",
+            Enumerable.Repeat((short)(level * 32768), 8000).SelectMany(BitConverter.GetBytes).ToArray(),
+            1,
+            8000
+        );
 
     /// <summary>The last sample of the next frame.</summary>
     private float Listen()
