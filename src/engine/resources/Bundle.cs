@@ -4,7 +4,6 @@ namespace Veldrin.Engine;
 public sealed class Bundle
 {
     private readonly AssetLibrary library;
-    private readonly List<BundleEntry> entries;
     private readonly Dictionary<string, BundleEntry> entriesByName = [];
     private readonly Dictionary<(string Path, Type Type), object?> decoded = [];
     private readonly Dictionary<string, Bundle> linked = [];
@@ -12,7 +11,6 @@ public sealed class Bundle
     internal Bundle(AssetLibrary library, string file, List<BundleEntry> entries)
     {
         this.library = library;
-        this.entries = entries;
         File = file;
         foreach (var entry in entries)
             entriesByName[entry.Path] = entry;

@@ -55,7 +55,6 @@ internal sealed class Formula(string text, Location where)
         return text[start..position] switch
         {
             "" => Bracketed(),
-            "round" => Round(Bracketed()),
             "floor" => Math.Floor(Bracketed()),
             "ceil" => Math.Ceiling(Bracketed()),
             var word => double.TryParse(word, CultureInfo.InvariantCulture, out double number)

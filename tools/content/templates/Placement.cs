@@ -25,7 +25,6 @@ internal static class Placement
         ["top-right"] = Point(1, 1),
         ["left"] = Point(0, Half),
         ["centre"] = Point(Half, Half),
-        ["center"] = Point(Half, Half),
         ["right"] = Point(1, Half),
         ["bottom-left"] = Point(0, 0),
         ["bottom"] = Point(Half, 0),

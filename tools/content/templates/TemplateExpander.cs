@@ -127,13 +127,11 @@ internal sealed class TemplateExpander(Func<string, Yaml?> findPart)
                 draft.Settings[key] = value;
             else if (key is [>= 'A' and <= 'Z', ..])
                 SetComponent(draft, key, value);
-            else if (key is not ("components" or "children" or "with" or "if" or "unless"))
+            else if (key is not ("children" or "with" or "if" or "unless"))
                 throw value.Error(
                     $"unknown key '{key}'; expected {string.Join(", ", parameterNames.Union(SettingKeys))}"
                 );
         }
-        foreach (var (type, members) in node.Find("components")?.Entries.AsEnumerable() ?? [])
-            SetComponent(draft, type, members);
         foreach (var child in (node.Find("children")?.Items ?? []).SelectMany(Unroll).Where(IsWanted))
             draft.Add(ExpandNode(child));
         foreach (var (path, changes) in node.Find("with")?.Entries.AsEnumerable() ?? [])

@@ -32,11 +32,11 @@ public abstract class Control : Component, IPressable, ILeavable
         Matrix3x2.CreateScale(Maths.Lerp(1, PressScale, sink), Transform.WorldRect.Centre)
         * Matrix3x2.CreateTranslation(0, -PressDepth * sink);
 
-    public virtual void OnPointerDown(PointerEvent pointer) => IsPressed = Interactable;
+    public void OnPointerDown(PointerEvent pointer) => IsPressed = Interactable;
 
-    public virtual void OnPointerUp(PointerEvent pointer) => IsPressed = false;
+    public void OnPointerUp(PointerEvent pointer) => IsPressed = false;
 
-    public virtual void OnPointerExit(PointerEvent pointer) => IsPressed = false;
+    public void OnPointerExit(PointerEvent pointer) => IsPressed = false;
 
     /// <summary>Lets it spring back at once.</summary>
     public void ClearPress() => (IsPressed, sink) = (false, 0);
