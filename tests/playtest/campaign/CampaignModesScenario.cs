@@ -16,13 +16,11 @@ public sealed class CampaignModesScenario : Scenario
     public override string Summary => "the newcomer's campaign, with every trial and challenge played when it opens";
     public override bool IsTest => false;
 
-    private static TableConfig Tables => ConfigHelper.tableConfig;
-
     public override string Run(Driver driver)
     {
         var sightings = new Sightings(driver);
         campaign = new Campaign(driver, new Bot(driver) { Hand = Hand.Clumsy }) { Cleared = Explore };
-        Driver.Expect(campaign.Play() == Campaign.Chapters, "every chapter to be cleared");
+        Expect(campaign.Play() == Campaign.Chapters, "every chapter to be cleared");
         for (var day = 0; day < LaterDays; day++)
             Climb(driver);
         return $"{Time.Real / 60:0} minutes; cards never offered: {string.Join(", ", sightings.CardsMissed.DefaultIfEmpty("none"))}";
@@ -37,7 +35,7 @@ public sealed class CampaignModesScenario : Scenario
             return;
         foreach (var chapter in Enumerable.Range(1, cleared).Where(challenged.Add))
         {
-            Driver.Expect(PlayChallenge(chapter, difficulty: 1), $"chapter {chapter}'s first challenge to be won");
+            Expect(PlayChallenge(chapter, difficulty: 1), $"chapter {chapter}'s first challenge to be won");
             PlayChallenge(chapter, difficulty: 2);
         }
     }
@@ -47,7 +45,7 @@ public sealed class CampaignModesScenario : Scenario
         var wins = 0;
         for (var entry = 0; entry < trial.DailyLimit; entry++)
             wins += PlayFloor(trial.ChapterName, wins + 1) ? 1 : 0;
-        Driver.Expect(wins > 0, $"the {trial.ChapterName} trial to be won on its first day");
+        Expect(wins > 0, $"the {trial.ChapterName} trial to be won on its first day");
     }
 
     private bool PlayFloor(SpecialChapterType kind, int floor)

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Veldrin.Content;
 
-/// <summary>Works out arithmetic written in a table: + - * / % ^, brackets, round(), floor() and ceil().</summary>
+/// <summary>Works out arithmetic written in a table: + - * / % ^, brackets, floor() and ceil().</summary>
 internal sealed class Formula(string text, Location where)
 {
     private int position;
