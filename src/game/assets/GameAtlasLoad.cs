@@ -1,5 +1,4 @@
 using arko;
-using Framework;
 
 /// <summary>A developer's screen that loads the catalogue's pictures, shows them, and lets go of them again.</summary>
 public sealed class GameAtlasLoad : Component

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using VeldrinConfig;
 
 namespace Veldrin.Playtest;
 

@@ -1,5 +1,3 @@
-using VeldrinConfig;
-
 namespace Veldrin.Playtest;
 
 /// <summary>A new account's way through the game: the bot plays the runs, and the steward the lobby between them.</summary>

@@ -1,5 +1,3 @@
-using VeldrinConfig;
-
 namespace Veldrin.Playtest;
 
 /// <summary>The whole game from a new account, as well as the bot can play it.</summary>

@@ -2,7 +2,6 @@ using System.Reflection;
 using System.Text.Json;
 using Google.Protobuf;
 using protoDef;
-using Veldrin.Server;
 
 namespace Veldrin.Playtest;
 

@@ -1,5 +1,3 @@
-using Framework;
-
 namespace Veldrin.Playtest;
 
 /// <summary>What the rounds of the heroes scenario share. Each first tries what it cannot pay, then is given the means.</summary>

@@ -1,4 +1,3 @@
-using Framework;
 using VeldrinConfig;
 
 namespace Veldrin.Playtest;

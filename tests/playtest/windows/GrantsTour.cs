@@ -1,5 +1,4 @@
 using Framework;
-using VeldrinConfig;
 
 namespace Veldrin.Playtest;
 

@@ -1,4 +1,3 @@
-using Framework;
 using Veldrin.Server;
 using VeldrinConfig;
 

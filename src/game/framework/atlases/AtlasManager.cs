@@ -1,5 +1,4 @@
 using arko;
-using Framework;
 
 /// <summary>Hands out sprites by atlas and name. An atlas is loaded when first asked for, and then kept.</summary>
 public sealed class AtlasManager : Singleton<AtlasManager>

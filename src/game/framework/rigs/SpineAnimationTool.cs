@@ -1,5 +1,4 @@
 using arko;
-using Framework;
 
 /// <summary>Plays clips on the figure of its own node, and swaps the data and skins of any figure.</summary>
 public sealed class SpineAnimationTool : Component

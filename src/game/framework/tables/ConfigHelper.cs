@@ -1,5 +1,3 @@
-using Framework;
-
 /// <summary>Holds the game's one set of design tables.</summary>
 public static class ConfigHelper
 {

@@ -1,5 +1,3 @@
-using Framework;
-
 /// <summary>The canvas that holds every window: its layers, and the masks that lie between them.</summary>
 public sealed class UIRoot : MonoSingleton<UIRoot>
 {

@@ -1,6 +1,5 @@
 using Google.Protobuf.Collections;
 using protoDef;
-using Veldrin.SkillSystem;
 
 /// <summary>Plays the stages of one run. Each kind of run says which cards it offers and what it tells the server.</summary>
 public abstract partial class StageController : Component, IListener<GameEvent>

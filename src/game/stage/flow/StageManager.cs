@@ -1,5 +1,4 @@
 using protoDef;
-using Veldrin.SkillSystem;
 
 /// <summary>Takes the game from the lobby into a run, and back.</summary>
 public sealed class StageManager : MonoSingleton<StageManager>
