@@ -23,12 +23,12 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly SDL_GLContextState* gl;
     private readonly GRContext gpu;
     private readonly TextureCache textures;
+    private readonly NativeHeap heap = new();
     private readonly Preloader preloader = new();
     private Target? target;
 
     public GameWindow()
     {
-        NativeHeap.ReturnLargeBlocks();
         SDL_SetAppMetadata(Title, null, Title);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         // Without a display SDL falls back to drivers that show nothing.
@@ -102,11 +102,11 @@ internal sealed unsafe class GameWindow : IDisposable
             Log.Guard(current.Rehearsing.Current);
             gpu.Flush();
         }
-        current.Surface.Canvas.Clear(SKColors.Black);
-        current.Renderer.Draw();
+        textures.Supply(current.Draw);
         gpu.Flush();
         SDL_GL_SwapWindow(handle);
         preloader.Advance();
+        heap.Tidy();
     }
 
     public void Dispose()
@@ -178,13 +178,18 @@ internal sealed unsafe class GameWindow : IDisposable
                 new GRGlFramebufferInfo(0, colorType.ToGlSizedFormat())
             );
             Surface = SKSurface.Create(gpu, buffer, GRSurfaceOrigin.BottomLeft, colorType);
-            Renderer = new FrameRenderer(Surface, ScreenArea(size), textures);
+            var renderer = new FrameRenderer(Surface, ScreenArea(size), textures);
+            Draw = () =>
+            {
+                Surface.Canvas.Clear(SKColors.Black);
+                renderer.Draw();
+            };
             Rehearsing = Rehearsal.Steps(Surface, textures).GetEnumerator();
         }
 
         public SKSizeI Size { get; }
         public SKSurface Surface { get; }
-        public FrameRenderer Renderer { get; }
+        public Action Draw { get; }
         public IEnumerator<Action> Rehearsing { get; }
 
         public void Dispose()

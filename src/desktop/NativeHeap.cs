@@ -1,30 +1,59 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Veldrin.Desktop;
 
-/// <summary>Tunes the C library's allocator, which holds the pixels.</summary>
-internal static class NativeHeap
+/// <summary>Looks after the C library's allocator, which holds the pixels.</summary>
+internal sealed class NativeHeap
 {
     private const int MappingThresholdOption = -3;
     private const int ArenaLimitOption = -8;
     private const int TrimThresholdOption = -1;
 
-    // Above what software GL takes and gives back in every frame, which must not go to the system each time.
-    private const int LargeBytes = 4 << 20;
-    private const int SpareBytes = 48 << 20;
+    // Above an atlas page and what software GL takes in every frame, which must not go to the system each time.
+    private const int LargeBytes = 8 << 20;
+    private const int SpareBytes = 24 << 20;
+    private const int GrowthBytes = 16 << 20;
     private const int Arenas = 2;
 
+    private static readonly TimeSpan CheckInterval = TimeSpan.FromSeconds(0.2);
+    private static readonly bool IsGlibc =
+        OperatingSystem.IsLinux() && !RuntimeInformation.RuntimeIdentifier.StartsWith("linux-musl");
+
+    private readonly Stopwatch sinceCheck = Stopwatch.StartNew();
+    private Task check = Task.CompletedTask;
+    private long trimmedSize;
+
     /// <summary>Left alone, glibc keeps the room of every picture that was ever unpacked, apart for each thread.</summary>
-    public static void ReturnLargeBlocks()
+    public NativeHeap()
     {
-        if (!RuntimeInformation.RuntimeIdentifier.StartsWith("linux-musl") && OperatingSystem.IsLinux())
-        {
-            SetOption(MappingThresholdOption, LargeBytes);
-            SetOption(TrimThresholdOption, SpareBytes);
-            SetOption(ArenaLimitOption, Arenas);
-        }
+        if (!IsGlibc)
+            return;
+        SetOption(MappingThresholdOption, LargeBytes);
+        SetOption(TrimThresholdOption, SpareBytes);
+        SetOption(ArenaLimitOption, Arenas);
+    }
+
+    /// <summary>Gives the holes that dropped pictures leave back to the system, whenever the program has grown.</summary>
+    public void Tidy()
+    {
+        if (!IsGlibc || sinceCheck.Elapsed < CheckInterval || !check.IsCompleted)
+            return;
+        sinceCheck.Restart();
+        check = Task.Run(TrimIfGrown);
     }
 
     [DllImport("libc", EntryPoint = "mallopt")]
     private static extern int SetOption(int option, int value);
+
+    [DllImport("libc", EntryPoint = "malloc_trim")]
+    private static extern int Trim(nuint keptBytes);
+
+    private void TrimIfGrown()
+    {
+        if (Environment.WorkingSet < trimmedSize + GrowthBytes)
+            return;
+        Trim(0);
+        trimmedSize = Environment.WorkingSet;
+    }
 }

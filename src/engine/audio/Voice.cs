@@ -12,6 +12,7 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float volume, bo
     private const float LowestPitch = 0.01f;
 
     private readonly float pitch = Math.Max(LowestPitch, source.Pitch);
+    private readonly ReadOnlyMemory<byte> samples = clip.ReadSamples();
     private float elapsed;
     private float overFor;
     private bool stopped;
@@ -57,6 +58,7 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float volume, bo
     public void AddTo(Span<Vector2> output)
     {
         var step = (double)pitch * clip.SampleRate / Mixer.SampleRate;
+        var read = samples.Span;
         var level = gain ?? wantedGain;
         for (var i = 0; i < output.Length && cursor < clip.Frames && !(halted && level == 0); i++)
         {
@@ -66,7 +68,7 @@ internal sealed class Voice(AudioSource source, AudioClip clip, float volume, bo
                 : loops ? 0
                 : frame;
             level = Maths.MoveTowards(level, wantedGain, GainStep);
-            output[i] += Vector2.Lerp(clip.At(frame), clip.At(next), (float)(cursor - frame)) * level;
+            output[i] += Vector2.Lerp(clip.At(read, frame), clip.At(read, next), (float)(cursor - frame)) * level;
             cursor += step;
             if (loops && cursor >= clip.Frames)
                 cursor %= clip.Frames;

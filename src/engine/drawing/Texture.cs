@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Veldrin.Engine;
 
 /// <summary>A picture as it is stored. A <see cref="TextureCache"/> holds its pixels while it is in use.</summary>
-public sealed class Texture(ReadOnlyMemory<byte> png)
+public sealed class Texture(StoredBytes png)
 {
     /// <summary>Raised for each page of an atlas that is read, which will probably be drawn soon.</summary>
     internal static event Action<Texture>? PageRead;
@@ -11,19 +11,20 @@ public sealed class Texture(ReadOnlyMemory<byte> png)
     /// <summary>For a close-up: the part of the page that it stands in for.</summary>
     public SKRect? Covers { get; init; }
 
-    private ReadOnlySpan<byte> Png => png.Span;
+    private ReadOnlySpan<byte> Png => png.Read().Span;
 
     public static Texture Of(SKImage image)
     {
         using var pixels = image.PeekPixels();
         using var encoded = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3))!;
-        return new Texture(encoded.ToArray());
+        return new Texture(new StoredBytes(encoded.ToArray()));
     }
 
     /// <summary>Safe on any thread.</summary>
     public SKImage Unpack()
     {
-        using var data = SKData.CreateCopy(Png);
+        using var data = SKData.Create(png.Length);
+        png.CopyTo(data.Span);
         using var codec = SKCodec.Create(data);
         using var bitmap = SKBitmap.Decode(
             codec,
@@ -47,7 +48,8 @@ public sealed class Texture(ReadOnlyMemory<byte> png)
 
     internal static void Write(BinaryWriter writer, Texture? texture)
     {
-        writer.Write(texture?.Png.Length ?? 0);
-        writer.Write(texture is null ? [] : texture.Png);
+        var bytes = texture is null ? [] : texture.Png;
+        writer.Write(bytes.Length);
+        writer.Write(bytes);
     }
 }

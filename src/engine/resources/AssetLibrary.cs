@@ -28,24 +28,10 @@ public sealed class AssetLibrary(string folder)
         where T : class => (T?)Load(path, typeof(T), held);
 
     /// <summary>Opens a bundle file, or holds it once more; null, after a logged error, when it cannot be read.</summary>
-    public Bundle? Open(string file) => Open(file, () => File.ReadAllBytes(file));
+    public Bundle? Open(string file) => Open(file, () => StoredBytes.OfFile(file));
 
     /// <summary>As <see cref="Open(string)"/>, for a file whose bytes come from elsewhere.</summary>
-    public Bundle? Open(string file, Func<byte[]> read)
-    {
-        lock (Gate)
-        {
-            var key = Path.GetFullPath(file);
-            if (!open.TryGetValue(key, out var bundle))
-            {
-                if (ReadEntries(file, read) is not { } entries)
-                    return null;
-                open[key] = bundle = new Bundle(this, key, entries);
-            }
-            bundle.Holders++;
-            return bundle;
-        }
-    }
+    public Bundle? Open(string file, Func<byte[]> read) => Open(file, () => new StoredBytes(read()));
 
     /// <summary>Reads every bundle, to find damage before anything depends on it.</summary>
     /// <param name="unlisted">Bundles that are opened by name, and so are not in the index.</param>
@@ -60,7 +46,7 @@ public sealed class AssetLibrary(string folder)
                 .FirstOrDefault(file => !IsWhole(file));
 
         static bool IsWhole(string file) =>
-            ReadEntries(file, () => File.ReadAllBytes(file))?.TrueForAll(entry => entry.IsIntact) == true;
+            ReadEntries(file, () => StoredBytes.OfFile(file))?.TrueForAll(entry => entry.IsIntact) == true;
     }
 
     internal object? Load(string path, Type type, Dictionary<string, Bundle> holds)
@@ -81,7 +67,7 @@ public sealed class AssetLibrary(string folder)
 
     internal void Forget(Bundle bundle) => open.Remove(bundle.File);
 
-    private static List<BundleEntry>? ReadEntries(string file, Func<byte[]> read)
+    private static List<BundleEntry>? ReadEntries(string file, Func<StoredBytes> read)
     {
         try
         {
@@ -94,6 +80,22 @@ public sealed class AssetLibrary(string folder)
         }
     }
 
+    private Bundle? Open(string file, Func<StoredBytes> read)
+    {
+        lock (Gate)
+        {
+            var key = Path.GetFullPath(file);
+            if (!open.TryGetValue(key, out var bundle))
+            {
+                if (ReadEntries(file, read) is not { } entries)
+                    return null;
+                open[key] = bundle = new Bundle(this, key, entries);
+            }
+            bundle.Holders++;
+            return bundle;
+        }
+    }
+
     private string Locate(string name) =>
         OverrideFolder is not null && File.Exists(Path.Combine(OverrideFolder, name))
             ? Path.Combine(OverrideFolder, name)
@@ -102,7 +104,7 @@ public sealed class AssetLibrary(string folder)
     private Dictionary<string, string> ReadIndex()
     {
         var file = Locate(IndexFile);
-        var entries = ReadEntries(file, () => File.ReadAllBytes(file)) ?? [];
+        var entries = ReadEntries(file, () => StoredBytes.OfFile(file)) ?? [];
         return entries.ToDictionary(entry => entry.Path, entry => entry.Kind);
     }
 }

@@ -1,13 +1,16 @@
 namespace Veldrin.Engine;
 
 /// <summary>The stored form of one asset, as handed to its decoder.</summary>
-public sealed class AssetSource(string path, ReadOnlyMemory<byte> bytes, Bundle bundle)
+public sealed class AssetSource(string path, StoredBytes bytes, Bundle bundle)
 {
     /// <summary>The file name without folder and extension.</summary>
     public string Name => Path.GetFileNameWithoutExtension(path);
 
-    /// <summary>A part of the bundle's own bytes, which an asset may keep instead of copying it.</summary>
-    public ReadOnlyMemory<byte> Bytes => bytes;
+    /// <summary>Read anew each time.</summary>
+    public ReadOnlyMemory<byte> Bytes => bytes.Read();
+
+    /// <summary>Where the bytes lie, which an asset may keep instead of the bytes themselves.</summary>
+    public StoredBytes Stored => bytes;
 
     public BinaryReader OpenReader() => new AssetReader(bytes);
 

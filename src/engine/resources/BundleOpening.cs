@@ -1,23 +1,23 @@
 namespace Veldrin.Engine;
 
 /// <summary>
-/// A bundle file being read in the background. It is done on the next frame, waiting for the disk if it must, so that
-/// a run does not depend on how fast the disk is.
+/// A bundle file being opened, which reads only its table. It is done on the next frame, so that a run does not depend
+/// on how fast the disk is.
 /// </summary>
 public sealed class BundleOpening(AssetLibrary library, string file) : IWaitable
 {
     private readonly int startFrame = Time.Frame;
-    private Task<byte[]>? reading = Task.Run(() => File.ReadAllBytes(file));
+    private bool finished;
     private Bundle? bundle;
 
-    public bool IsDone => reading is null || Time.Frame > startFrame;
+    public bool IsDone => finished || Time.Frame > startFrame;
 
     /// <summary>The bundle, held once for the caller, without further delay; null when it cannot be read.</summary>
     public Bundle? Finish()
     {
-        if (reading is not null)
-            bundle = library.Open(file, reading.GetAwaiter().GetResult);
-        reading = null;
+        if (!finished)
+            bundle = library.Open(file);
+        finished = true;
         return bundle;
     }
 }

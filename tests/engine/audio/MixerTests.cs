@@ -79,15 +79,15 @@ public sealed class MixerTests : EngineTest
             0,
             .. new byte[8],
         ];
-        Assert.Equal(0.5f, AudioClip.FromWav("Beep", wav).Length);
-        Assert.Throws<InvalidDataException>(() => AudioClip.FromWav("Beep", wav.AsMemory(0, 30)));
+        Assert.Equal(0.5f, AudioClip.FromWav("Beep", new(wav)).Length);
+        Assert.Throws<InvalidDataException>(() => AudioClip.FromWav("Beep", new(wav.AsMemory(0, 30))));
     }
 
     /// <summary>One second of a constant signal.</summary>
     private static AudioClip Level(float level) =>
         new(
             "Level",
-            Enumerable.Repeat((short)(level * 32768), 8000).SelectMany(BitConverter.GetBytes).ToArray(),
+            new(Enumerable.Repeat((short)(level * 32768), 8000).SelectMany(BitConverter.GetBytes).ToArray()),
             1,
             8000
         );

@@ -75,7 +75,7 @@ public sealed class AudioManagerTests : EngineTest
     private AudioClip Load(string path)
     {
         loaded.Add(path);
-        return new AudioClip(path, new byte[200], 1, 100);
+        return new AudioClip(path, new(new byte[200]), 1, 100);
     }
 
     private static AudioConfigDefine Row(string name, AudioType type, float volume = 1, bool preload = false) =>

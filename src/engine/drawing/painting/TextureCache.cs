@@ -8,8 +8,11 @@ namespace Veldrin.Engine;
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
-    private const long BudgetBytes = 72L << 20;
-    private const long UploadBytesPerFrame = 4L << 20;
+    private const long BudgetBytes = 48L << 20;
+    private const long UploadBytesPerFrame = 2L << 20;
+
+    // Pages unpacked ahead wait in memory for their turn, so only a few are begun at a time.
+    private const int PagesAhead = 2;
 
     // The raster surface keeps the reduced copies of pages here; the default would hold only a few.
     private const long RasterCacheBytes = 128L << 20;
@@ -20,13 +23,17 @@ public sealed class TextureCache : IDisposable
     private readonly GRContext? gpu;
     private readonly Dictionary<Texture, Entry> entries = [];
     private readonly OrderedDictionary<Texture, Task<SKImage>> unpacking = [];
+    private readonly Queue<Texture> expected = [];
+    private readonly HashSet<Texture> missed = [];
     private long bytes;
+    private long admittedBytes;
     private long frame;
+    private bool notesMisses;
 
     public TextureCache(GRContext gpu)
     {
         this.gpu = gpu;
-        Texture.PageRead += Expect;
+        Texture.PageRead += expected.Enqueue;
     }
 
     private TextureCache() => SKGraphics.SetResourceCacheTotalByteLimit(RasterCacheBytes);
@@ -34,9 +41,26 @@ public sealed class TextureCache : IDisposable
     /// <summary>For surfaces in main memory. It unpacks on the spot, so that a screenshot is always the same.</summary>
     internal static TextureCache Raster => field ??= new TextureCache();
 
+    /// <summary>
+    /// Draws a frame. If it needs pages that are not there, they are all unpacked side by side and it is drawn again,
+    /// which is quicker than waiting for each in turn.
+    /// </summary>
+    public void Supply(Action draw)
+    {
+        notesMisses = true;
+        draw();
+        notesMisses = false;
+        if (missed.Count == 0)
+            return;
+        foreach (var texture in missed)
+            Admit(texture);
+        missed.Clear();
+        draw();
+    }
+
     public void Dispose()
     {
-        Texture.PageRead -= Expect;
+        Texture.PageRead -= expected.Enqueue;
         foreach (var entry in entries.Values)
             entry.Dispose();
         entries.Clear();
@@ -52,8 +76,14 @@ public sealed class TextureCache : IDisposable
     }
 
     /// <param name="reduced">Whether it is drawn so small that it needs its smaller copies to look smooth.</param>
-    internal SKShader ShaderOf(Texture texture, bool reduced)
+    /// <returns>Null in a frame that will be drawn again.</returns>
+    internal SKShader? ShaderOf(Texture texture, bool reduced)
     {
+        if (notesMisses && !IsReady(texture))
+        {
+            missed.Add(texture);
+            return null;
+        }
         var entry = entries.GetValueOrDefault(texture) ?? Admit(texture);
         entry.LastFrame = frame;
         return reduced ? entry.Reduced : entry.Plain;
@@ -62,8 +92,9 @@ public sealed class TextureCache : IDisposable
     /// <summary>Takes in some of what has been unpacked, and drops what has not been drawn for longest.</summary>
     internal void EndFrame()
     {
-        var limit = bytes + UploadBytesPerFrame;
-        for (var i = 0; i < unpacking.Count && bytes < limit; i++)
+        if (missed.Count > 0)
+            return;
+        for (var i = 0; i < unpacking.Count && admittedBytes < UploadBytesPerFrame; i++)
         {
             if (unpacking.GetAt(i) is (var texture, { IsCompletedSuccessfully: true }))
             {
@@ -71,13 +102,26 @@ public sealed class TextureCache : IDisposable
                 i--;
             }
         }
-        while (bytes > BudgetBytes && Stalest() is { } stale)
+        while (unpacking.Count < PagesAhead && expected.TryDequeue(out var page))
+            IsReady(page);
+        MakeRoom(0);
+        admittedBytes = 0;
+        frame++;
+    }
+
+    private void MakeRoom(long wanted)
+    {
+        var before = bytes;
+        while (bytes + wanted > BudgetBytes && Stalest() is { } stale)
         {
             entries.Remove(stale, out var entry);
             bytes -= entry!.Bytes;
             entry.Dispose();
         }
-        frame++;
+
+        // Skia would keep them for a picture of the very same size.
+        if (bytes < before)
+            gpu?.PurgeUnlockedResources(scratchResourcesOnly: true);
     }
 
     private void Expect(Texture texture)
@@ -89,11 +133,16 @@ public sealed class TextureCache : IDisposable
     private Entry Admit(Texture texture)
     {
         using var pixels = unpacking.Remove(texture, out var task) ? task.GetAwaiter().GetResult() : texture.Unpack();
+
+        // First, so that it gets the memory of those that go: fresh memory from the system costs more than the upload.
+        if (gpu is not null)
+            MakeRoom(pixels.Info.BytesSize64);
         using var uploaded = gpu is null
             ? null
             : pixels.ToTextureImage(gpu, mipmapped: texture.Covers is null, budgeted: false);
         var entry = new Entry(uploaded ?? pixels, texture.Covers) { LastFrame = frame };
         bytes += entry.Bytes;
+        admittedBytes += entry.Bytes;
         return entries[texture] = entry;
     }
 
