@@ -97,7 +97,8 @@ internal sealed unsafe class GameWindow : IDisposable
     public void Present()
     {
         var current = CurrentTarget;
-        if (current.Rehearsing.MoveNext())
+        var rehearses = current.Rehearsing.MoveNext();
+        if (rehearses)
         {
             Log.Guard(current.Rehearsing.Current);
             gpu.Flush();
@@ -105,7 +106,10 @@ internal sealed unsafe class GameWindow : IDisposable
         textures.Supply(current.Draw);
         gpu.Flush();
         SDL_GL_SwapWindow(handle);
-        preloader.Advance();
+
+        // One after the other: together they make frames so long that the logo's clock falls behind.
+        if (!rehearses)
+            preloader.Advance();
         heap.Tidy();
     }
 
