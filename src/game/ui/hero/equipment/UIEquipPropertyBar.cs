@@ -37,7 +37,7 @@ public sealed class UIEquipPropertyBar : Component
         if (!isBaseProperty)
             return;
         var growth = piece.Growth.ToString(format.Contains(":P") ? "P1" : "0.##");
-        descriptionText.Text += $" <color=#00FD00>+{growth}</color>";
+        descriptionText.Text += $"<color=#00FD00>+{growth}</color>";
     }
 
     private void LockThis(bool locked)

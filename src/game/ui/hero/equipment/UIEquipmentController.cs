@@ -100,12 +100,15 @@ public sealed partial class UIEquipmentController : BaseController<UIEquipmentCo
         BagEquipListAsItemData.AddRange(Player.GetBagEquipByQualityGreaterLevel().Select(ItemData.Of));
         UpdateEquippedItems();
         CheckRedDot();
+
+        // The forge windows are opened from the equipment page, and redraw only while it is open.
+        if (view is not { closed: false })
+            return;
         if (UIEquipCompound is { closed: false })
             UIEquipCompound.RefreshView();
         if (UIEquipBreakDown is { closed: false, isClosing: false })
             UIEquipBreakDown.OnEquipmentChanged();
-        if (view is { closed: false })
-            view.RefreshView();
+        view.RefreshView();
     }
 
     private void InitEquippedDictionary()
