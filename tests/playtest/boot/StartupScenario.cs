@@ -90,6 +90,26 @@ public sealed class StartupScenario : Scenario
         Time.Scale = 1;
         Expect(Held(ConstDefine.Coin) == Gold);
 
+        // Of two attempts at once, only the later may log in.
+        var logins = 0;
+        Log.Written += entry =>
+            logins += entry.Message.Contains("重新登陆成功") || entry.Message.Contains("首次登录") ? 1 : 0;
+        NetWorkMgr.Instance.ReConnectToServer();
+        NetWorkMgr.Instance.ReConnectToServer();
+        driver.WaitUntil(IsBackOnline, seconds: 1);
+        driver.StepSeconds(1);
+        Expect(logins == 1 && NetWorkMgr.Instance.Link?.State == ServerLink.LinkState.Open, "one login");
+
+        // An attempt that gets through after the player was offered another.
+        driver.StopServer();
+        driver.WaitFor<UIReconnection>();
+        driver.StartServer();
+        var settings = PlatformServices.Current.Settings;
+        NetWorkMgr.Instance.OnReConnect(settings.Host, settings.Port);
+        driver.WaitUntil(IsBackOnline, seconds: 1);
+        driver.StepSeconds(1);
+        Expect(logins == 2);
+
         static bool IsBackOnline() =>
             NetWorkMgr.Instance.IsConnected && Find("UILoadingView") is null && Find("UIReconnection") is null;
     }

@@ -52,6 +52,12 @@ public sealed class AnswersScenario : Scenario
         ExpectUnblocks(driver, () => Deliver(new Error { Code = ErrCode.UnLogin }));
         driver.StepSeconds(1);
         Expect(Player == record && Gold == 700, "a repeated login to refill the same record");
+
+        // Only the first login of the process answers the task lists silently.
+        driver.Tap("TaskBtn");
+        var tasks = driver.WaitFor<UITask>();
+        driver.Tap("UITask/Close");
+        driver.WaitUntil(() => !tasks.IsRunning);
     }
 
     private static void RefuseAndDrop(Driver driver)
