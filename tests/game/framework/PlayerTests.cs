@@ -1,3 +1,5 @@
+using protoDef;
+
 namespace Veldrin.Tests;
 
 /// <summary>The client's record of the player.</summary>
@@ -61,6 +63,46 @@ public sealed class PlayerTests
 
         Assert.Equal(0, hero.CurrentProperty.AllDamageBonus);
     }
+
+    [Fact]
+    public void AHeroIsDueToAwakenOnlyByItsOwnSchedule() =>
+        FreshGame.Run(static game =>
+        {
+            game.OpenCatalogue();
+            ConfigHelper.Init();
+            NetWorkRespond.Instance.CachePlayerData = new PlayerData();
+            SystemControl.SystemInit();
+            var (first, second) = (
+                ConfigHelper.tableConfig.HeroCharacters[0].ID,
+                ConfigHelper.tableConfig.HeroCharacters[1].ID
+            );
+            // One row, and the first of the table: only the first hero awakens, at level 10 and no awakening yet.
+            ConfigHelper.tableConfig.HeroAwake.Clear();
+            ConfigHelper.tableConfig.HeroAwake.Add(
+                new HeroAwakeDefine
+                {
+                    HeroID = first,
+                    AwakeLevel = 1,
+                    RequireHeroLevel = 10,
+                }
+            );
+
+            (int Hero, uint Level, uint Awake, bool Due)[] cases =
+            [
+                (first, 10, 0, true),
+                (second, 10, 0, false),
+                (first, 11, 0, false),
+                (first, 10, 1, false),
+            ];
+            foreach (var (hero, level, awake, due) in cases)
+            {
+                var info = new HeroInfo(hero)
+                {
+                    serverRoleInfo = new RoleInfo { Level = level, AwakeLevel = awake },
+                };
+                Assert.Equal((hero, level, awake, due), (hero, level, awake, info.isAwake));
+            }
+        });
 
     [Fact]
     public void BigNumbersShowAndConvertExactly() =>

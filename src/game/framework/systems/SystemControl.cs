@@ -15,16 +15,16 @@ public static class SystemControl
         MyLog.LogWarning($"TSystemDefine.ListSystemsDesc 数量 {TSystemDefine.ListSystemsDesc.Count}");
         foreach (var name in TSystemDefine.ListSystemsDesc)
         {
-            if (Type.GetType(name) is not { } type)
+            if (!TSystemDefine.Constructors.TryGetValue(name, out var known))
                 MyLog.LogError("尝试创建System失败 " + name);
-            else if (_dictionarySys.ContainsKey(type))
+            else if (_dictionarySys.ContainsKey(known.Type))
                 MyLog.LogError("请勿实例化多份System " + name);
-            else if (Activator.CreateInstance(type) is not { } system)
+            else if (known.Create() is not { } system)
                 MyLog.LogError("create system error " + name);
             else
             {
-                MyLog.LogColor("system init class name:" + type.Name, DebugColorType.Yellow);
-                _dictionarySys[type] = system;
+                MyLog.LogColor("system init class name:" + known.Type.Name, DebugColorType.Yellow);
+                _dictionarySys[known.Type] = system;
             }
         }
     }
@@ -45,4 +45,14 @@ public static class TSystemDefine
         nameof(AdInStageInfoSystem),
         nameof(AdsSystem),
     ];
+
+    /// <summary>Every system that a name of the list can stand for, and how to make it.</summary>
+    internal static readonly Dictionary<string, (Type Type, Func<object?> Create)> Constructors = new()
+    {
+        [nameof(PlayerSystem)] = (typeof(PlayerSystem), static () => new PlayerSystem()),
+        [nameof(PropertySystem)] = (typeof(PropertySystem), static () => new PropertySystem()),
+        [nameof(HeroPropertySystem)] = (typeof(HeroPropertySystem), static () => new HeroPropertySystem()),
+        [nameof(AdInStageInfoSystem)] = (typeof(AdInStageInfoSystem), static () => new AdInStageInfoSystem()),
+        [nameof(AdsSystem)] = (typeof(AdsSystem), static () => new AdsSystem()),
+    };
 }
