@@ -111,6 +111,28 @@ public sealed class StageFlowScenario : Scenario
         Stage.stageInfo.stage = 99;
         Stage.StartOneStage();
         Expect(!new Bot(driver).PlayRun());
+
+        // A stage whose maps cannot be built ends the run too, rather than being fought on the last room.
+        driver.AllowError("Level  does not exist.");
+        var next = Tables.StageInfo.FindAll(row => row.Chapter == 2)[2];
+        var maps = next.MapPath;
+        List<string>[] unbuildable =
+        [
+            [],
+            ["nowhere"],
+        ];
+        foreach (var paths in unbuildable)
+        {
+            driver.StartFight(Dummy);
+            next.MapPath = paths;
+            Stage.stageInfo.stage = 3;
+            Stage.StartOneStage();
+            next.MapPath = maps;
+            Expect(
+                Stage.IsOver && !new Bot(driver).PlayRun(),
+                $"a stage with the maps [{string.Join(", ", paths)}] to end the run"
+            );
+        }
     }
 
     private static void TheCameraReturnsFromABoss(Driver driver)

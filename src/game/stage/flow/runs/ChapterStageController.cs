@@ -10,8 +10,14 @@ public abstract class ChapterStageController : StageController
 
     protected override void OpenRoom()
     {
-        if (stageInfo is { chapter: StageManager.FirstChapter, stage: <= TutorialStages })
+        if (stageInfo.chapter == StageManager.FirstChapter)
         {
+            // Past the tutorials the first chapter's rooms open at once, its boss's room too.
+            if (stageInfo.stage > TutorialStages)
+            {
+                roomIsReady = true;
+                return;
+            }
             // Enemies wait until the tutorial is closed.
             roomIsReady |= !hasEnemy;
             UIManager.Instance.ShowUIForms<UITutorial>(stageInfo.stage - 1);
