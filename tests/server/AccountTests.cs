@@ -1,4 +1,5 @@
 using protoDef;
+using Veldrin.Server;
 
 namespace Veldrin.Tests;
 
@@ -21,6 +22,43 @@ public sealed class AccountTests : ServerTest
         Assert.Equal(kit.IntList_Arg0, login.Equip.Equips.Select(piece => (int)piece.Type));
         Assert.All(new object[] { login.Talents, login.MazeChallenge, login.Subscriptions }, Assert.NotNull);
         Assert.NotEmpty(login.Skills.Skills);
+    }
+
+    [Fact]
+    public void TheQueriesThatNoScreenSendsAgreeWithTheLogin()
+    {
+        var (coin, unheld) = (
+            new Item { ItemID = ConstDefine.Coin, ItemNumber = 500 },
+            new Item { ItemID = ConstDefine.Diamond }
+        );
+        Edit(account =>
+        {
+            account.Items[ConstDefine.Coin] = coin.ItemNumber;
+            account.Items.Remove(ConstDefine.Diamond);
+            account.Heroes.Add(new OwnedHero { Id = Tables.HeroCharacters[^1].ID, Level = 4 });
+            (account.LastTalent, account.LastEvolution) = (3, 1);
+            account.CardsEndOn[ConstDefine.NormalCard] = account.Today.Date.AddDays(3);
+        });
+        var login = LogIn();
+        Assert.Equal(login.Items, Ask<ResGetAllItems>(new GetAllItems()).Items);
+        Assert.Equal(login.Roles, Ask<ResGetRoles>(new GetRoles()).Roles);
+        Assert.Equal(login.Talents, Ask<ResGetTalents>(new GetTalents()).TalentInfo);
+        Assert.Equal(login.Subscriptions, Ask<ResGetSubscription>(new GetSubscription()));
+        Assert.Equal(Clock.GetUtcNow().ToUnixTimeSeconds(), Ask<ResGetTime>(new GetTime()).Timestamp);
+
+        var asked = new GetItems { Ids = { coin.ItemID, unheld.ItemID, coin.ItemID } };
+        Assert.Equal([coin, unheld], Ask<ResGetItems>(asked).Items);
+        Assert.Equal([coin], Ask<ResGetItemsByType>(new GetItemsByType { Type = (int)ItemType.Gold }).Items);
+        Refused(
+            ErrCode.ParamError,
+            new GetItems { Ids = { ConstDefine.Stamina } },
+            new GetItems { Ids = { coin.ItemID, 7 } },
+            new GetItemsByType { Type = 99 },
+            new SkillBuy { SkillId = login.Skills.Skills[0].Black.SkillId },
+            new GetBoughtSkills(),
+            new UnlockSkin { Index = login.Role, SkinId = 1 },
+            new SelectSkin { Index = login.Role }
+        );
     }
 
     [Fact]

@@ -159,7 +159,7 @@ public abstract class ServerTest : IDisposable
 
         Assert.Equal($"Res{request.GetType().Name}", answer.GetType().Name);
         var totals = TotalsIn(answer).ToDictionary(item => (int)item.ItemID, item => item.ItemNumber);
-        Assert.All(moved.Keys.Union(totals.Keys), id => Assert.Equal(items[id], totals[id]));
+        Assert.All(moved.Keys.Union(totals.Keys), id => Assert.Equal(items.GetValueOrDefault(id), totals[id]));
         Assert.DoesNotContain(ConstDefine.Stamina, items.Keys);
         return answer;
     }

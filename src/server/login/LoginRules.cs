@@ -26,11 +26,11 @@ internal static class LoginRules
         {
             PlayerID = account.PlayerId,
             Strength = StaminaRules.Describe(player),
-            Items = { account.Items.Select(item => new Amount(item.Key, item.Value).ToItem()) },
+            Items = { ItemQueries.Held(player) },
             Role = (uint)account.CurrentHero,
             Roles = { account.Heroes.Select(HeroRules.Describe) },
             Equip = EquipmentRules.Describe(player),
-            Talents = new TalentInfo { TalentId = (uint)account.LastTalent, EvolutionId = (uint)account.LastEvolution },
+            Talents = TalentRules.Describe(player),
             Maze = account.Run is not null,
             MaxChapter = (uint)account.FurthestChapter,
             MaxStage = (uint)account.FurthestStage,

@@ -8,12 +8,17 @@ internal static class Router
     public static IMessage Route(Player player, IMessage message) =>
         message switch
         {
+            GetTime => new ResGetTime { Timestamp = player.Now.Seconds },
             SetLanguage request => LoginRules.SetLanguage(player, request),
+            GetAllItems => ItemQueries.All(player),
+            GetItems request => ItemQueries.Some(player, request),
+            GetItemsByType request => ItemQueries.OfKind(player, request),
             CoinChange request => CoinRules.Change(player, request),
             GetStrength => new ResGetStrength { Strength = StaminaRules.Describe(player) },
             GetOfflineIncome => PatrolRules.Describe(player),
             OfflineIncome request => PatrolRules.Claim(player, request),
 
+            GetRoles => new ResGetRoles { Roles = { player.Account.Heroes.Select(HeroRules.Describe) } },
             SelectRole request => HeroRules.Select(player, request),
             UpgradeRole request => HeroRules.LevelUp(player, request),
             AwakeRole request => HeroRules.Awaken(player, request),
@@ -46,6 +51,7 @@ internal static class Router
             EquipDecomposition request => ForgeRules.BreakDown(player, request),
             EquipDowngrade request => ForgeRules.Downgrade(player, request),
 
+            GetTalents => new ResGetTalents { TalentInfo = TalentRules.Describe(player) },
             TalentUpgrade => TalentRules.Learn(player),
             TalentEvolution => TalentRules.Evolve(player),
             TalentClear => TalentRules.Clear(player),
@@ -57,6 +63,7 @@ internal static class Router
 
             GetShopInfo => ShopRules.Describe(player),
             ShopBuy request => ShopRules.Buy(player, request),
+            GetSubscription => CardRules.Describe(player),
             SubsDailyReward => CardRules.ClaimDaily(player),
             GetFonds => FundRules.Describe(player),
             FondReward request => FundRules.Claim(player, request),

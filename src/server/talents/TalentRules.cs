@@ -3,6 +3,9 @@ namespace Veldrin.Server;
 /// <summary>Talents and evolutions: two chains, each learned in id order as the chapters are cleared.</summary>
 internal static class TalentRules
 {
+    public static TalentInfo Describe(Player player) =>
+        new() { TalentId = (uint)player.Account.LastTalent, EvolutionId = (uint)player.Account.LastEvolution };
+
     public static ResTalentUpgrade Learn(Player player)
     {
         var talent = Next(player.Tables.Talent, row => row.TalentID, player.Account.LastTalent);
