@@ -6,8 +6,24 @@ set -euo pipefail
 least_colours=1000
 patience_seconds=90
 
+# A port that nothing listens on: one that refuses a connection.
+free_port() {
+  local port
+  while :; do
+    port=$((20000 + RANDOM % 40000))
+    (exec 3<>"/dev/tcp/127.0.0.1/$port") 2>/dev/null || break
+  done
+  echo "$port"
+}
+
+# A copy on a port of its own, so that a game left open elsewhere does not stand in the way.
 folder=$(mktemp -d)
-XDG_DATA_HOME=$folder dotnet "$1" 2>"$folder/errors" &
+trap 'rm -rf "$folder"' EXIT
+cp -r "$(dirname "$1")" "$folder/game"
+port=$(free_port)
+sed -i -E "s/(\"port\": *)[0-9]+/\1$port/" "$folder/game/build.json"
+grep -q "\"port\": *$port\b" "$folder/game/build.json" || { echo "The settings name no port."; exit 1; }
+XDG_DATA_HOME=$folder dotnet "$folder/game/$(basename "$1")" 2>"$folder/errors" &
 game=$!
 trap 'kill -KILL "$game" 2>/dev/null || true; rm -rf "$folder"' EXIT
 

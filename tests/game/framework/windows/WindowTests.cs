@@ -174,6 +174,29 @@ public sealed class WindowTests
         });
 
     [Fact]
+    public void TheControlsOfAClosingWindowTakeNoTaps() =>
+        FreshGame.Run(static game =>
+        {
+            var window = game.Windows("Normal").ShowUIForms<UIFirst>()!;
+            game.FinishAnimations();
+            var button = new Node("Button", window.Node).Add<MyButton>();
+            var place = new Node("Place", window.Node).Add<CountingPlace>();
+            var buttonTaps = 0;
+            UIUtils.ButtonAddListener(button, () => buttonTaps++);
+
+            TapBoth();
+            window.CloseUIBase();
+            TapBoth();
+            Assert.Equal((1, 1), (buttonTaps, place.Taps));
+
+            void TapBoth()
+            {
+                button.OnPointerClick(null!);
+                place.OnPointerClick(null!);
+            }
+        });
+
+    [Fact]
     public void TheGuideReleasesOnlyTheButtonsThatItPaused() =>
         FreshGame.Run(static game =>
         {
@@ -196,4 +219,14 @@ public sealed class WindowTests
 
             void ClickAll() => Array.ForEach(buttons, button => button.OnPointerClick(null!));
         });
+}
+
+/// <summary>A place of the skill hall that holds a skill and counts its taps.</summary>
+public sealed class CountingPlace : UISkillIconForHall
+{
+    public CountingPlace() => skillID = 1;
+
+    public int Taps { get; private set; }
+
+    protected override void OnTapped() => Taps++;
 }

@@ -22,7 +22,9 @@ public class UISkillIconForHall : UISkillIconBase, IClickable
 
     public void OnPointerClick(PointerEvent pointer)
     {
-        if (skillID != 0)
+        // A place tapped while the hall fades would open a move list that outlives the hall, and its move would
+        // never be saved.
+        if (skillID != 0 && Node.GetInParents<UIBase>() is not { isClosing: true })
             OnTapped();
     }
 
