@@ -40,6 +40,28 @@ public sealed class ChallengeModelTests : EngineTest
         Assert.Equal([hard, nightmare], cell.itemDataList.Select(item => item.itemState));
     }
 
+    [Theory]
+    [InlineData(new[] { 2, 2, 3, 3 }, new[] { 2, 3 })]
+    [InlineData(new[] { 2, 2, 3 }, new[] { 2 })]
+    [InlineData(new[] { 2, 2, 3, 3, 4 }, new[] { 2, 3 })]
+    public void EachChapterIsOneCellAndTheLastRowJoinsTheCellBeforeIt(int[] rows, int[] cells)
+    {
+        var tables = new TableConfig();
+        tables.ChapterInfo.AddRange(rows.Distinct().Select(chapter => new ChapterInfoDefine { Chapter = chapter }));
+        tables.SpecialChallenge.AddRange(
+            rows.Select((chapter, index) => new SpecialChallengeDefine { ChapterRequire = chapter, Difficulty = index })
+        );
+        tables.BuildIndexes();
+
+        var model = new UIChapterChallengeModel(tables, new PlayerData { UnlockedChapter = 1 });
+
+        Assert.Equal(cells, model.cellViewDataList.Select(cell => cell.chapter));
+        Assert.Equal(
+            tables.SpecialChallenge,
+            model.cellViewDataList.SelectMany(cell => cell.itemDataList.Select(item => item.challengeDefine))
+        );
+    }
+
     private static MazeChallengeInfo Entry(int chapter, int difficulty) =>
         new() { Chapter = chapter, Difficulty = difficulty };
 }

@@ -8,12 +8,7 @@ public sealed class UIChapterChallengeModel : BaseModel
     public UIChapterChallengeModel(TableConfig tables, PlayerData player)
     {
         _playerData = player;
-        cellViewDataList =
-        [
-            .. tables
-                .SpecialChallenge.GroupBy(row => row.ChapterRequire)
-                .Select(rows => new CellViewData(tables.GetChapterInfoByChapter(rows.Key)!, rows)),
-        ];
+        cellViewDataList = [.. Chapters(tables).Select(rows => new CellViewData(rows.chapter, rows.challenges))];
         UpdateCellViewDataList();
     }
 
@@ -48,6 +43,25 @@ public sealed class UIChapterChallengeModel : BaseModel
                 open = item.itemState >= ItemState.NeedGetReward;
             }
         }
+    }
+
+    // The table lists each chapter's rows together, in rising order. Its last row always joins the chapter being read.
+    private static List<(ChapterInfoDefine chapter, List<SpecialChallengeDefine> challenges)> Chapters(
+        TableConfig tables
+    )
+    {
+        List<(ChapterInfoDefine chapter, List<SpecialChallengeDefine> challenges)> chapters = [];
+        var (rows, lastChapter) = (tables.SpecialChallenge, 0);
+        foreach (var (index, row) in rows.Index())
+        {
+            if (chapters.Count == 0 || index < rows.Count - 1 && row.ChapterRequire > lastChapter)
+            {
+                chapters.Add((tables.GetChapterInfoByChapter(row.ChapterRequire)!, []));
+                lastChapter = row.ChapterRequire;
+            }
+            chapters[^1].challenges.Add(row);
+        }
+        return chapters;
     }
 
     private IEnumerable<CellViewData.ItemData> Known(IEnumerable<MazeChallengeInfo> entries)
