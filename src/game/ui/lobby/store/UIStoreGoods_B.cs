@@ -42,7 +42,12 @@ public sealed class UIStoreGoods_B : UIStoreGoodsGeneral
 
     private void InitCostMethod() => ShowPrice(buyGoodsData);
 
-    private void OnAdBtnClicked() => UIStoreController.Instance.Take(adGoodsData, AdsType.ShopEquipment);
+    // Silent while another advert of the store plays, whatever the state of this one.
+    private void OnAdBtnClicked()
+    {
+        if (!UIStoreController.Instance.openingAd)
+            UIStoreController.Instance.Take(adGoodsData, AdsType.ShopEquipment);
+    }
 
     private void OnBuyBtnClicked()
     {
