@@ -14,7 +14,7 @@ public abstract class AttributeImpact(AttributeType ratio, AttributeType? amount
 
         var data = deployer.SkillData;
         var modifier = new PropertyModifier();
-        foreach (var (value, isRatio) in OwnEntries(data))
+        foreach (var (value, isRatio) in ValuesOf(data))
         {
             if (!isRatio && amount is { } whole)
                 modifier[whole] = (int)value;
@@ -40,6 +40,9 @@ public abstract class AttributeImpact(AttributeType ratio, AttributeType? amount
         applied.Clear();
         OnChanged();
     }
+
+    /// <summary>The values that set the modifier, the last of them winning.</summary>
+    protected virtual IEnumerable<(float Value, bool IsRatio)> ValuesOf(SkillData data) => OwnEntries(data);
 
     /// <summary>From the skill's value to the modifier's.</summary>
     protected virtual float Convert(float value) => value;

@@ -89,9 +89,12 @@ public sealed class MaxEnergyImpact() : AttributeImpact(PowerRate, Power)
     protected override void OnChanged() => GameEvent.Trigger(SkillEventType.OnMaxPowerChange);
 }
 
-/// <summary>Raises attack by the share of health that is missing at this moment.</summary>
+/// <summary>Raises attack by the share of health that is missing at this moment, times the skill's first value.</summary>
 public sealed class RageImpact() : AttributeImpact(AtkRate)
 {
+    protected override IEnumerable<(float Value, bool IsRatio)> ValuesOf(SkillData data) =>
+        [(data.atkModPara[0], true)];
+
     protected override float Convert(float value) =>
         (1 - (float)Hero.HealthValue / Attributes.CurrentProperty.MaxHp) * value;
 }

@@ -13,10 +13,15 @@ public sealed class DamageImpact : Impact
         // Without an interval the duration is that of another impact, such as a freeze.
         if (data.attackInterval <= 0)
             yield break;
-        for (var elapsed = data.attackInterval; elapsed < data.durationTime; elapsed += data.attackInterval)
+        // The last wait ends with a choice of targets too, though no strike follows it.
+        var elapsed = 0f;
+        while (true)
         {
             yield return Wait.Seconds(data.attackInterval);
+            elapsed += data.attackInterval;
             deployer.CalculateTargets();
+            if (elapsed >= data.durationTime)
+                yield break;
             DamageOnce(data);
         }
     }

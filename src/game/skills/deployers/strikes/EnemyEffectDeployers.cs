@@ -3,8 +3,8 @@ namespace Veldrin.SkillSystem;
 /// <summary>A skill whose hit effect appears at the latest enemy.</summary>
 public abstract class EnemyEffectDeployer : SkillDeployer
 {
-    /// <param name="seconds">How long the effect plays before its particles are left to die out.</param>
-    protected void ShowAtLatestEnemy(float seconds)
+    /// <param name="seconds">How long the effect plays before its particles are left to die out; without it, the effect plays out.</param>
+    protected void ShowAtLatestEnemy(float? seconds)
     {
         if (SkillData.hitFxPrefab is not { } template || GameEvent.LatestEnemy is not { } enemy)
             return;
@@ -12,10 +12,15 @@ public abstract class EnemyEffectDeployer : SkillDeployer
         Jobs.Start(Play(TakeEffect(template, null, enemy.Transform.Position), seconds));
     }
 
-    private IEnumerator<Wait> Play(Node effect, float seconds)
+    private IEnumerator<Wait> Play(Node effect, float? seconds)
     {
-        yield return Wait.Seconds(seconds);
-        yield return Wait.For(FadeOut(effect));
+        if (seconds is { } playing)
+        {
+            yield return Wait.Seconds(playing);
+            StopParticles(effect);
+        }
+        yield return Wait.Seconds(LifetimeOf(effect));
+        PutAway(effect);
         PutAway(Node);
     }
 }
@@ -29,7 +34,7 @@ public sealed class EnemyExplosionSkillDeployer : EnemyEffectDeployer
             return;
         Node.Active = true;
         if (SkillData.IsRunSkill)
-            ShowAtLatestEnemy(seconds: 0);
+            ShowAtLatestEnemy(seconds: null);
         HitTargets();
     }
 }
