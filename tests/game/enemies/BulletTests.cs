@@ -73,6 +73,20 @@ public sealed class BulletTests
         });
 
     [Fact]
+    public void AHomingShotThatEndsAtAWallStillHitsTheHeroBesideIt() =>
+        FreshGame.Run(static game =>
+        {
+            // The hero's box begins to be within reach just where the wall comes within the bullet's feel.
+            Wall(x: 1);
+            var (gun, hero) = (Gun.Make(BulletPathType.Track), Victim.Make(Tags.Player));
+            hero.Transform.Position = new Vector2(0.8f, -0.5f);
+            var bullet = gun.Shoot(Vector2.Zero, hero);
+            game.StepSeconds(1);
+            Assert.False(bullet.isReady);
+            Assert.Equal(1, hero.Hits);
+        });
+
+    [Fact]
     public void ADropThatIsCutDownNeverLands() =>
         FreshGame.Run(static game =>
         {

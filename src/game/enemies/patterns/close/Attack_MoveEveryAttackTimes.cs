@@ -43,6 +43,13 @@ public sealed class Attack_MoveEveryAttackTimes : StrikeAttack
             ShowLane(enemyEntityBase.Target.Position - EnemyPosition, LaneScale(moveDistanceEveryTime));
     }
 
+    // Gives back a walk that another of the enemy's patterns may have taken.
+    public override void End()
+    {
+        enemyEntityBase.EnemyModel.t_Speed = enemyEntityBase.EnemyModel.Row.Speed;
+        base.End();
+    }
+
     protected override void OnDisable()
     {
         lunge?.Kill();
