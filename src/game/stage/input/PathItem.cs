@@ -68,12 +68,20 @@ public sealed class PathItem : Component
         return intersectPoint = (room with { YMin = room.YMin - 1 }).Rect.Clamp(intersectPoint);
     }
 
-    /// <summary>Pulls both ends into the room.</summary>
+    /// <summary>Pulls both ends into the room. A segment that lies in it already is left as it is.</summary>
     public void ClampInBoundary()
     {
         var (from, to) = (KvInputController.ClampInBoundary(startPos), KvInputController.ClampInBoundary(endPos));
+        if (from == startPos && to == endPos)
+            return;
+        var before = Vector2.Distance(startPos, endPos);
         (Transform.Position, Transform.Right, endPos) = (from, to - from, to);
-        Transform.LocalScale = Transform.LocalScale with { X = Vector2.Distance(from, to) / UnitLength };
+        // The stroke keeps its own scale for each tile of length.
+        if (before > 0)
+        {
+            var scale = Transform.LocalScale;
+            Transform.LocalScale = scale with { X = scale.X * Vector2.Distance(from, to) / before };
+        }
     }
 
     public List<Collider> DetectCollider() => collider2D.Overlapping(Manager.filter2D);
