@@ -15,16 +15,18 @@ internal static class PixelMemory
 
     public static nint Take(long bytes)
     {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(bytes);
         if (!IsLinux)
             return Marshal.AllocHGlobal((nint)bytes);
         var start = Map(0, (nuint)bytes, ReadWrite, PrivateAnonymous, -1, 0);
         return start == -1 ? throw new OutOfMemoryException($"no room for {bytes} bytes of pixels") : start;
     }
 
+    /// <summary>Safe on any thread. Handing back a page's room takes about a millisecond, so it is done on another.</summary>
     public static void Give(nint start, long bytes)
     {
         if (IsLinux)
-            Unmap(start, (nuint)bytes);
+            Task.Run(() => Unmap(start, (nuint)bytes));
         else
             Marshal.FreeHGlobal(start);
     }
