@@ -23,13 +23,20 @@ public sealed class Texture(StoredBytes png)
     /// <summary>Safe on any thread.</summary>
     public SKImage Unpack()
     {
-        using var data = SKData.Create(png.Length);
+        var length = png.Length;
+        var packed = PixelMemory.Take(length);
+        using var data = SKData.Create(packed, length, (address, _) => PixelMemory.Give(address, length));
         png.CopyTo(data.Span);
-        using var codec = SKCodec.Create(data);
-        using var bitmap = SKBitmap.Decode(
-            codec,
-            new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul)
-        );
+        using var codec = SKCodec.Create(data) ?? throw new InvalidDataException("a picture that cannot be read");
+        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var bytes = info.BytesSize64;
+        var pixels = PixelMemory.Take(bytes);
+        using var bitmap = new SKBitmap();
+        // On failure too, the bitmap hands the room back itself.
+        if (!bitmap.InstallPixels(info, pixels, info.RowBytes, (address, _) => PixelMemory.Give(address, bytes)))
+            throw new InvalidDataException("a picture too large to unpack");
+        if (codec.GetPixels(info, pixels) is not (SKCodecResult.Success or SKCodecResult.IncompleteInput))
+            throw new InvalidDataException("a picture that cannot be read");
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
     }
