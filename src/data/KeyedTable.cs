@@ -1,13 +1,7 @@
 namespace VeldrinConfig;
 
-/// <summary>A table that keeps an index beside its rows.</summary>
-internal interface IKeyedTable
-{
-    void BuildIndex(string tableName);
-}
-
 /// <summary>Rows in file order that can also be found by the field which their type is keyed by.</summary>
-public sealed class KeyedTable<TKey, TRow> : List<TRow>, IKeyedTable
+public sealed class KeyedTable<TKey, TRow> : List<TRow>
     where TKey : notnull
     where TRow : class
 {
@@ -17,15 +11,15 @@ public sealed class KeyedTable<TKey, TRow> : List<TRow>, IKeyedTable
 
     internal TRow? WithKey(TKey key) => index.TryGetValue(key, out var row) ? row : null;
 
-    void IKeyedTable.BuildIndex(string tableName)
+    /// <summary>The key is read by code made from the rows' declaration, which names the same field as <see cref="KeyField"/>.</summary>
+    internal void BuildIndex(string tableName, Func<TRow, TKey> keyOf)
     {
         index.Clear();
-        var keyField = KeyField;
         foreach (var row in this)
         {
-            var key = (TKey)keyField.Info.GetValue(row)!;
+            var key = keyOf(row);
             if (!index.TryAdd(key, row))
-                throw new InvalidDataException($"Table {tableName} has two rows with {keyField.Name} {key}");
+                throw new InvalidDataException($"Table {tableName} has two rows with {KeyField.Name} {key}");
         }
     }
 }

@@ -23,8 +23,7 @@ public sealed partial class TableConfig
     }
 
     /// <summary>Reads the body that follows the header.</summary>
-    public static TableConfig Deserialize(TableDataReader reader) =>
-        ((TableConfig)reader.ReadFields(typeof(TableConfig))).BuildIndexes();
+    public static TableConfig Deserialize(TableDataReader reader) => ReadTables(reader).BuildIndexes();
 
     /// <summary>A digest of the tables' columns, which changes when their declarations do.</summary>
     public static string GetBuildID()
@@ -33,14 +32,6 @@ public sealed partial class TableConfig
             RecordLayout.Of(table.ValueType).Fields.Select(column => $"{table.Tag}.{column.Tag}.{column.Name}")
         );
         return TableFileHeader.Checksum(Encoding.UTF8.GetBytes(string.Join(' ', columns)));
-    }
-
-    /// <summary>Makes the lookups see the rows now in the lists; needed only for a set filled by hand.</summary>
-    public TableConfig BuildIndexes()
-    {
-        foreach (var table in Tables)
-            (table.Values(this) as IKeyedTable)?.BuildIndex(table.Name);
-        return this;
     }
 
     public void Clear()

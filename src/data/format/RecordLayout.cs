@@ -3,13 +3,15 @@ using System.Reflection;
 
 namespace VeldrinConfig;
 
-/// <summary>The fields of a record type as it declares them. Reader, writer and content compiler all work from this.</summary>
+/// <summary>
+/// The fields of a record type as it declares them. The writer and the content compiler work from this; the reader
+/// is generated at build time from the same declarations.
+/// </summary>
 public sealed class RecordLayout
 {
     private static readonly ConcurrentDictionary<Type, RecordLayout> Layouts = new();
 
     private readonly Type type;
-    private readonly RecordField?[] byNumber;
 
     private RecordLayout(Type type)
     {
@@ -21,9 +23,6 @@ public sealed class RecordLayout
                 .Select(info => new RecordField(info, NumberOf(info, order)))
                 .OrderBy(field => field.Number),
         ];
-        byNumber = new RecordField?[Fields[^1].Number + 1];
-        foreach (var field in Fields)
-            byNumber[field.Number] = field;
         Key = type.GetCustomAttribute<KeyedByAttribute>() is { } keyed ? Named(keyed.Field) : null;
     }
 
@@ -36,13 +35,6 @@ public sealed class RecordLayout
     public object Create() => Activator.CreateInstance(type)!;
 
     public RecordField? Named(string name) => Fields.FirstOrDefault(field => field.Name == name);
-
-    /// <summary>The field whose number and type code both fit the tag.</summary>
-    public RecordField? Tagged(int tag)
-    {
-        int number = FieldTag.Number(tag);
-        return number < byNumber.Length && byNumber[number] is { } field && field.Tag == tag ? field : null;
-    }
 
     private static int NumberOf(FieldInfo info, string[]? order) =>
         order?.IndexOf(info.Name) ?? info.GetCustomAttribute<ColumnAttribute>()!.Number;

@@ -42,48 +42,23 @@ public sealed class TableDataReader(byte[] bytes)
 
     public string ReadString() => Encoding.UTF8.GetString(Take(ReadInt32()));
 
-    public object ReadEnum(Type type) => Enum.ToObject(type, ReadInt32());
-
-    /// <summary>Afterwards the reader stands where the record stopped, which an early end tag puts before its bound.</summary>
-    public object ReadStruct(Type type)
+    /// <summary>
+    /// Reads a counted record with the given reader of its fields. Afterwards the reader stands where the record
+    /// stopped, which an early end tag puts before its bound.
+    /// </summary>
+    public T ReadStruct<T>(Func<TableDataReader, T> readFields)
     {
         int length = ReadInt32();
         Require(length);
         int outerBound = bound;
         bound = position + length;
-        object record = ReadFields(type);
+        T record = readFields(this);
         bound = outerBound;
         return record;
     }
 
-    /// <summary>Makes a record from the tagged values up to the next end, skipping those that it does not declare.</summary>
-    public object ReadFields(Type type)
-    {
-        var layout = RecordLayout.Of(type);
-        object record = layout.Create();
-        for (int tag = ReadTag(); tag != FieldTag.StructEndTag; tag = ReadTag())
-        {
-            if (layout.Tagged(tag) is { } field)
-                field.Put(record, ReadValue(field));
-            else
-                Take(SizeOf(FieldTag.Code(tag)));
-        }
-        return record;
-    }
-
-    private object ReadValue(RecordField field) =>
-        field.Code switch
-        {
-            FieldTypeCode.Int32 => ReadInt32(),
-            FieldTypeCode.Int64 => ReadInt64(),
-            FieldTypeCode.UInt32 => ReadUInt32(),
-            FieldTypeCode.UInt64 => ReadUInt64(),
-            FieldTypeCode.Float => ReadFloat(),
-            FieldTypeCode.String => ReadString(),
-            FieldTypeCode.Bool => ReadBool(),
-            FieldTypeCode.Enum => ReadEnum(field.ValueType),
-            _ => ReadStruct(field.ValueType),
-        };
+    /// <summary>Passes over the value after a tag that the record does not declare.</summary>
+    public void SkipValue(int tag) => Take(SizeOf(FieldTag.Code(tag)));
 
     private int SizeOf(FieldTypeCode code) =>
         code switch
