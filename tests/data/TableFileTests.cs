@@ -91,6 +91,18 @@ public sealed class TableFileTests
     }
 
     [Fact]
+    public void EveryKindOfKeyFindsItsOwnRow()
+    {
+        var tables = TableConfig.Load(Resources.Load<byte[]>(ConstDefine.ConfigDefinePath)!);
+        Assert.All(tables.Item, row => Assert.Same(row, tables.GetItemById(row.Id)));
+        Assert.All(tables.SignInConfig, row => Assert.Same(row, tables.GetSignInConfigByDay(row.Day)));
+        Assert.All(tables.General, row => Assert.Same(row, tables.GetGeneralByGeneral_Type(row.General_Type)));
+        Assert.All(tables.UIStoreData, row => Assert.Same(row, tables.GetUIStoreDataBySubStoreName(row.SubStoreName)));
+        Assert.Null(tables.GetSignInConfigByDay(uint.MaxValue));
+        Assert.Null(tables.GetUIStoreDataBySubStoreName(tables.UIStoreData[0].SubStoreName.ToUpperInvariant() + "?"));
+    }
+
+    [Fact]
     public void EveryColumnOfEveryTableSurvivesWritingAndReading()
     {
         int counter = 0;
