@@ -79,6 +79,25 @@ public sealed class TableFileTests
     }
 
     [Fact]
+    public void TheChecksumIsTheLowerCaseMD5Digest()
+    {
+        // Lengths around the block and the padding's edges, and one of several blocks.
+        Gen.Byte.Array[0, 300]
+            .Sample(body =>
+                TableFileHeader.Checksum(body)
+                == Convert.ToHexStringLower(System.Security.Cryptography.MD5.HashData(body))
+            );
+        foreach (int length in (int[])[0, 1, 55, 56, 57, 63, 64, 65, 119, 120, 128, 4099])
+        {
+            byte[] body = [.. Enumerable.Range(0, length).Select(i => (byte)(i * 7))];
+            Assert.Equal(
+                Convert.ToHexStringLower(System.Security.Cryptography.MD5.HashData(body)),
+                TableFileHeader.Checksum(body)
+            );
+        }
+    }
+
+    [Fact]
     public void AMissedLookupIsReportedUnlessItHasAFallback()
     {
         var tables = Load(AdRow);
