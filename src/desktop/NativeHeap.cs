@@ -14,6 +14,7 @@ internal sealed class NativeHeap
     private const int LargeBytes = 8 << 20;
     private const int SpareBytes = 24 << 20;
     private const int GrowthBytes = 16 << 20;
+    private const int KeptBytes = 32 << 20;
     private const int Arenas = 2;
 
     private static readonly TimeSpan CheckInterval = TimeSpan.FromSeconds(0.2);
@@ -49,11 +50,33 @@ internal sealed class NativeHeap
     [DllImport("libc", EntryPoint = "malloc_trim")]
     private static extern int Trim(nuint keptBytes);
 
+    // Trimming hands back every free page, also those in the holes between pieces in use, and software GL puts new
+    // textures in just those holes: each page of them would then cost a fault in the frame that uploads it. So the holes
+    // stay until they hold more than the pages that a window's first frame brings in, with their smaller copies.
     private void TrimIfGrown()
     {
-        if (Environment.WorkingSet < trimmedSize + GrowthBytes)
+        if (Environment.WorkingSet < trimmedSize + GrowthBytes || (long)Info().FreeBytes < KeptBytes)
             return;
         Trim(0);
         trimmedSize = Environment.WorkingSet;
+    }
+
+    [DllImport("libc", EntryPoint = "mallinfo2")]
+    private static extern HeapInfo Info();
+
+    /// <summary>What glibc reports of its heap; only the free room is read.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly struct HeapInfo
+    {
+        private readonly nuint arena,
+            ordblks,
+            smblks,
+            hblks,
+            hblkhd,
+            usmblks,
+            fsmblks,
+            uordblks;
+        public readonly nuint FreeBytes;
+        private readonly nuint keepcost;
     }
 }
