@@ -55,10 +55,23 @@ internal sealed class NativeHeap
     // stay until they hold more than the pages that a window's first frame brings in, with their smaller copies.
     private void TrimIfGrown()
     {
-        if (Environment.WorkingSet < trimmedSize + GrowthBytes || (long)Info().FreeBytes < KeptBytes)
+        if (Environment.WorkingSet < trimmedSize + GrowthBytes || FreeBytes() < KeptBytes)
             return;
         Trim(0);
         trimmedSize = Environment.WorkingSet;
+    }
+
+    // Before glibc 2.33 there is no report of the free room; then every growth is trimmed, as if the holes were full.
+    private static long FreeBytes()
+    {
+        try
+        {
+            return (long)Info().FreeBytes;
+        }
+        catch (EntryPointNotFoundException)
+        {
+            return long.MaxValue;
+        }
     }
 
     [DllImport("libc", EntryPoint = "mallinfo2")]
