@@ -59,10 +59,18 @@ public sealed class ContactTests : RoomTest
 
         Shuffle();
         Shuffle();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Shuffle();
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        // The runtime may still be compiling faster code in the background and allocate once when it switches over,
+        // so a settled crowd is one that has a round without a single allocation.
+        var least = Enumerable.Range(0, 3).Min(_ => AllocatedBy(Shuffle));
+        Assert.Equal(0, least);
         Assert.Equal(crowd.Select(collider => collider.Overlapping().Count), counters.Select(counter => counter.Open));
+
+        static long AllocatedBy(Action action)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            action();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
 
         void Shuffle()
         {
