@@ -32,6 +32,9 @@ public sealed partial class Node : Entity
     public Transform Transform { get; }
     public Node? Parent { get; private set; }
     public IReadOnlyList<Node> Children => children;
+
+    /// <summary>The children as they are kept, for walks that run for every move of every node.</summary>
+    internal List<Node> ChildList => children;
     public IReadOnlyList<Component> Components => components;
 
     /// <summary>The name of the collision layer that this node's colliders are on.</summary>
