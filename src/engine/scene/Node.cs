@@ -11,6 +11,9 @@ public sealed partial class Node : Entity
     private bool isSceneRoot;
     private string tag = "";
 
+    // How many of the components hear of contacts, so that the physics step need not look through them all.
+    private int contactListeners;
+
     // From the first destruction hook on: the node can no longer be moved, given children or switched on.
     private bool ending;
 
@@ -29,6 +32,9 @@ public sealed partial class Node : Entity
     public Transform Transform { get; }
     public Node? Parent { get; private set; }
     public IReadOnlyList<Node> Children => children;
+
+    /// <summary>The children as they are kept, for walks that run for every move of every node.</summary>
+    internal List<Node> ChildList => children;
     public IReadOnlyList<Component> Components => components;
 
     /// <summary>The name of the collision layer that this node's colliders are on.</summary>
@@ -36,6 +42,9 @@ public sealed partial class Node : Entity
 
     /// <summary>On a root: it and its children outlive scene loads.</summary>
     public bool Persistent { get; set; }
+
+    /// <summary>Whether a component of this node, enabled or not, hears of the contacts of its colliders.</summary>
+    internal bool HearsContacts => contactListeners > 0;
 
     /// <summary>Whether this node and all of its ancestors are switched on, in the scene.</summary>
     public bool ActiveInHierarchy { get; private set; }
@@ -72,7 +81,7 @@ public sealed partial class Node : Entity
         {
             if (Parent is null)
                 return;
-            Parent.children.Remove(this);
+            Parent.children.RemoveSame(this);
             Parent.children.Insert(Math.Clamp(value, 0, Parent.children.Count), this);
         }
     }
@@ -127,13 +136,19 @@ public sealed partial class Node : Entity
         where T : Component
     {
         components.Add(component);
+        if (component is ITriggerListener)
+            contactListeners++;
         component.AttachTo(this);
         return component;
     }
 
     public override string ToString() => Path;
 
-    internal void Remove(Component component) => components.Remove(component);
+    internal void Remove(Component component)
+    {
+        if (components.RemoveSame(component) && component is ITriggerListener)
+            contactListeners--;
+    }
 
     internal override void DestroyNow()
     {
@@ -165,9 +180,9 @@ public sealed partial class Node : Entity
     private void Unlink()
     {
         if (Parent is not null)
-            Parent.children.Remove(this);
+            Parent.children.RemoveSame(this);
         else if (isSceneRoot)
-            World.Current.RootList.Remove(this);
+            World.Current.RootList.RemoveSame(this);
     }
 
     // Flags first and hooks second, so that every hook sees the whole subtree in its new state.

@@ -11,7 +11,7 @@ internal sealed class TagIndex
     public void Move(Node node, string from, string to)
     {
         if (from.Length > 0)
-            nodes[from].Remove(node);
+            nodes[from].RemoveSame(node);
         if (to.Length == 0)
             return;
         if (!nodes.TryGetValue(to, out var list))

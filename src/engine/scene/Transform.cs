@@ -135,7 +135,7 @@ public sealed partial class Transform
             return;
         stale = true;
         Moved?.Invoke();
-        var children = Node.Children;
+        var children = Node.ChildList;
         for (var i = 0; i < children.Count; i++)
             children[i].Transform.Invalidate();
     }

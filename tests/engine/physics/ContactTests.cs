@@ -41,6 +41,21 @@ public sealed class ContactTests : RoomTest
     }
 
     [Fact]
+    public void ContactsAreFollowedWhileAnyListenerStaysOnTheNode()
+    {
+        var counter = trap.Node.Add<Counter>();
+        trap.Node.Add<Mute>().Destroy();
+        heard.Destroy();
+        Step(2);
+        var hero = Place(new CircleCollider(), 0, 0, "hero");
+        Step(2);
+        Assert.Equal(1, counter.Open);
+        hero.Transform.Position = new Vector2(64, 0);
+        Step(2);
+        Assert.Equal(0, counter.Open);
+    }
+
+    [Fact]
     public void AColliderThatSwitchesOffAtItsFirstContactGetsNoSecond()
     {
         Place(new CircleCollider(), 0.3f, 0, "first");
@@ -114,4 +129,7 @@ public sealed class ContactTests : RoomTest
 
         public void OnTriggerExit(Collider other) => Open--;
     }
+
+    /// <summary>Hears nothing.</summary>
+    private sealed class Mute : Component;
 }
