@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using System.Linq;
 using System.Text;
 using Microsoft.CodeAnalysis;
+using VeldrinConfig;
 
 namespace Veldrin.Data.Generator;
 
@@ -26,28 +27,14 @@ public sealed class RecordReaderGenerator : IIncrementalGenerator
             }
         );
 
-    private enum Code
-    {
-        Int32 = 1,
-        Int64,
-        UInt32,
-        UInt64,
-        Float,
-        String,
-        Bool,
-        Enum,
-        Struct,
-        Row,
-    }
-
-    private sealed class Field(IFieldSymbol symbol, int number, bool isList, ITypeSymbol valueType, Code code)
+    private sealed class Field(IFieldSymbol symbol, int number, bool isList, ITypeSymbol valueType, FieldTypeCode code)
     {
         public IFieldSymbol Symbol => symbol;
         public int Number => number;
         public bool IsList => isList;
         public ITypeSymbol ValueType => valueType;
-        public Code Code => code;
-        public int Tag => (int)code << 16 | number;
+        public FieldTypeCode Code => code;
+        public int Tag => FieldTag.Of(code, number);
     }
 
     private static string Write(INamedTypeSymbol tables)
@@ -78,7 +65,7 @@ public sealed class RecordReaderGenerator : IIncrementalGenerator
             return;
         records.Add(type);
         foreach (var field in FieldsOf(tables, type))
-            if (field.Code is Code.Struct or Code.Row && field.ValueType is INamedTypeSymbol nested)
+            if (field.Code is FieldTypeCode.Struct or FieldTypeCode.Row && field.ValueType is INamedTypeSymbol nested)
                 Collect(tables, nested, records);
     }
 
@@ -102,7 +89,7 @@ public sealed class RecordReaderGenerator : IIncrementalGenerator
                 bool isList = symbol.Type is INamedTypeSymbol { IsGenericType: true };
                 var valueType = isList ? ((INamedTypeSymbol)symbol.Type).TypeArguments.Last() : symbol.Type;
                 var code = SymbolEqualityComparer.Default.Equals(symbol.ContainingType, tables)
-                    ? Code.Row
+                    ? FieldTypeCode.Row
                     : CodeOf(valueType);
                 fields.Add(new Field(symbol, number, isList, valueType, code));
             }
@@ -110,19 +97,19 @@ public sealed class RecordReaderGenerator : IIncrementalGenerator
         return [.. fields.OrderBy(field => field.Number)];
     }
 
-    private static Code CodeOf(ITypeSymbol type) =>
+    private static FieldTypeCode CodeOf(ITypeSymbol type) =>
         type.TypeKind == TypeKind.Enum
-            ? Code.Enum
+            ? FieldTypeCode.Enum
             : type.SpecialType switch
             {
-                SpecialType.System_Int32 => Code.Int32,
-                SpecialType.System_Int64 => Code.Int64,
-                SpecialType.System_UInt32 => Code.UInt32,
-                SpecialType.System_UInt64 => Code.UInt64,
-                SpecialType.System_Single => Code.Float,
-                SpecialType.System_String => Code.String,
-                SpecialType.System_Boolean => Code.Bool,
-                _ => Code.Struct,
+                SpecialType.System_Int32 => FieldTypeCode.Int32,
+                SpecialType.System_Int64 => FieldTypeCode.Int64,
+                SpecialType.System_UInt32 => FieldTypeCode.UInt32,
+                SpecialType.System_UInt64 => FieldTypeCode.UInt64,
+                SpecialType.System_Single => FieldTypeCode.Float,
+                SpecialType.System_String => FieldTypeCode.String,
+                SpecialType.System_Boolean => FieldTypeCode.Bool,
+                _ => FieldTypeCode.Struct,
             };
 
     private static AttributeData? Attribute(ISymbol symbol, string name) =>
@@ -145,14 +132,14 @@ public sealed class RecordReaderGenerator : IIncrementalGenerator
         {
             string value = field.Code switch
             {
-                Code.Int32 => "reader.ReadInt32()",
-                Code.Int64 => "reader.ReadInt64()",
-                Code.UInt32 => "reader.ReadUInt32()",
-                Code.UInt64 => "reader.ReadUInt64()",
-                Code.Float => "reader.ReadFloat()",
-                Code.String => "reader.ReadString()",
-                Code.Bool => "reader.ReadBool()",
-                Code.Enum => $"({NameOf(field.ValueType)})reader.ReadInt32()",
+                FieldTypeCode.Int32 => "reader.ReadInt32()",
+                FieldTypeCode.Int64 => "reader.ReadInt64()",
+                FieldTypeCode.UInt32 => "reader.ReadUInt32()",
+                FieldTypeCode.UInt64 => "reader.ReadUInt64()",
+                FieldTypeCode.Float => "reader.ReadFloat()",
+                FieldTypeCode.String => "reader.ReadString()",
+                FieldTypeCode.Bool => "reader.ReadBool()",
+                FieldTypeCode.Enum => $"({NameOf(field.ValueType)})reader.ReadInt32()",
                 _ => $"reader.ReadStruct(Read_{field.ValueType.Name})",
             };
             string put = field.IsList

@@ -68,10 +68,7 @@ public sealed class PlayerTests
     public void AHeroIsDueToAwakenOnlyByItsOwnSchedule() =>
         FreshGame.Run(static game =>
         {
-            game.OpenCatalogue();
-            ConfigHelper.Init();
-            NetWorkRespond.Instance.CachePlayerData = new PlayerData();
-            SystemControl.SystemInit();
+            StartWithTables(game);
             var (first, second) = (
                 ConfigHelper.tableConfig.HeroCharacters[0].ID,
                 ConfigHelper.tableConfig.HeroCharacters[1].ID
@@ -133,10 +130,7 @@ public sealed class PlayerTests
     public void APriceThatNamesAnItemTwiceIsPaidWholeOrNotAtAll() =>
         FreshGame.Run(static game =>
         {
-            game.OpenCatalogue();
-            ConfigHelper.Init();
-            NetWorkRespond.Instance.CachePlayerData = new PlayerData();
-            SystemControl.SystemInit();
+            StartWithTables(game);
             var store = SystemControl.Get<PropertySystem>();
             var sixty = new RewardItem { ItemID = ConstDefine.Coin, ItemNumber = 60 };
             store.UpdatedGold(100);
@@ -145,4 +139,13 @@ public sealed class PlayerTests
             Assert.True(store.ConsumeItem([sixty]));
             Assert.Equal(40UL, store.GetItem(ConstDefine.Coin));
         });
+
+    // The tables, an empty player and the systems that keep what the player owns.
+    private static void StartWithTables(FreshGame game)
+    {
+        game.OpenCatalogue();
+        ConfigHelper.Init();
+        NetWorkRespond.Instance.CachePlayerData = new PlayerData();
+        SystemControl.SystemInit();
+    }
 }
