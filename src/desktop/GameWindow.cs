@@ -103,9 +103,10 @@ internal sealed unsafe class GameWindow : IDisposable
             Log.Guard(current.Rehearsing.Current);
             gpu.Flush();
         }
-        textures.Supply(current.Draw);
+        var complete = textures.Supply(current.Draw);
         gpu.Flush();
-        SDL_GL_SwapWindow(handle);
+        if (complete)
+            SDL_GL_SwapWindow(handle);
 
         // One after the other: together they make frames so long that the logo's clock falls behind.
         if (!rehearses)
