@@ -13,11 +13,11 @@ public sealed class Texture(StoredBytes png)
 
     private ReadOnlySpan<byte> Png => png.Read().Span;
 
-    public static Texture Of(SKImage image)
+    public static Texture Of(SKImage image, SKRect? covers = null)
     {
         using var pixels = image.PeekPixels();
         using var encoded = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3))!;
-        return new Texture(new StoredBytes(encoded.ToArray()));
+        return new Texture(new StoredBytes(encoded.ToArray())) { Covers = covers };
     }
 
     /// <summary>Safe on any thread.</summary>

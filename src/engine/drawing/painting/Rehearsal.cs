@@ -17,7 +17,17 @@ public static class Rehearsal
     public static IEnumerable<Action> Steps(SKSurface surface, TextureCache textures)
     {
         var painter = new Painter(surface.Canvas, textures);
-        foreach (var draw in Sprites().Concat(Shapes()))
+
+        // Like most pictures, its sides are no power of two: drivers treat those apart. A close-up has no smaller
+        // copies, which drivers also treat apart; it is unpacked while the first steps are drawn.
+        var info = new SKImageInfo(Side - 1, Side - 1);
+        using var blank = SKImage.FromPixelCopy(info, new byte[info.BytesSize]);
+        var sprite = new Sprite("rehearsal", Texture.Of(blank), info.Rect, new Vector2(Side))
+        {
+            CloseUp = Texture.Of(blank, covers: info.Rect),
+        };
+        textures.IsReady(sprite.CloseUp);
+        foreach (var draw in Sprites(sprite).Concat(Shapes()))
         {
             yield return () =>
             {
@@ -30,32 +40,30 @@ public static class Rehearsal
         yield return () => new RadialBlur().Apply(surface, surface.Canvas.DeviceClipBounds);
     }
 
-    private static IEnumerable<Action<Painter>> Sprites()
+    private static IEnumerable<Action<Painter>> Sprites(Sprite sprite)
     {
-        // Like most pictures, its sides are no power of two: drivers treat those apart.
-        var info = new SKImageInfo(Side - 1, Side - 1);
-        using var blank = SKImage.FromPixelCopy(info, new byte[info.BytesSize]);
-        var sprite = new Sprite("rehearsal", Texture.Of(blank), info.Rect, new Vector2(Side));
-        (Sprite Sprite, float Size)[] looks = [(sprite, Side), (sprite, Side / 4), (Sprite.White, Side)];
-        return from ways in new (bool Grey, bool Additive, bool Rounded)[]
-            {
-                (false, false, false),
-                (true, false, false),
-                (false, true, false),
-                (false, false, true),
-            }
+        (Sprite Sprite, float Size)[] looks =
+        [
+            (sprite, Side),
+            (sprite, Side / 4),
+            (Sprite.White, Side),
+            (sprite, Side * 2),
+        ];
+        return from grey in Both
+            from additive in Both
+            from rounded in Both
             from look in looks
             from tinted in Both
             select (Action<Painter>)(
                 painter =>
                 {
                     var area = new Rect(0, 0, look.Size, look.Size);
-                    if (ways.Rounded)
+                    if (rounded)
                         painter
                             .Canvas(Upright)
                             .ClipRoundRect(new SKRoundRect(SKRect.Create(look.Size, look.Size), 4), antialias: true);
                     var tint = Color.White.WithAlpha(tinted ? 0.5f : 1);
-                    painter.Draw(look.Sprite, area, Upright, new Brush(tint, Grey: ways.Grey, Additive: ways.Additive));
+                    painter.Draw(look.Sprite, area, Upright, new Brush(tint, Grey: grey, Additive: additive));
                 }
             );
     }
