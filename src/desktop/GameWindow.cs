@@ -103,10 +103,9 @@ internal sealed unsafe class GameWindow : IDisposable
             Log.Guard(current.Rehearsing.Current);
             gpu.Flush();
         }
-        var complete = textures.Supply(current.Draw);
+        textures.Supply(current.Draw);
         gpu.Flush();
-        if (complete)
-            SDL_GL_SwapWindow(handle);
+        SDL_GL_SwapWindow(handle);
 
         // One after the other: together they make frames so long that the logo's clock falls behind.
         if (!rehearses)

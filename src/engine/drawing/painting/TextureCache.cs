@@ -11,10 +11,6 @@ public sealed class TextureCache : IDisposable
     private const long BudgetBytes = 48L << 20;
     private const long UploadBytesPerFrame = 2L << 20;
 
-    // While a frame is held back for its pages, more of them are taken in at each frame.
-    private const int MostFramesHeld = 6;
-    private const long UploadBytesWhileHeld = 8L << 20;
-
     // Pages unpacked ahead wait in memory for their turn, so only a few are begun at a time.
     private const int PagesAhead = 2;
 
@@ -32,7 +28,6 @@ public sealed class TextureCache : IDisposable
     private long bytes;
     private long admittedBytes;
     private long frame;
-    private int framesHeld;
     private bool notesMisses;
 
     public TextureCache(GRContext gpu)
@@ -47,35 +42,20 @@ public sealed class TextureCache : IDisposable
     internal static TextureCache Raster => field ??= new TextureCache();
 
     /// <summary>
-    /// Draws a frame. If it needs pages that are not there, they are unpacked side by side, and for a few frames the
-    /// frame is not shown while they are taken in a few at a time: the one before stays on the screen, and no frame
-    /// takes in all of them at once. After that it waits for what is still missing, and draws again.
+    /// Draws a frame. If it needs pages that are not there, they are all unpacked side by side and it is drawn again,
+    /// which is quicker than waiting for each in turn.
     /// </summary>
-    /// <returns>Whether the frame is complete and should be shown.</returns>
-    public bool Supply(Action draw)
+    public void Supply(Action draw)
     {
         notesMisses = true;
         draw();
         notesMisses = false;
         if (missed.Count == 0)
-        {
-            framesHeld = 0;
-            return true;
-        }
-        if (framesHeld < MostFramesHeld)
-        {
-            framesHeld++;
-            missed.Clear();
-            TakeIn(UploadBytesWhileHeld);
-            return false;
-        }
-        // A frame is held again only after one that lacked nothing, so a screen that needs more than the budget holds
-        // is still shown at every frame.
+            return;
         foreach (var texture in missed)
             Admit(texture);
         missed.Clear();
         draw();
-        return true;
     }
 
     public void Dispose()
@@ -112,13 +92,9 @@ public sealed class TextureCache : IDisposable
     /// <summary>Takes in some of what has been unpacked, and drops what has not been drawn for longest.</summary>
     internal void EndFrame()
     {
-        if (missed.Count == 0)
-            TakeIn(UploadBytesPerFrame);
-    }
-
-    private void TakeIn(long budget)
-    {
-        for (var i = 0; i < unpacking.Count && admittedBytes < budget; i++)
+        if (missed.Count > 0)
+            return;
+        for (var i = 0; i < unpacking.Count && admittedBytes < UploadBytesPerFrame; i++)
         {
             if (unpacking.GetAt(i) is (var texture, { IsCompletedSuccessfully: true }))
             {
