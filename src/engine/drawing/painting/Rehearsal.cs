@@ -49,21 +49,25 @@ public static class Rehearsal
             (Sprite.White, Side),
             (sprite, Side * 2),
         ];
-        return from grey in Both
-            from additive in Both
-            from rounded in Both
+        return from ways in new (bool Grey, bool Additive, bool Rounded)[]
+            {
+                (false, false, false),
+                (true, false, false),
+                (false, true, false),
+                (false, false, true),
+            }
             from look in looks
             from tinted in Both
             select (Action<Painter>)(
                 painter =>
                 {
                     var area = new Rect(0, 0, look.Size, look.Size);
-                    if (rounded)
+                    if (ways.Rounded)
                         painter
                             .Canvas(Upright)
                             .ClipRoundRect(new SKRoundRect(SKRect.Create(look.Size, look.Size), 4), antialias: true);
                     var tint = Color.White.WithAlpha(tinted ? 0.5f : 1);
-                    painter.Draw(look.Sprite, area, Upright, new Brush(tint, Grey: grey, Additive: additive));
+                    painter.Draw(look.Sprite, area, Upright, new Brush(tint, Grey: ways.Grey, Additive: ways.Additive));
                 }
             );
     }
