@@ -33,8 +33,6 @@ public sealed partial class Node : Entity
     public Node? Parent { get; private set; }
     public IReadOnlyList<Node> Children => children;
 
-    /// <summary>The children as they are kept, for walks that run for every move of every node.</summary>
-    internal List<Node> ChildList => children;
     public IReadOnlyList<Component> Components => components;
 
     /// <summary>The name of the collision layer that this node's colliders are on.</summary>
@@ -108,6 +106,7 @@ public sealed partial class Node : Entity
         Parent = parent;
         isSceneRoot = parent is null;
         (parent?.children ?? World.Current.RootList).Add(this);
+        parent?.Transform.Adopt(Transform);
         Transform.Invalidate();
         if (keepWorldPose)
             Transform.WorldPose = pose;
@@ -180,7 +179,10 @@ public sealed partial class Node : Entity
     private void Unlink()
     {
         if (Parent is not null)
+        {
             Parent.children.RemoveSame(this);
+            Parent.Transform.Release(Transform);
+        }
         else if (isSceneRoot)
             World.Current.RootList.RemoveSame(this);
     }

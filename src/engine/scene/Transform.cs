@@ -9,6 +9,9 @@ public sealed partial class Transform
     private Matrix3x2 matrix;
     private bool stale = true;
 
+    // The children's transforms, in no order, so that marking a moved subtree stale touches nothing else.
+    private readonly List<Transform> below = [];
+
     internal Transform(Node node) => Node = node;
 
     /// <summary>Raised when the cached world matrix goes stale, so at most once between two reads of it.</summary>
@@ -128,6 +131,12 @@ public sealed partial class Transform
         stale = false;
     }
 
+    internal void Adopt(Transform child) => below.Add(child);
+
+    internal void Release(Transform child) => below.RemoveSame(child);
+
+    internal void ReleaseAll() => below.Clear();
+
     // A stale transform has only stale descendants, so the walk can stop at one.
     internal void Invalidate()
     {
@@ -135,8 +144,7 @@ public sealed partial class Transform
             return;
         stale = true;
         Moved?.Invoke();
-        var children = Node.ChildList;
-        for (var i = 0; i < children.Count; i++)
-            children[i].Transform.Invalidate();
+        for (var i = 0; i < below.Count; i++)
+            below[i].Invalidate();
     }
 }

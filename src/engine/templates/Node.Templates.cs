@@ -33,6 +33,7 @@ public sealed partial class Node : IAsset<Node>
     {
         var roots = children.ToArray();
         children.Clear();
+        Transform.ReleaseAll();
         foreach (var root in roots)
         {
             (root.Parent, root.isSceneRoot) = (null, true);
