@@ -31,7 +31,9 @@ internal sealed class HookList(Hooks hook, Action<Component> call)
         members.Add(component);
     }
 
-    /// <summary>Calls every member and drops those that have stopped. One admitted meanwhile waits for the next run.</summary>
+    /// <summary>
+    /// Calls every member and drops those that have stopped or are idle. One admitted meanwhile waits for the next run.
+    /// </summary>
     public void Run()
     {
         var count = members.Count;
@@ -39,7 +41,7 @@ internal sealed class HookList(Hooks hook, Action<Component> call)
         for (var i = 0; i < count; i++)
         {
             var component = members[i];
-            if (!component.IsDue)
+            if (!component.IsDue || component.IsIdle)
             {
                 component.Listed &= ~hook;
                 continue;

@@ -28,6 +28,8 @@ public sealed partial class ParticleSystem : Visual
 
     private bool MovesWithNode => Local || onScreen;
 
+    internal override bool IsIdle => !IsPlaying;
+
     /// <summary>Starts this system and those below it from the beginning. A loop that is playing just goes on.</summary>
     public void Play() => ForAll(static system => system.Begin());
 
@@ -85,6 +87,7 @@ public sealed partial class ParticleSystem : Visual
         if (IsEmitting && Loop)
             return;
         (IsEmitting, burstDue, clock, owed, lastPosition) = (true, true, -Delay, 0, null);
+        Rejoin();
     }
 
     private void Simulate(float seconds)
