@@ -25,7 +25,7 @@ public sealed class ParticleTests : EngineTest
     }
 
     [Fact]
-    public void StoppingReachesChildrenAndLetsLivingParticlesFade()
+    public void StoppingReachesChildrenAndLetsLivingParticlesFadeUntilItPlaysAgain()
     {
         var parent = new Node("Effect").Add<ParticleSystem>();
         var child = new Node("Smoke", parent.Node).Add(new ParticleSystem { Loop = true, Rate = 20 });
@@ -37,6 +37,11 @@ public sealed class ParticleTests : EngineTest
 
         StepSeconds(child.MaxLifetime);
         Assert.False(child.IsPlaying);
+
+        StepSeconds(1);
+        child.Play();
+        StepSeconds(0.3f);
+        Assert.InRange(child.Count, 4, 7);
     }
 
     [Fact]

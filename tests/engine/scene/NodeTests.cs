@@ -80,6 +80,12 @@ public sealed class NodeTests : EngineTest
 
         corner.Node.SetParent(null, keepWorldPose: true);
         Assert.Equal((new Vector2(-400, 100), new Vector2(-2, 2)), (corner.Position, corner.Scale));
+
+        var cart = new Node("cart").Transform;
+        corner.Node.SetParent(cart.Node);
+        var onCart = corner.Position;
+        (panel.Position, cart.Position) = (new Vector2(-5, 0), new Vector2(1, 2));
+        Assert.Equal(onCart + new Vector2(1, 2), corner.Position);
     }
 
     [Fact]
