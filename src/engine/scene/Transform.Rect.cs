@@ -77,12 +77,10 @@ public sealed partial class Transform
     public Rect WorldRect => Rect.Transformed(Matrix);
 
     private Vector2 AnchorSpan =>
-        AnchorMin == AnchorMax || Parent is null ? Vector2.Zero : Parent.Size * (AnchorMax - AnchorMin);
+        AnchorMin == AnchorMax || parent is null ? Vector2.Zero : parent.Size * (AnchorMax - AnchorMin);
 
     private Vector2 AnchorPoint =>
-        Parent is { } parent
-            ? parent.Size * (AnchorMin + (AnchorMax - AnchorMin) * Pivot - parent.Pivot)
-            : Vector2.Zero;
+        parent is not null ? parent.Size * (AnchorMin + (AnchorMax - AnchorMin) * Pivot - parent.Pivot) : Vector2.Zero;
 
     /// <summary>Stretches over the parent, leaving these margins.</summary>
     public void Fill(float left = 0, float top = 0, float right = 0, float bottom = 0)

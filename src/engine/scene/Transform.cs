@@ -5,12 +5,18 @@ public sealed partial class Transform
 {
     private Vector2 offset;
     private float rotation;
+
+    // The sine and cosine of the rotation, since a node is moved far more often than it is turned.
+    private (float Sin, float Cos) turn = (0, 1);
     private Vector2 scale = Vector2.One;
     private Matrix3x2 matrix;
     private bool stale = true;
 
-    // The children's transforms, in no order, so that marking a moved subtree stale touches nothing else.
-    private readonly List<Transform> below = [];
+    // The parent's transform and the children's, in no order, linked here so that walking the tree, as marking a
+    // moved subtree stale does, touches nothing but transforms.
+    private Transform? parent;
+    private Transform? firstChild;
+    private Transform? nextSibling;
 
     internal Transform(Node node) => Node = node;
 
@@ -30,7 +36,10 @@ public sealed partial class Transform
         get => rotation;
         set
         {
+            if (rotation == value)
+                return;
             rotation = value;
+            turn = value == 0 ? (0, 1) : MathF.SinCos(value * Maths.ToRadians);
             Invalidate();
         }
     }
@@ -41,6 +50,8 @@ public sealed partial class Transform
         get => scale;
         set
         {
+            if (scale == value)
+                return;
             scale = value;
             Invalidate();
         }
@@ -49,18 +60,18 @@ public sealed partial class Transform
     public Vector2 Position
     {
         get => Matrix.Translation;
-        set => LocalPosition = Parent?.ToLocal(value) ?? value;
+        set => LocalPosition = parent?.ToLocal(value) ?? value;
     }
 
     /// <summary>The sum of the rotations from the root down; mirroring does not change it.</summary>
     public float Rotation
     {
-        get => rotation + (Parent?.Rotation ?? 0);
-        set => LocalRotation = value - (Parent?.Rotation ?? 0);
+        get => rotation + (parent?.Rotation ?? 0);
+        set => LocalRotation = value - (parent?.Rotation ?? 0);
     }
 
     /// <summary>The product of the scales from the root down.</summary>
-    public Vector2 Scale => scale * (Parent?.Scale ?? Vector2.One);
+    public Vector2 Scale => scale * (parent?.Scale ?? Vector2.One);
 
     /// <summary>The +x axis in the world. Setting a zero vector changes nothing.</summary>
     public Vector2 Right
@@ -96,15 +107,13 @@ public sealed partial class Transform
         get => (Position, Rotation, Scale);
         set
         {
-            var above = Parent?.Scale ?? Vector2.One;
+            var above = parent?.Scale ?? Vector2.One;
             Position = value.Position;
             Rotation = value.Rotation;
             if (above.X != 0 && above.Y != 0)
                 LocalScale = value.Scale / above;
         }
     }
-
-    private Transform? Parent => Node.Parent?.Transform;
 
     public Vector2 ToWorld(Vector2 local) => Vector2.Transform(local, Matrix);
 
@@ -123,19 +132,36 @@ public sealed partial class Transform
 
     private void Recompute()
     {
-        var (sin, cos) = rotation == 0 ? (0, 1) : MathF.SinCos(rotation * Maths.ToRadians);
+        var (sin, cos) = turn;
         var at = LocalPosition;
         matrix = new Matrix3x2(cos * scale.X, sin * scale.X, -sin * scale.Y, cos * scale.Y, at.X, at.Y);
-        if (Parent is { } parent)
+        if (parent is not null)
             matrix *= parent.Matrix;
         stale = false;
     }
 
-    internal void Adopt(Transform child) => below.Add(child);
+    internal void Adopt(Transform child)
+    {
+        (child.parent, child.nextSibling) = (this, firstChild);
+        firstChild = child;
+    }
 
-    internal void Release(Transform child) => below.RemoveSame(child);
+    internal void Release(Transform child)
+    {
+        ref var link = ref firstChild;
+        while (link is not null && link != child)
+            link = ref link.nextSibling;
+        if (link is null)
+            return;
+        link = child.nextSibling;
+        (child.parent, child.nextSibling) = (null, null);
+    }
 
-    internal void ReleaseAll() => below.Clear();
+    internal void ReleaseAll()
+    {
+        while (firstChild is { } child)
+            Release(child);
+    }
 
     // A stale transform has only stale descendants, so the walk can stop at one.
     internal void Invalidate()
@@ -144,7 +170,7 @@ public sealed partial class Transform
             return;
         stale = true;
         Moved?.Invoke();
-        for (var i = 0; i < below.Count; i++)
-            below[i].Invalidate();
+        for (var child = firstChild; child is not null; child = child.nextSibling)
+            child.Invalidate();
     }
 }

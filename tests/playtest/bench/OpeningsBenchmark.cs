@@ -19,6 +19,10 @@ public sealed class OpeningsBenchmark : Benchmark
 
     private static bool IsStarting => Scenes.ActiveName is not ("Game" or "Combat");
 
+    // In play every frame is drawn, so a room's pictures are in by the time it opens; here as well.
+    private static bool IsEntering =>
+        Scenes.ActiveName == "Combat" && StageManager.Instance is { stageController.roomIsReady: false };
+
     public override IEnumerable<string> Run(Driver driver)
     {
         using var meter = new WindowMeter(driver);
@@ -55,7 +59,8 @@ public sealed class OpeningsBenchmark : Benchmark
                 .Select(pair => $"\n  {pair.Key}: {pair.Value}")
         );
 
-    private bool IsWanted() => NoticeWindows() || framesLeft > 0 || IsStarting || Time.Frame % OneShownIn == 0;
+    private bool IsWanted() =>
+        NoticeWindows() || framesLeft > 0 || IsStarting || IsEntering || Time.Frame % OneShownIn == 0;
 
     private bool NoticeWindows()
     {
