@@ -12,6 +12,9 @@ public sealed class Routine : IWaitable
 
     internal Wait Waiting { get; private set; }
 
+    /// <summary>When it was started, among all routines.</summary>
+    internal long Serial { get; set; }
+
     /// <summary>Ends the routine at its present wait or, from inside, at its next.</summary>
     public void Stop() => IsDone = true;
 
@@ -73,21 +76,76 @@ internal sealed class Scheduler
 {
     private readonly List<Routine> routines = [];
 
+    // Those that wait for a physics step, also in the order of starting, so that the steps need not look at the rest.
+    private readonly List<Routine> stepping = [];
+    private long lastSerial;
+
     public Routine Start(Routine routine)
     {
+        routine.Serial = ++lastSerial;
         routines.Add(routine);
-        routine.Advance();
+        Advance(routine);
         return routine;
     }
 
     /// <summary>Called after each physics step and after the updates; each wait knows which of them it is for.</summary>
     public void Resume(Clock clock)
     {
-        for (int i = 0, count = routines.Count; i < count; i++)
+        if (clock.InFixedStep)
+            ResumeStepping(clock);
+        else
+            ResumeAll(clock);
+    }
+
+    private void ResumeAll(Clock clock)
+    {
+        var count = routines.Count;
+        var kept = 0;
+        for (var i = 0; i < count; i++)
         {
-            if (!routines[i].IsDone && routines[i].Waiting.IsOver(clock))
-                routines[i].Advance();
+            var routine = routines[i];
+            if (!routine.IsDone && routine.Waiting.IsOver(clock))
+                Advance(routine);
+            if (!routine.IsDone)
+                routines[kept++] = routine;
         }
-        routines.RemoveAll(static routine => routine.IsDone);
+        Compact(routines, kept, count);
+    }
+
+    private void ResumeStepping(Clock clock)
+    {
+        var count = stepping.Count;
+        var kept = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var routine = stepping[i];
+            if (!routine.IsDone && routine.Waiting.IsOver(clock))
+                routine.Advance();
+            if (routine is { IsDone: false, Waiting.IsForStep: true })
+                stepping[kept++] = routine;
+        }
+        Compact(stepping, kept, count);
+    }
+
+    private void Advance(Routine routine)
+    {
+        routine.Advance();
+        if (routine is not { IsDone: false, Waiting.IsForStep: true })
+            return;
+        var place = stepping.Count;
+        while (place > 0 && stepping[place - 1].Serial > routine.Serial)
+            place--;
+        stepping.Insert(place, routine);
+    }
+
+    // Moves those started during a pass down behind the kept ones.
+    private static void Compact(List<Routine> list, int kept, int walked)
+    {
+        for (var i = walked; i < list.Count; i++)
+        {
+            if (!list[i].IsDone)
+                list[kept++] = list[i];
+        }
+        list.RemoveRange(kept, list.Count - kept);
     }
 }

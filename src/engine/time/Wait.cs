@@ -33,6 +33,8 @@ public readonly struct Wait
     /// <summary>Until after the contacts of the next physics step.</summary>
     public static Wait FixedStep => new(Kind.FixedStep, World.Current.Clock.FixedSteps + 1);
 
+    internal bool IsForStep => kind == Kind.FixedStep;
+
     internal IEnumerator<Wait>? Nested => kind == Kind.Nested ? (IEnumerator<Wait>?)subject : null;
 
     public static Wait Frames(int count) => new(Kind.Frames, Time.Frame + count);

@@ -45,6 +45,26 @@ public sealed class RoutineTests : EngineTest
     }
 
     [Fact]
+    public void PhysicsStepsResumeTheirWaitersInTheOrderOfStartingHoweverLateTheyBeganToWait()
+    {
+        Jobs.Start(EveryStep("late", Wait.Frame));
+        Jobs.Start(EveryStep("early", null));
+        Step(3);
+        Assert.Equal(["late", "early", "late", "early"], reached);
+
+        IEnumerator<Wait> EveryStep(string name, Wait? first)
+        {
+            if (first is { } wait)
+                yield return wait;
+            while (true)
+            {
+                yield return Wait.FixedStep;
+                reached.Add(name);
+            }
+        }
+    }
+
+    [Fact]
     public void DeactivationEndsRoutinesButNotDelayedCalls()
     {
         var owner = new Node("owner").Add<Idle>();

@@ -101,6 +101,8 @@ public sealed partial class ParticleSystem : Visual
 
     private void Move(float seconds)
     {
+        if (particles.Count == 0)
+            return;
         var kept = MathF.Exp(-Drag * seconds);
         var all = CollectionsMarshal.AsSpan(particles);
         var living = 0;

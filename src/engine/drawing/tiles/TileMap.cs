@@ -13,6 +13,9 @@ public sealed class TileMap : Visual, ITileGrid
     private readonly Dictionary<Cell, Tile> tiles = [];
     private CellBox? bounds;
 
+    // Which cells of the bounds hold a tile, row by row: walls are asked about far more often than they change.
+    private bool[]? filled;
+
     /// <summary>The smallest block that holds every tile.</summary>
     public CellBox Bounds => bounds ??= Measure();
 
@@ -24,7 +27,7 @@ public sealed class TileMap : Visual, ITileGrid
         get => tiles.GetValueOrDefault(cell);
         set
         {
-            bounds = null;
+            (bounds, filled) = (null, null);
             if (value is null)
                 tiles.Remove(cell);
             else
@@ -32,13 +35,20 @@ public sealed class TileMap : Visual, ITileGrid
         }
     }
 
-    public bool HasTile(int x, int y) => tiles.ContainsKey(new Cell(x, y));
+    public bool HasTile(int x, int y)
+    {
+        var box = Bounds;
+        var (column, row) = (x - box.XMin, y - box.YMin);
+        return (uint)column < (uint)box.Width
+            && (uint)row < (uint)box.Height
+            && (filled ??= Fill(box))[row * box.Width + column];
+    }
 
     public Cell WorldToCell(Vector2 point) => Cell.At(Transform.ToLocal(point));
 
     public void Clear()
     {
-        bounds = null;
+        (bounds, filled) = (null, null);
         tiles.Clear();
     }
 
@@ -49,6 +59,14 @@ public sealed class TileMap : Visual, ITileGrid
             if (tile.Sprite is { } sprite)
                 painter.Draw(sprite, new Rect(cell.X, cell.Y, 1, 1), Transform.Matrix, BrushAt(opacity));
         }
+    }
+
+    private bool[] Fill(CellBox box)
+    {
+        var grid = new bool[box.Width * box.Height];
+        foreach (var cell in tiles.Keys)
+            grid[(cell.Y - box.YMin) * box.Width + cell.X - box.XMin] = true;
+        return grid;
     }
 
     private CellBox Measure()
