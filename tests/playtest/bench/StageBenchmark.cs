@@ -11,6 +11,9 @@ public sealed class StageBenchmark : Benchmark
     private const int Frames = 1200;
     private const int Repeats = 3;
 
+    // The two loads take turns, so that a spell in which the machine is slower does not fall on one of them alone.
+    private const int Rounds = 3;
+
     /// <summary>So slow that the bullets last; a frame of theirs costs the same at any speed.</summary>
     private const float BulletSpeed = 0.02f;
 
@@ -19,10 +22,17 @@ public sealed class StageBenchmark : Benchmark
 
     public override IEnumerable<string> Run(Driver driver)
     {
-        var usual = MeasureRoom(driver, Enemies, Bullets);
+        List<Figures> usuals = [],
+            heavies = [];
+        for (var round = 0; round < Rounds; round++)
+        {
+            usuals.Add(MeasureRoom(driver, Enemies, Bullets));
+            if (round == 0)
+                driver.Shot("bench-stage");
+            heavies.Add(MeasureRoom(driver, Enemies * Heavier, Bullets * Heavier));
+        }
+        var (usual, heavy) = (Quickest(usuals), Quickest(heavies));
         yield return $"A stage with {Enemies} enemies and {Bullets} bullets, a frame's update: {usual}";
-        driver.Shot("bench-stage");
-        var heavy = MeasureRoom(driver, Enemies * Heavier, Bullets * Heavier);
         yield return $"  {Heavier} times the load: {heavy}; that is {heavy.Mean / usual.Mean:0.0} times the cost";
         driver.LeaveRun();
     }
@@ -36,7 +46,7 @@ public sealed class StageBenchmark : Benchmark
         var template = EnemyManager.Instance.EnemyList[1].CurAttackBase!.Bullet!.Node;
         var swarm = Enumerable.Range(0, bullets).Select(_ => Fire(template, hero)).ToList();
 
-        var best = Enumerable.Range(0, Repeats).Select(_ => TimeFrames(driver)).MinBy(figures => figures.Mean);
+        var best = Quickest([.. Enumerable.Range(0, Repeats).Select(_ => TimeFrames(driver))]);
         Expect(swarm.TrueForAll(bullet => bullet.isReady), "the bullets to last");
         Expect(EnemyManager.Instance.EnemyList.Count == enemies, "the enemies to last");
         return best;
@@ -59,6 +69,8 @@ public sealed class StageBenchmark : Benchmark
         bullet.Fire();
         return bullet;
     }
+
+    private static Figures Quickest(List<Figures> measured) => measured.MinBy(figures => figures.Mean);
 
     private static Figures TimeFrames(Driver driver)
     {
