@@ -8,6 +8,9 @@ public sealed class Texture(StoredBytes png)
     /// <summary>Raised for each page of an atlas that is read, which will probably be drawn soon.</summary>
     internal static event Action<Texture>? PageRead;
 
+    /// <summary>Raised for a page that something has just begun to show, and so will draw in this frame or the next.</summary>
+    internal static event Action<Texture>? Wanted;
+
     /// <summary>For a close-up: the part of the page that it stands in for.</summary>
     public SKRect? Covers { get; init; }
 
@@ -40,6 +43,8 @@ public sealed class Texture(StoredBytes png)
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
     }
+
+    internal void Want() => Wanted?.Invoke(this);
 
     internal static Texture ReadPage(BinaryReader reader)
     {

@@ -18,7 +18,16 @@ public sealed class Image : Widget
     public Image() => TakesPointer = true;
 
     [Authored]
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            field = value;
+            if (IsRunning)
+                value?.Page.Want();
+        }
+    }
 
     /// <summary>Fits the whole sprite into the rectangle, centred, instead of stretching it.</summary>
     [Authored]
@@ -52,6 +61,9 @@ public sealed class Image : Widget
     }
 
     private bool IsSliced => !KeepAspect && Sprite is not null && Sprite.Border != default;
+
+    // Its page begins to unpack while the frame that first shows it is still being made.
+    protected override void OnEnable() => Sprite?.Page.Want();
 
     private protected override void Draw(Painter painter, float opacity, bool grey)
     {

@@ -14,6 +14,12 @@ public sealed class TextureCache : IDisposable
     // Pages unpacked ahead wait in memory for their turn, so only a few are begun at a time.
     private const int PagesAhead = 2;
 
+    // A page that is wanted begins to unpack at once, while the frame is still being made. It is taken in only when it
+    // is drawn, and let go if it is not drawn soon: a window may be made only to be kept hidden, or a picture be scrolled
+    // out of sight.
+    private const int PagesWanted = 4;
+    private const int FramesWanted = 30;
+
     // The raster surface keeps the reduced copies of pages here; the default would hold only a few.
     private const long RasterCacheBytes = 128L << 20;
 
@@ -25,6 +31,7 @@ public sealed class TextureCache : IDisposable
     private readonly OrderedDictionary<Texture, Task<SKImage>> unpacking = [];
     private readonly Queue<Texture> expected = [];
     private readonly HashSet<Texture> missed = [];
+    private readonly Dictionary<Texture, long> wanted = [];
     private long bytes;
     private long admittedBytes;
     private long frame;
@@ -34,6 +41,7 @@ public sealed class TextureCache : IDisposable
     {
         this.gpu = gpu;
         Texture.PageRead += expected.Enqueue;
+        Texture.Wanted += Foresee;
     }
 
     private TextureCache() => SKGraphics.SetResourceCacheTotalByteLimit(RasterCacheBytes);
@@ -61,6 +69,7 @@ public sealed class TextureCache : IDisposable
     public void Dispose()
     {
         Texture.PageRead -= expected.Enqueue;
+        Texture.Wanted -= Foresee;
         foreach (var entry in entries.Values)
             entry.Dispose();
         entries.Clear();
@@ -96,14 +105,15 @@ public sealed class TextureCache : IDisposable
             return;
         for (var i = 0; i < unpacking.Count && admittedBytes < UploadBytesPerFrame; i++)
         {
-            if (unpacking.GetAt(i) is (var texture, { IsCompletedSuccessfully: true }))
+            if (unpacking.GetAt(i) is (var texture, { IsCompletedSuccessfully: true }) && !wanted.ContainsKey(texture))
             {
                 Admit(texture);
                 i--;
             }
         }
-        while (unpacking.Count < PagesAhead && expected.TryDequeue(out var page))
+        while (unpacking.Count - wanted.Count < PagesAhead && expected.TryDequeue(out var page))
             IsReady(page);
+        ForgetUndrawn();
         MakeRoom(0);
         admittedBytes = 0;
         frame++;
@@ -124,6 +134,34 @@ public sealed class TextureCache : IDisposable
             gpu?.PurgeUnlockedResources(scratchResourcesOnly: true);
     }
 
+    private void Foresee(Texture texture)
+    {
+        if (
+            gpu is null
+            || wanted.Count >= PagesWanted
+            || entries.ContainsKey(texture)
+            || unpacking.ContainsKey(texture)
+        )
+            return;
+        wanted[texture] = frame;
+        Expect(texture);
+    }
+
+    private void ForgetUndrawn()
+    {
+        foreach (var (texture, since) in wanted)
+        {
+            if (frame - since < FramesWanted || unpacking[texture] is not { IsCompleted: true } task)
+                continue;
+            if (task.IsCompletedSuccessfully)
+                task.Result.Dispose();
+            else
+                Log.Error($"A picture could not be unpacked: {task.Exception?.InnerException?.Message}");
+            unpacking.Remove(texture);
+            wanted.Remove(texture);
+        }
+    }
+
     private void Expect(Texture texture)
     {
         if (!unpacking.ContainsKey(texture))
@@ -132,6 +170,7 @@ public sealed class TextureCache : IDisposable
 
     private Entry Admit(Texture texture)
     {
+        wanted.Remove(texture);
         using var pixels = unpacking.Remove(texture, out var task) ? task.GetAwaiter().GetResult() : texture.Unpack();
 
         // First, so that it gets the memory of those that go: fresh memory from the system costs more than the upload.
