@@ -5,6 +5,7 @@ internal sealed class ClipTarget(Node node)
 {
     private readonly Visual? visual = node.Get<Visual>();
     private readonly IFadable? fadable = node.Components.OfType<IFadable>().MinBy(candidate => candidate is Visual);
+    private readonly Transform transform = node.Transform;
     private Vector2 rest;
     private Vector2? lastWritten;
 
@@ -21,16 +22,16 @@ internal sealed class ClipTarget(Node node)
         switch (property)
         {
             case ClipProperty.Position:
-                node.Transform.AnchoredPosition = value.AsVector2();
+                transform.AnchoredPosition = value.AsVector2();
                 break;
             case ClipProperty.Offset:
                 Displace(value.AsVector2());
                 break;
             case ClipProperty.Scale:
-                node.Transform.LocalScale = value.AsVector2();
+                transform.LocalScale = value.AsVector2();
                 break;
             case ClipProperty.Rotation:
-                node.Transform.LocalRotation = value.X;
+                transform.LocalRotation = value.X;
                 break;
             case ClipProperty.Alpha:
                 fadable!.Alpha = Maths.Clamp01(value.X);
@@ -47,8 +48,8 @@ internal sealed class ClipTarget(Node node)
     private void Displace(Vector2 offset)
     {
         // Wherever someone else has put the node since the last write is its new place of rest.
-        if (node.Transform.AnchoredPosition != lastWritten)
-            rest = node.Transform.AnchoredPosition;
-        lastWritten = node.Transform.AnchoredPosition = rest + offset;
+        if (transform.AnchoredPosition != lastWritten)
+            rest = transform.AnchoredPosition;
+        lastWritten = transform.AnchoredPosition = rest + offset;
     }
 }
