@@ -99,6 +99,15 @@ public sealed partial class Rig : Visual
         }
     }
 
+    // Its pages begin to unpack while the frame that first shows it is still being made.
+    protected override void OnEnable()
+    {
+        if (!Prepare())
+            return;
+        foreach (var picture in pictures)
+            picture?.Page.Want();
+    }
+
     /// <summary>Sets up for the data on first use, which may come before the node is ever active.</summary>
     [MemberNotNullWhen(true, nameof(Data), nameof(skeleton))]
     private bool Prepare()
