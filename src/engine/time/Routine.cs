@@ -84,52 +84,36 @@ internal sealed class Scheduler
     {
         routine.Serial = ++lastSerial;
         routines.Add(routine);
-        Advance(routine);
+        routine.Advance();
+        NoteStepWait(routine);
         return routine;
     }
 
     /// <summary>Called after each physics step and after the updates; each wait knows which of them it is for.</summary>
     public void Resume(Clock clock)
     {
-        if (clock.InFixedStep)
-            ResumeStepping(clock);
-        else
-            ResumeAll(clock);
-    }
-
-    private void ResumeAll(Clock clock)
-    {
-        var count = routines.Count;
+        // A step goes on with its own list, where a routine stays for as long as it waits for steps.
+        var steps = clock.InFixedStep;
+        var list = steps ? stepping : routines;
+        var count = list.Count;
         var kept = 0;
         for (var i = 0; i < count; i++)
         {
-            var routine = routines[i];
+            var routine = list[i];
             if (!routine.IsDone && routine.Waiting.IsOver(clock))
-                Advance(routine);
-            if (!routine.IsDone)
-                routines[kept++] = routine;
-        }
-        Compact(routines, kept, count);
-    }
-
-    private void ResumeStepping(Clock clock)
-    {
-        var count = stepping.Count;
-        var kept = 0;
-        for (var i = 0; i < count; i++)
-        {
-            var routine = stepping[i];
-            if (!routine.IsDone && routine.Waiting.IsOver(clock))
+            {
                 routine.Advance();
-            if (routine is { IsDone: false, Waiting.IsForStep: true })
-                stepping[kept++] = routine;
+                if (!steps)
+                    NoteStepWait(routine);
+            }
+            if (!routine.IsDone && (!steps || routine.Waiting.IsForStep))
+                list[kept++] = routine;
         }
-        Compact(stepping, kept, count);
+        Compact(list, kept, count);
     }
 
-    private void Advance(Routine routine)
+    private void NoteStepWait(Routine routine)
     {
-        routine.Advance();
         if (routine is not { IsDone: false, Waiting.IsForStep: true })
             return;
         var place = stepping.Count;
