@@ -41,7 +41,9 @@ public sealed class Mixer
         lock (gate)
         {
             // Ten hits in one frame should sound like one hit, not like one ten times as loud.
-            voice.IsEcho = voices.Exists(voice.Doubles);
+            voice.IsEcho = false;
+            foreach (var other in voices)
+                voice.IsEcho |= voice.Doubles(other);
             voice.Follow(0, EffectsMuted);
             voices.Add(voice);
         }

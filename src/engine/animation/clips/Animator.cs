@@ -8,20 +8,40 @@ public sealed class Animator : ClipComponent
 {
     private readonly HashSet<string> raised = [];
 
-    public void SetTrigger(string name) => Enter(Clips.Find(clip => clip.Trigger == name));
+    public void SetTrigger(string name) => Enter(First(static clip => clip.Trigger, name));
 
     /// <summary>Bools start false and outlive deactivation. Setting the value that one has changes nothing.</summary>
     public void SetBool(string name, bool value)
     {
         if (value ? raised.Add(name) : raised.Remove(name))
-            Enter(Clips.Find(clip => (value ? clip.When : clip.Unless) == name));
+            Enter(First(value ? static clip => clip.When : static clip => clip.Unless, name));
     }
 
     protected override void OnEnable()
     {
         if (!IsPlaying)
-            Enter(Clips.Find(clip => clip.When is { } name && raised.Contains(name)));
+        {
+            foreach (var clip in Clips)
+            {
+                if (clip.When is { } name && raised.Contains(name))
+                {
+                    Play(clip);
+                    break;
+                }
+            }
+        }
         base.OnEnable();
+    }
+
+    // Without a closure, since bullets and enemies call this whenever they act.
+    private AnimationClip? First(Func<AnimationClip, string?> key, string name)
+    {
+        foreach (var clip in Clips)
+        {
+            if (key(clip) == name)
+                return clip;
+        }
+        return null;
     }
 
     private void Enter(AnimationClip? state)

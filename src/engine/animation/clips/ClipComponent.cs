@@ -29,7 +29,15 @@ public abstract class ClipComponent : Component
 
     public bool IsPlaying { get; private set; }
 
-    public AnimationClip? Find(string? name) => Clips.FindLast(clip => clip.Name == name);
+    public AnimationClip? Find(string? name)
+    {
+        for (var i = Clips.Count - 1; i >= 0; i--)
+        {
+            if (Clips[i].Name == name)
+                return Clips[i];
+        }
+        return null;
+    }
 
     /// <summary>Starts a clip at a fraction of its length, and shows that frame at once.</summary>
     public void Play(string name, float fraction = 0)
