@@ -36,7 +36,7 @@ public abstract class Component : Entity
     internal bool IsDue => IsRunning && started;
 
     /// <summary>Whether its frame hooks would do nothing now. It leaves the frame lists until it calls <see cref="Rejoin"/>.</summary>
-    internal virtual bool IsIdle => false;
+    protected internal virtual bool IsIdle => false;
 
     /// <summary>Runs a routine up to its first wait now, and on from there until the node is switched off.</summary>
     /// <remarks>On an inactive node nothing runs, and the handle is done.</remarks>
@@ -177,7 +177,7 @@ public abstract class Component : Entity
     }
 
     /// <summary>Takes up the frame hooks again after being idle.</summary>
-    private protected void Rejoin()
+    protected void Rejoin()
     {
         if (IsDue)
             JoinFrame();

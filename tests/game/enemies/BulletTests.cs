@@ -141,6 +141,33 @@ public sealed class BulletTests
             );
         });
 
+    [Fact]
+    public void AnAimedBulletFollowsItsTargetUntilItIsFiredAndForgetsTheAimOnReuse() =>
+        FreshGame.Run(static game =>
+        {
+            var (gun, hero) = (Gun.Make(BulletPathType.None), Victim.Make(Tags.Player));
+            hero.Transform.Position = new Vector2(0, 5);
+            var bullet = gun.Hold(Vector2.Zero, hero);
+            game.Step(1);
+            Assert.Equal(0, bullet.Transform.Rotation);
+            bullet.realTimeToTarget = true;
+            game.Step(1);
+            Assert.Equal(90, bullet.Transform.Rotation, tolerance: 0.01f);
+            hero.Transform.Position = new Vector2(-5, 0);
+            game.Step(1);
+            Assert.Equal(180, bullet.Transform.Rotation, tolerance: 0.01f);
+
+            bullet.Fire();
+            hero.Transform.Position = new Vector2(5, 0);
+            game.Step(1);
+            Assert.Equal(180, bullet.Transform.Rotation, tolerance: 0.01f);
+
+            PoolManager.Instance.Collect(bullet.Node);
+            Assert.Same(bullet, gun.Hold(Vector2.Zero, hero));
+            game.Step(1);
+            Assert.Equal(0, bullet.Transform.Rotation, tolerance: 0.01f);
+        });
+
     private static List<(Vector2 At, int Heading)> InFlight() =>
         [
             .. Node.FindAll<BulletBase>()
@@ -171,9 +198,16 @@ public sealed class BulletTests
 
         public BulletBase Shoot(Vector2 from, Victim? target = null)
         {
+            var bullet = Hold(from, target);
+            bullet.Fire();
+            return bullet;
+        }
+
+        /// <summary>Set up and not yet fired.</summary>
+        public BulletBase Hold(Vector2 from, Victim? target = null)
+        {
             var bullet = TakeBullet(from);
             bullet.Init(null, target?.Transform, Speed, angle: 0, atk: 1, new KvTimer(), attackType);
-            bullet.Fire();
             return bullet;
         }
     }

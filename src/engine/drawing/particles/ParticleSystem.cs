@@ -28,7 +28,7 @@ public sealed partial class ParticleSystem : Visual
 
     private bool MovesWithNode => Local || onScreen;
 
-    internal override bool IsIdle => !IsPlaying;
+    protected internal override bool IsIdle => !IsPlaying;
 
     /// <summary>Starts this system and those below it from the beginning. A loop that is playing just goes on.</summary>
     public void Play() => ForAll(static system => system.Begin());

@@ -55,7 +55,16 @@ public class BulletBase : Component, IDamageable, IResetable
     public bool isReady { get; set; }
 
     /// <summary>Keeps pointing at its target until it is fired.</summary>
-    public bool realTimeToTarget { get; set; }
+    public bool realTimeToTarget
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value)
+                Rejoin();
+        }
+    }
 
     /// <summary>The way between its last two looks for walls, and the normal of the last wall found.</summary>
     public Vector2 BulletDirection { get; private set; }
@@ -170,6 +179,9 @@ public class BulletBase : Component, IDamageable, IResetable
         BaseDestroy();
         return true;
     }
+
+    // Only an aimed bullet that is not yet fired has anything to do in the late update; the others leave it.
+    protected override bool IsIdle => !(realTimeToTarget && Inited && target is not null);
 
     protected override void LateUpdate()
     {
