@@ -6,7 +6,9 @@ public sealed class FrameRendererTests : EngineTest
     private static readonly Color Red = new(1, 0, 0);
     private static readonly Color Blue = new(0, 0, 1);
 
-    public FrameRendererTests() => new Node("Camera").Add<Camera>();
+    private readonly Camera camera;
+
+    public FrameRendererTests() => camera = new Node("Camera").Add<Camera>();
 
     private static Color Centre => Picture.At(Canvas.Size / 2);
 
@@ -64,6 +66,32 @@ public sealed class FrameRendererTests : EngineTest
 
         map[map.WorldToCell(new Vector2(-2.1f, -1.1f))] = null;
         Assert.Equal(new CellBox(4, 5, 5, 6), map.Bounds);
+    }
+
+    [Fact]
+    public void ASpinTurnsOnlyTheDrawingInScaledTimeAndStartsAgainOnEachActivation()
+    {
+        var bar = new Node("Bar").Add(
+            new SpriteRenderer
+            {
+                Sprite = Sprite.White,
+                Size = new Vector2(4, 0.2f),
+                Spin = 90,
+            }
+        );
+        bool Covers(Vector2 point) => Picture.At(camera.WorldToScreen(point)) == Color.White;
+
+        StepSeconds(1);
+        Assert.True(Covers(new Vector2(0, 1.5f)) && !Covers(new Vector2(1.5f, 0)));
+        Assert.Equal(0, bar.Transform.Rotation);
+
+        Time.Scale = 0;
+        StepSeconds(0.5f);
+        Assert.True(Covers(new Vector2(0, 1.5f)));
+
+        bar.Node.Active = false;
+        bar.Node.Active = true;
+        Assert.True(Covers(new Vector2(1.5f, 0)) && !Covers(new Vector2(0, 1.5f)));
     }
 
     private static SpriteRenderer Square(Color color) =>

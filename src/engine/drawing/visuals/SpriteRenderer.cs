@@ -21,17 +21,34 @@ public sealed class SpriteRenderer : Visual
     [Authored]
     public SpriteFit Fit { get; set; }
 
+    /// <summary>
+    /// Degrees a second, counter-clockwise, by which the sprite turns about its pivot in the world's scaled time. The
+    /// turn is only drawn, so a crowd of spinning shots costs nothing between frames; the node itself stays as it is.
+    /// </summary>
+    [Authored]
+    public float Spin { get; set; }
+
+    private double spinningSince;
+
     public override void Paint(Painter painter, float opacity)
     {
         if (Sprite is not { } sprite)
             return;
+        var matrix = Spin == 0 ? Transform.Matrix : Turn() * Transform.Matrix;
         if (Fit == SpriteFit.Sliced)
-            painter.DrawSliced(sprite, Area(sprite), Transform.Matrix, BrushAt(opacity), 1 / sprite.PixelsPerUnit);
+            painter.DrawSliced(sprite, Area(sprite), matrix, BrushAt(opacity), 1 / sprite.PixelsPerUnit);
         else if (Fit == SpriteFit.Tiled)
-            painter.DrawTiled(sprite, Area(sprite), sprite.Bounds.Size, Transform.Matrix, BrushAt(opacity));
+            painter.DrawTiled(sprite, Area(sprite), sprite.Bounds.Size, matrix, BrushAt(opacity));
         else
-            painter.Draw(sprite, Area(sprite), Transform.Matrix, BrushAt(opacity));
+            painter.Draw(sprite, Area(sprite), matrix, BrushAt(opacity));
     }
+
+    /// <summary>How far the sprite has turned since it was switched on.</summary>
+    public float SpunDegrees => (float)((Time.Now - spinningSince) * Spin % 360);
+
+    protected override void OnEnable() => spinningSince = Time.Now;
+
+    private Matrix3x2 Turn() => Matrix3x2.CreateRotation(SpunDegrees * Maths.ToRadians);
 
     private Rect Area(Sprite sprite) => Size == Vector2.Zero ? sprite.Bounds : new Rect(-sprite.Pivot * Size, Size);
 }
