@@ -46,6 +46,9 @@ public abstract class Collider : Component
     /// <summary>The body that carries this, if any.</summary>
     internal Body? Body { get; private set; }
 
+    /// <summary>Whether this is among the world's walls: running, solid and carried by no body.</summary>
+    internal bool IsWall => IsRunning && !IsTrigger && Body is null;
+
     /// <summary>What this overlapped at the last physics step, by serial. Only kept while its node listens.</summary>
     internal List<Contact> Contacts { get; } = [];
 
@@ -105,9 +108,18 @@ public abstract class Collider : Component
 
     private protected abstract Shape Outline(in Matrix3x2 matrix);
 
-    private void MarkStale() => stale = true;
+    private protected void MarkStale()
+    {
+        stale = true;
+        if (IsWall)
+            PhysicsWorld.Current.WallMoved();
+    }
 
-    private protected void Reshape<T>(ref T member, T value) => (member, stale) = (value, true);
+    private protected void Reshape<T>(ref T member, T value)
+    {
+        member = value;
+        MarkStale();
+    }
 
     private protected virtual void Refresh()
     {

@@ -66,20 +66,27 @@ public static class Physics
 
     private static void Collect(in Shape shape, ContactFilter? filter, List<Collider> found)
     {
+        var candidates = Candidates(filter, out var wallBounds);
         var bounds = shape.Bounds;
-        foreach (var collider in Candidates(filter))
+        for (var i = 0; i < candidates.Count; i++)
         {
-            if (IsNear(collider, bounds, filter) && collider.Penetration(shape, out _) > 0)
+            var collider = candidates[i];
+            if (IsNear(collider, i, wallBounds, bounds, filter) && collider.Penetration(shape, out _) > 0)
                 found.Add(collider);
         }
     }
 
     private static void Collect(in Sweep sweep, ContactFilter? filter, List<RayHit> hits)
     {
+        var candidates = Candidates(filter, out var wallBounds);
         var bounds = sweep.Bounds;
-        foreach (var collider in Candidates(filter))
+        for (var i = 0; i < candidates.Count; i++)
         {
-            if (!IsNear(collider, bounds, filter) || !collider.Stops(sweep, out var distance, out var normal))
+            var collider = candidates[i];
+            if (
+                !IsNear(collider, i, wallBounds, bounds, filter)
+                || !collider.Stops(sweep, out var distance, out var normal)
+            )
                 continue;
             var place = hits.Count;
             while (place > 0 && hits[place - 1].Distance > distance)
@@ -89,14 +96,24 @@ public static class Physics
         }
     }
 
-    private static List<Collider> Candidates(ContactFilter? filter) =>
-        filter switch
-        {
-            { Triggers: false, Bodies: false } => PhysicsWorld.Current.Walls,
-            { Triggers: false } => PhysicsWorld.Current.Solids,
-            _ => PhysicsWorld.Current.Colliders,
-        };
+    /// <summary>The colliders that a filter may let through, and for walls alone their bounds.</summary>
+    private static List<Collider> Candidates(ContactFilter? filter, out ReadOnlySpan<Rect> wallBounds)
+    {
+        var world = PhysicsWorld.Current;
+        var walls = filter is { Triggers: false, Bodies: false };
+        wallBounds = walls ? world.WallBounds : default;
+        return walls ? world.Walls
+            : filter is { Triggers: false } ? world.Solids
+            : world.Colliders;
+    }
 
-    private static bool IsNear(Collider collider, Rect bounds, ContactFilter? filter) =>
-        collider.Bounds.Overlaps(bounds) && (filter?.Accepts(collider) ?? true);
+    private static bool IsNear(
+        Collider collider,
+        int index,
+        ReadOnlySpan<Rect> wallBounds,
+        Rect bounds,
+        ContactFilter? filter
+    ) =>
+        (wallBounds.IsEmpty ? collider.Bounds : wallBounds[index]).Overlaps(bounds)
+        && (filter?.Accepts(collider) ?? true);
 }

@@ -10,6 +10,11 @@ internal sealed class PhysicsWorld
     private readonly ContactTracker contacts;
     private long lastSerial;
 
+    // The walls' bounds side by side, as queries that look only at walls read them: a room full of shots asks about
+    // its walls many times a step, and the walls hardly ever move.
+    private Rect[] wallBounds = [];
+    private bool wallsMoved = true;
+
     public PhysicsWorld()
     {
         contacts = new ContactTracker(Colliders, Layers);
@@ -28,6 +33,25 @@ internal sealed class PhysicsWorld
 
     public List<Body> Bodies { get; } = [];
     public LayerMatrix Layers { get; } = new();
+
+    /// <summary>The bounds of each of <see cref="Walls"/>, in the same order.</summary>
+    public ReadOnlySpan<Rect> WallBounds
+    {
+        get
+        {
+            if (wallsMoved)
+            {
+                if (wallBounds.Length < Walls.Count)
+                    wallBounds = new Rect[Walls.Count * 2];
+                for (var i = 0; i < Walls.Count; i++)
+                    wallBounds[i] = Walls[i].Bounds;
+                wallsMoved = false;
+            }
+            return wallBounds.AsSpan(0, Walls.Count);
+        }
+    }
+
+    public void WallMoved() => wallsMoved = true;
 
     public void Add(Collider collider)
     {
@@ -49,6 +73,7 @@ internal sealed class PhysicsWorld
     {
         SetListed(Solids, collider, solid);
         SetListed(collider.Body?.Hull ?? Walls, collider, solid);
+        wallsMoved |= collider.Body is null;
     }
 
     private void Step()

@@ -6,6 +6,9 @@ public interface ITileGrid
     /// <summary>The box around all tiles.</summary>
     Rect Area { get; }
 
+    /// <summary>Raised when a tile is set or cleared.</summary>
+    event Action? Changed;
+
     bool HasTile(int x, int y);
 }
 
@@ -14,16 +17,28 @@ public sealed class TileCollider : Collider
 {
     private Rect area;
 
+    // From the grid's cells to the world and back, as they were when the collider was last brought up to date.
+    private Matrix3x2 toWorld = Matrix3x2.Identity;
+    private Matrix3x2? toLocal;
+
+    // The grid whose changes make this stale; it is heard from the first look at it until the collider is switched off.
+    private ITileGrid? heard;
+
     private ITileGrid Tiles => field ??= Node.Require<ITileGrid>();
 
     internal override float Penetration(in Shape intruder, out Vector2 away)
     {
-        using var tiles = TilesIn(intruder.Bounds);
         var deepest = 0f;
         away = default;
-        foreach (var tile in tiles.Items)
+        var (min, max) = CellsIn(intruder.Bounds);
+        for (var y = min.Y; y < max.Y; y++)
+        for (var x = min.X; x < max.X; x++)
         {
-            if (intruder.Penetration(tile, out var outward) is var depth && depth > deepest)
+            if (
+                Tiles.HasTile(x, y)
+                && intruder.Penetration(Tile(x, y), out var outward) is var depth
+                && depth > deepest
+            )
                 (deepest, away) = (depth, outward);
         }
         return deepest;
@@ -31,42 +46,52 @@ public sealed class TileCollider : Collider
 
     internal override bool Stops(in Sweep sweep, out float distance, out Vector2 normal)
     {
-        using var tiles = TilesIn(sweep.Bounds);
         (distance, normal) = (float.MaxValue, default);
-        foreach (var tile in tiles.Items)
+        var (min, max) = CellsIn(sweep.Bounds);
+        for (var y = min.Y; y < max.Y; y++)
+        for (var x = min.X; x < max.X; x++)
         {
-            if (tile.Stops(sweep, out var reached, out var facing) && reached < distance)
+            if (Tiles.HasTile(x, y) && Tile(x, y).Stops(sweep, out var reached, out var facing) && reached < distance)
                 (distance, normal) = (reached, facing);
         }
         return distance < float.MaxValue;
     }
 
-    private protected override Shape Outline(in Matrix3x2 matrix) =>
-        Shape.Box(area with { Min = area.Min + Offset }, matrix);
-
-    private protected override void Refresh()
+    protected override void OnDisable()
     {
-        if (Tiles.Area is var now && now != area)
-            Reshape(ref area, now);
-        base.Refresh();
+        heard?.Changed -= MarkStale;
+        heard = null;
+        base.OnDisable();
     }
 
-    private ScratchList<Shape> TilesIn(Rect region)
+    private protected override Shape Outline(in Matrix3x2 matrix)
     {
-        var found = ScratchList<Shape>.Rent();
-        var toWorld = Matrix3x2.CreateTranslation(Offset) * Transform.Matrix;
-        if (!Matrix3x2.Invert(toWorld, out var toLocal))
-            return found;
+        if (heard is null)
+        {
+            heard = Tiles;
+            heard.Changed += MarkStale;
+        }
+        area = heard.Area;
+        toWorld = Matrix3x2.CreateTranslation(Offset) * matrix;
+        toLocal = Matrix3x2.Invert(toWorld, out var inverse) ? inverse : null;
+        return Shape.Box(area with { Min = area.Min + Offset }, matrix);
+    }
+
+    private Shape Tile(int x, int y) => Shape.Box(new Rect(x, y, 1, 1), toWorld);
+
+    /// <summary>The cells, from the first to one past the last, that a world region touches, or none.</summary>
+    private ((int X, int Y) Min, (int X, int Y) Max) CellsIn(Rect region)
+    {
+        Refresh();
+        if (toLocal is not { } inverse)
+            return default;
 
         // A little more than asked, for tiles that the region only touches.
-        var local = region.Transformed(toLocal).Grown(0.01f);
+        var local = region.Transformed(inverse).Grown(0.01f);
         var (min, max) = (area.Clamp(local.Min), area.Clamp(local.Max));
-        for (var y = (int)MathF.Floor(min.Y); y < max.Y; y++)
-        for (var x = (int)MathF.Floor(min.X); x < max.X; x++)
-        {
-            if (Tiles.HasTile(x, y))
-                found.Items.Add(Shape.Box(new Rect(x, y, 1, 1), toWorld));
-        }
-        return found;
+        return (
+            ((int)MathF.Floor(min.X), (int)MathF.Floor(min.Y)),
+            ((int)MathF.Ceiling(max.X), (int)MathF.Ceiling(max.Y))
+        );
     }
 }

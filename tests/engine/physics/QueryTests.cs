@@ -58,4 +58,30 @@ public sealed class QueryTests : RoomTest
         var hits = Physics.CircleCastAll(new Vector2(0, y), 0.2f, Vector2.UnitX);
         Assert.Equal(distance, hits is [var hit] ? MathF.Round(hit.Distance, 3) : null);
     }
+
+    [Fact]
+    public void AQueryOfWallsAloneSeesThemGrownMovedReshapedAndCarriedAtOnce()
+    {
+        var map = Walls(".....#");
+        var walls = new ContactFilter { Triggers = false, Bodies = false };
+        float? Hit() => Physics.Linecast(new Vector2(2.5f, -2), new Vector2(2.5f, 5), walls)?.Point.Y;
+        Assert.Null(Hit());
+
+        map[new Cell(2, 0)] = new Tile();
+        Assert.Equal(0, Hit());
+        map[new Cell(2, 0)] = null;
+        Assert.Null(Hit());
+
+        var box = Place(new BoxCollider(), 6, 3);
+        Assert.Null(Hit());
+        box.Transform.Position = new Vector2(2.5f, 3);
+        Assert.Equal(2.5f, Hit());
+        box.Size = new Vector2(1, 3);
+        Assert.Equal(1.5f, Hit());
+
+        var holder = new Node("Holder");
+        new Node("Carried", holder).Add<BoxCollider>();
+        holder.Transform.Position = new Vector2(2.5f, -1);
+        Assert.Equal(-1.5f, Hit());
+    }
 }

@@ -21,6 +21,8 @@ public sealed class TileMap : Visual, ITileGrid
 
     public Rect Area => Bounds.Rect;
 
+    public event Action? Changed;
+
     /// <summary>Null is an empty cell.</summary>
     public Tile? this[Cell cell]
     {
@@ -32,6 +34,7 @@ public sealed class TileMap : Visual, ITileGrid
                 tiles.Remove(cell);
             else
                 tiles[cell] = value;
+            Changed?.Invoke();
         }
     }
 
@@ -50,6 +53,7 @@ public sealed class TileMap : Visual, ITileGrid
     {
         (bounds, filled) = (null, null);
         tiles.Clear();
+        Changed?.Invoke();
     }
 
     public override void Paint(Painter painter, float opacity)
