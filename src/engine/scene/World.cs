@@ -39,8 +39,12 @@ public sealed class World
     public T Service<T>()
         where T : class, new()
     {
+        // Physics asks for its service at every query, so the last answer for each kind is kept at hand.
+        if (ServiceOf<T>.Last is { } last && last.World == this)
+            return last.Service;
         if (!services.TryGetValue(typeof(T), out var service))
             services[typeof(T)] = service = new T();
+        ServiceOf<T>.Last = new ServiceOf<T>(this, (T)service);
         return (T)service;
     }
 
@@ -143,4 +147,14 @@ public enum FramePhase
 
     /// <summary>Last before drawing.</summary>
     Layout,
+}
+
+/// <summary>A world's service of one kind; kept whole in one reference, so it is read in one piece.</summary>
+internal sealed class ServiceOf<T>(World world, T service)
+    where T : class
+{
+    public static ServiceOf<T>? Last;
+
+    public World World { get; } = world;
+    public T Service { get; } = service;
 }
