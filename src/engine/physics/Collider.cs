@@ -4,6 +4,10 @@ namespace Veldrin.Engine;
 public abstract class Collider : Component
 {
     private bool stale = true;
+
+    // The count of the transform's moves that the bounds were worked out at.
+    private int movesSeen;
+    private bool watchingMoves;
     private Rect bounds;
     private string? layerName;
     private int layerIndex;
@@ -55,6 +59,9 @@ public abstract class Collider : Component
     /// <summary>Valid after <see cref="Bounds"/> was read.</summary>
     internal Shape Shape { get; private set; }
 
+    /// <summary>Whether its node has a component that is told of contacts; kept here so that a step need not ask the node.</summary>
+    internal bool HearsContacts { get; private set; }
+
     internal int LayerIndex
     {
         get
@@ -90,19 +97,33 @@ public abstract class Collider : Component
         PhysicsWorld.Current.Reclassify(this);
     }
 
+    /// <summary>Called when a component that hears contacts joins or leaves the node.</summary>
+    internal void ListenersChanged() => HearsContacts = Node.HearsContacts;
+
+    /// <summary>
+    /// Walls must say at once that they moved, since their bounds are kept side by side; any other collider finds out
+    /// at its next look, by the transform's count of moves.
+    /// </summary>
+    internal void WatchMoves(bool watch)
+    {
+        if (watch == watchingMoves)
+            return;
+        watchingMoves = watch;
+        if (watch)
+            Transform.Moved += MarkStale;
+        else
+            Transform.Moved -= MarkStale;
+    }
+
     protected override void OnEnable()
     {
         stale = true;
-        Transform.Moved += MarkStale;
+        HearsContacts = Node.HearsContacts;
         Body = Node.GetInParents<Body>();
         PhysicsWorld.Current.Add(this);
     }
 
-    protected override void OnDisable()
-    {
-        Transform.Moved -= MarkStale;
-        PhysicsWorld.Current.Remove(this);
-    }
+    protected override void OnDisable() => PhysicsWorld.Current.Remove(this);
 
     protected override void OnReparented() => FindBody();
 
@@ -123,11 +144,11 @@ public abstract class Collider : Component
 
     private protected virtual void Refresh()
     {
-        if (!stale && IsRunning)
+        if (!stale && IsRunning && movesSeen == Transform.Moves)
             return;
         Shape = Outline(Transform.Matrix);
         bounds = Shape.Bounds;
-        stale = false;
+        (stale, movesSeen) = (false, Transform.Moves);
     }
 }
 

@@ -29,7 +29,7 @@ internal sealed class ContactTracker(List<Collider> colliders, LayerMatrix layer
         listening.Clear();
         for (var i = 0; i < colliders.Count; i++)
         {
-            if (colliders[i].Node.HearsContacts)
+            if (colliders[i].HearsContacts)
                 listening.Add(i);
         }
         if (listening.Count == 0)

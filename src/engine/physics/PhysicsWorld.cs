@@ -74,6 +74,7 @@ internal sealed class PhysicsWorld
         SetListed(Solids, collider, solid);
         SetListed(collider.Body?.Hull ?? Walls, collider, solid);
         wallsMoved |= collider.Body is null;
+        collider.WatchMoves(solid && collider.Body is null);
     }
 
     private void Step()

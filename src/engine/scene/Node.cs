@@ -136,7 +136,7 @@ public sealed partial class Node : Entity
     {
         components.Add(component);
         if (component is ITriggerListener)
-            contactListeners++;
+            ListenersChanged(+1);
         component.AttachTo(this);
         return component;
     }
@@ -146,7 +146,14 @@ public sealed partial class Node : Entity
     internal void Remove(Component component)
     {
         if (components.RemoveSame(component) && component is ITriggerListener)
-            contactListeners--;
+            ListenersChanged(-1);
+    }
+
+    private void ListenersChanged(int change)
+    {
+        contactListeners += change;
+        foreach (var component in components)
+            (component as Collider)?.ListenersChanged();
     }
 
     internal override void DestroyNow()

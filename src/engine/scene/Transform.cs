@@ -23,6 +23,12 @@ public sealed partial class Transform
     /// <summary>Raised when the cached world matrix goes stale, so at most once between two reads of it.</summary>
     internal event Action? Moved;
 
+    /// <summary>
+    /// Counts the times that the cached world matrix went stale. What was worked out from the matrix holds while this
+    /// stays the same, so a moving shot need not tell anyone that it moved.
+    /// </summary>
+    internal int Moves { get; private set; }
+
     public Node Node { get; }
 
     public Vector2 LocalPosition
@@ -169,6 +175,7 @@ public sealed partial class Transform
         if (stale)
             return;
         stale = true;
+        Moves++;
         Moved?.Invoke();
         for (var child = firstChild; child is not null; child = child.nextSibling)
             child.Invalidate();

@@ -84,4 +84,27 @@ public sealed class QueryTests : RoomTest
         holder.Transform.Position = new Vector2(2.5f, -1);
         Assert.Equal(-1.5f, Hit());
     }
+
+    // Shots and the colliders of bodies are told nothing when they move; each look compares their transform's moves.
+    [Fact]
+    public void TriggersAndBodiesAreFoundWhereTheyAreNowAfterEachMoveOfThemOrOfWhatCarriesThem()
+    {
+        var shot = Place(new CircleCollider { Radius = 0.2f, IsTrigger = true }, 0, 0);
+        var holder = new Node("Holder");
+        holder.Add<Body>();
+        var hull = new Node("Hull", holder).Add<BoxCollider>();
+        bool Seen(Collider collider, float x, float y) =>
+            Physics.RaycastAll(new Vector2(x, y - 1), Vector2.UnitY, 2).Any(hit => hit.Collider == collider);
+
+        foreach (var x in new[] { 1f, 2, 3 })
+        {
+            shot.Transform.Position = new Vector2(x, 0);
+            holder.Transform.Position = new Vector2(x, 5);
+            Assert.True(Seen(shot, x, 0) && Seen(hull, x, 5), $"at {x}");
+            Assert.False(Seen(shot, x - 1, 0) || Seen(hull, x - 1, 5), $"left behind at {x}");
+        }
+
+        shot.Transform.LocalScale = new Vector2(10, 10);
+        Assert.True(Seen(shot, 4.5f, 0));
+    }
 }
