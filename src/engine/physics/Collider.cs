@@ -62,11 +62,12 @@ public abstract class Collider : Component
     /// <summary>Whether its node has a component that is told of contacts; kept here so that a step need not ask the node.</summary>
     internal bool HearsContacts { get; private set; }
 
+    /// <summary>Looked up once, and again after the node changes layer; so a step need not ask the node.</summary>
     internal int LayerIndex
     {
         get
         {
-            if (!ReferenceEquals(layerName, Node.Layer))
+            if (layerName is null)
                 layerIndex = PhysicsWorld.Current.Layers.IndexOf(layerName = Node.Layer);
             return layerIndex;
         }
@@ -99,6 +100,8 @@ public abstract class Collider : Component
 
     /// <summary>Called when a component that hears contacts joins or leaves the node.</summary>
     internal void ListenersChanged() => HearsContacts = Node.HearsContacts;
+
+    internal void LayerChanged() => layerName = null;
 
     /// <summary>
     /// Walls must say at once that they moved, since their bounds are kept side by side; any other collider finds out

@@ -36,7 +36,18 @@ public sealed partial class Node : Entity
     public IReadOnlyList<Component> Components => components;
 
     /// <summary>The name of the collision layer that this node's colliders are on.</summary>
-    public string Layer { get; set; } = "Default";
+    public string Layer
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            foreach (var component in components)
+                (component as Collider)?.LayerChanged();
+        }
+    } = "Default";
 
     /// <summary>On a root: it and its children outlive scene loads.</summary>
     public bool Persistent { get; set; }

@@ -31,13 +31,16 @@ public sealed class ContactTests : RoomTest
     }
 
     [Fact]
-    public void IgnoredLayersAndTheContactsOfChildrenAreNotTold()
+    public void IgnoredLayersUntilTheNodeLeavesThemAndTheContactsOfChildrenAreNotTold()
     {
         Physics.IgnoreLayers("Ghosts", "Default");
-        Place(new CircleCollider(), 0, 0, "ghost").Node.Layer = "Ghosts";
+        var ghost = Place(new CircleCollider(), 0, 0, "ghost").Node;
+        ghost.Layer = "Ghosts";
         Place(new CircleCollider { IsTrigger = true }, 5, 0).Node.SetParent(trap.Node);
         Place(new CircleCollider(), 5, 0, "hero");
         Expect("");
+        ghost.Layer = "Default";
+        Expect("+ghost");
     }
 
     [Fact]
