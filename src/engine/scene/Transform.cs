@@ -25,7 +25,7 @@ public sealed partial class Transform
 
     /// <summary>
     /// Counts the times that the cached world matrix went stale. What was worked out from the matrix holds while this
-    /// stays the same, so a moving shot need not tell anyone that it moved.
+    /// stays the same, so a node that moves in every frame need not tell anyone.
     /// </summary>
     internal int Moves { get; private set; }
 
