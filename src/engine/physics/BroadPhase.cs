@@ -16,15 +16,33 @@ internal sealed class BroadPhase
     private int[] lastOfLayer = [];
     private Entry[] entries = [];
     private int[] lastSeenBy = [];
+    private int[] taken = [];
 
-    public void Rebuild(List<Collider> colliders)
+    /// <summary>
+    /// Takes in the listeners and every collider on a layer that one of them meets. The rest, such as a crowd of shots
+    /// that only ignore one another's listeners, are left out, and cost the step nothing.
+    /// </summary>
+    public void Rebuild(List<Collider> colliders, List<int> listening, LayerMatrix layers)
     {
         Reserve(ref entries, colliders.Count);
         Reserve(ref lastSeenBy, colliders.Count);
+        Reserve(ref taken, colliders.Count);
         Array.Fill(lastSeenBy, -1);
         Array.Clear(starts);
+        var met = 0u;
+        foreach (var index in listening)
+            met |= layers.MetBy(colliders[index].LayerIndex);
+
+        // The listeners come in order of index, so one walk beside them finds those that are on no layer met.
+        var (takenCount, nextListener) = (0, 0);
         for (var i = 0; i < colliders.Count; i++)
         {
+            var listens = nextListener < listening.Count && listening[nextListener] == i;
+            if (listens)
+                nextListener++;
+            if (!listens && (met & (1u << colliders[i].LayerIndex)) == 0)
+                continue;
+            taken[takenCount++] = i;
             var entry = entries[i] = new Entry(colliders[i]);
             for (var y = entry.Bottom; y <= entry.Top; y++)
             for (var x = entry.Left; x <= entry.Right; x++)
@@ -34,8 +52,9 @@ internal sealed class BroadPhase
         for (var cell = 1; cell < starts.Length; cell++)
             starts[cell] += starts[cell - 1];
         Reserve(ref members, starts[^1]);
-        for (var i = 0; i < colliders.Count; i++)
+        for (var t = 0; t < takenCount; t++)
         {
+            var i = taken[t];
             ref var entry = ref entries[i];
             for (var y = entry.Bottom; y <= entry.Top; y++)
             for (var x = entry.Left; x <= entry.Right; x++)

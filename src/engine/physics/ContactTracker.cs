@@ -35,7 +35,7 @@ internal sealed class ContactTracker(List<Collider> colliders, LayerMatrix layer
         if (listening.Count == 0)
             return;
 
-        broadPhase.Rebuild(colliders);
+        broadPhase.Rebuild(colliders, listening, layers);
         changes.Clear();
         foreach (var index in listening)
         {

@@ -26,4 +26,7 @@ internal sealed class LayerMatrix
     }
 
     public bool Meet(int a, int b) => (ignored[a] & (1u << b)) == 0;
+
+    /// <summary>The layers that this one meets, one bit each.</summary>
+    public uint MetBy(int layer) => ~ignored[layer];
 }

@@ -20,6 +20,9 @@ public sealed class EnemyManager : TempSingleton<EnemyManager>
         // A crowd would otherwise report every pair in it.
         Physics.IgnoreLayers(EnemyLayer, EnemyLayer);
         Physics.IgnoreLayers(EnemyLayer, BulletLayer);
+        Physics.IgnoreLayers(HeroContact.Layer, EnemyLayer);
+        Physics.IgnoreLayers(HeroContact.Layer, BulletLayer);
+        Physics.IgnoreLayers(HeroContact.Layer, HeroContact.Layer);
     }
 
     public EnemyEntityBase CreatEnemyEntity(int enemyID, Vector2 position)

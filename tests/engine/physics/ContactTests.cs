@@ -44,6 +44,29 @@ public sealed class ContactTests : RoomTest
     }
 
     [Fact]
+    public void AListenerOnALayerThatNoneMeetStillHearsAndShotsAreHeardOnceOneOfThemListens()
+    {
+        Physics.IgnoreLayers("Crowd", "Crowd");
+        Physics.IgnoreLayers("Crowd", "Shots");
+        Physics.IgnoreLayers("Default", "Shots");
+        Physics.IgnoreLayers("Default", "Crowd");
+        var member = Place(new CircleCollider { IsTrigger = true }, 20, 9, "member");
+        member.Node.Layer = "Crowd";
+        var crowd = member.Node.Add<Listener>();
+        var shot = Place(new CircleCollider { IsTrigger = true }, 20, 9, "shot");
+        shot.Node.Layer = "Shots";
+        Place(new CircleCollider(), 20, 9, "hero").Node.Layer = "Heroes";
+        Step(6);
+        Assert.Equal("+hero", string.Join(' ', crowd.Notices));
+
+        var other = Place(new CircleCollider { IsTrigger = true }, 20, 9, "other");
+        other.Node.Layer = "Shots";
+        var shots = other.Node.Add<Listener>();
+        Step(6);
+        Assert.Equal("+shot +hero", string.Join(' ', shots.Notices));
+    }
+
+    [Fact]
     public void ContactsAreFollowedWhileAnyListenerStaysOnTheNode()
     {
         var counter = trap.Node.Add<Counter>();
