@@ -6,29 +6,57 @@ public sealed partial class Transform
 {
     private static readonly Vector2 Centre = new(0.5f);
 
+    // Most nodes of the world never set any of these, so they live apart, in a frame made at the first change: a
+    // transform that only moves stays small, and its anchor arithmetic stops at a look.
+    private Frame? frame;
+
     public Vector2 AnchorMin
     {
-        get;
-        set => Reshape(ref field, value);
-    } = Centre;
+        get => frame?.AnchorMin ?? Centre;
+        set
+        {
+            if (value == AnchorMin)
+                return;
+            (frame ??= new Frame()).AnchorMin = value;
+            Invalidate();
+        }
+    }
 
     public Vector2 AnchorMax
     {
-        get;
-        set => Reshape(ref field, value);
-    } = Centre;
+        get => frame?.AnchorMax ?? Centre;
+        set
+        {
+            if (value == AnchorMax)
+                return;
+            (frame ??= new Frame()).AnchorMax = value;
+            Invalidate();
+        }
+    }
 
     public Vector2 Pivot
     {
-        get;
-        set => Reshape(ref field, value);
-    } = Centre;
+        get => frame?.Pivot ?? Centre;
+        set
+        {
+            if (value == Pivot)
+                return;
+            (frame ??= new Frame()).Pivot = value;
+            Invalidate();
+        }
+    }
 
     /// <summary>What the size adds to the span between the anchors.</summary>
     public Vector2 ExtraSize
     {
-        get;
-        set => Reshape(ref field, value);
+        get => frame?.ExtraSize ?? Vector2.Zero;
+        set
+        {
+            if (value == ExtraSize)
+                return;
+            (frame ??= new Frame()).ExtraSize = value;
+            Invalidate();
+        }
     }
 
     /// <summary>The pivot's distance from its place between the anchors.</summary>
@@ -77,10 +105,15 @@ public sealed partial class Transform
     public Rect WorldRect => Rect.Transformed(Matrix);
 
     private Vector2 AnchorSpan =>
-        AnchorMin == AnchorMax || parent is null ? Vector2.Zero : parent.Size * (AnchorMax - AnchorMin);
+        frame is null || frame.AnchorMin == frame.AnchorMax || parent is null
+            ? Vector2.Zero
+            : parent.Size * (frame.AnchorMax - frame.AnchorMin);
 
+    // A parent without a frame has no size, so nothing of this one's frame can place it.
     private Vector2 AnchorPoint =>
-        parent is not null ? parent.Size * (AnchorMin + (AnchorMax - AnchorMin) * Pivot - parent.Pivot) : Vector2.Zero;
+        parent?.frame is null
+            ? Vector2.Zero
+            : parent.Size * (AnchorMin + (AnchorMax - AnchorMin) * Pivot - parent.Pivot);
 
     /// <summary>Stretches over the parent, leaving these margins.</summary>
     public void Fill(float left = 0, float top = 0, float right = 0, float bottom = 0)
@@ -98,11 +131,12 @@ public sealed partial class Transform
         (AnchoredPosition, LocalRotation, LocalScale) = (other.offset, other.rotation, other.scale);
     }
 
-    private void Reshape(ref Vector2 member, Vector2 value)
+    /// <summary>The rectangle's anchors, pivot and extra size.</summary>
+    private sealed class Frame
     {
-        if (member == value)
-            return;
-        member = value;
-        Invalidate();
+        public Vector2 AnchorMin = Centre;
+        public Vector2 AnchorMax = Centre;
+        public Vector2 Pivot = Centre;
+        public Vector2 ExtraSize;
     }
 }
