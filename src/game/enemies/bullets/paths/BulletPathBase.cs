@@ -1,3 +1,5 @@
+using System.Collections;
+
 /// <summary>How a pattern's bullets move.</summary>
 public enum BulletPathType
 {
@@ -11,7 +13,8 @@ public enum BulletPathType
 }
 
 /// <summary>One shot's motion: a step each frame, the first of them at once when the bullet is fired.</summary>
-public abstract class BulletPathBase : Component
+/// <remarks>A path is its own routine's steps, so that a flying bullet has one object fewer to look at in each frame.</remarks>
+public abstract class BulletPathBase : Component, IEnumerator<Wait>
 {
     private KvTimer _kvTimer = null!;
 
@@ -25,8 +28,18 @@ public abstract class BulletPathBase : Component
     public virtual void Move()
     {
         StopAllRoutines();
-        StartRoutine(Run());
+        StartRoutine(this);
     }
+
+    Wait IEnumerator<Wait>.Current => Wait.Frame;
+
+    object IEnumerator.Current => Wait.Frame;
+
+    bool IEnumerator.MoveNext() => Bullet.isReady && Step();
+
+    void IEnumerator.Reset() { }
+
+    void IDisposable.Dispose() { }
 
     /// <summary>False when there is nothing more to do.</summary>
     protected virtual bool Step() => false;
@@ -49,10 +62,4 @@ public abstract class BulletPathBase : Component
     }
 
     protected override void OnDisable() => StopAllRoutines();
-
-    private IEnumerator<Wait> Run()
-    {
-        while (Bullet.isReady && Step())
-            yield return Wait.Frame;
-    }
 }
