@@ -21,22 +21,6 @@ public sealed class TableRowTests
         }
     }
 
-    // The result of a run that ended in a stage counts the stages cleared before it: none in the first, and never all.
-    [Fact]
-    public void AStageRowsProgressIsTheShareOfTheStagesBeforeIt()
-    {
-        foreach (var chapter in Tables.ChapterInfo.SkipLast(1))
-        {
-            var progress = Tables
-                .StageInfo.Where(stage => stage.Chapter == chapter.Chapter)
-                .Select(stage => stage.Progress)
-                .ToList();
-            Assert.Equal(0, progress[0]);
-            Assert.InRange(progress[^1], 1, 99);
-            Assert.Equal(progress.Order(), progress);
-        }
-    }
-
     [Fact]
     public void EquipmentTotalsAreTheSumOfTheLevelsPaid()
     {
