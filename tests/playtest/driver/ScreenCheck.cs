@@ -21,7 +21,7 @@ public static partial class ScreenCheck
             Collect(canvas.Node, new Frame(1, Canvas.Screen, Scrolls: false), seen);
 
         var own = seen.Select(item => FaultOf(item) is { } fault ? $"{item.Widget.Node} {fault}" : null);
-        return [.. own.OfType<string>(), .. Overlaps(seen), .. Covers(seen), .. CoversInTheWorld()];
+        return [.. own.OfType<string>(), .. Overlaps(seen), .. Covers(seen), .. CoversInTheWorld(seen)];
     }
 
     private static bool IsSheet(Canvas canvas) =>
@@ -107,8 +107,9 @@ public static partial class ScreenCheck
         }
     }
 
-    // Numbers that pop up over a hit may not land on a label that stands in the world, such as the hero's health.
-    private static IEnumerable<string> CoversInTheWorld()
+    // Numbers that pop up over a hit, and toasts, may not land on a label that stands in the world, such as the hero's
+    // health or a gate's name.
+    private static IEnumerable<string> CoversInTheWorld(List<Seen> seen)
     {
         if (Camera.Main is not { IsRunning: true } camera)
             yield break;
@@ -124,6 +125,14 @@ public static partial class ScreenCheck
             {
                 if (HiddenShare(under, box) > Hidden)
                     yield return $"{number.Node} \"{number.Text}\" covers {label.Node} \"{label.Text}\"";
+            }
+        }
+        foreach (var toast in seen.Where(item => item.IsFloating))
+        {
+            foreach (var (label, under) in labels.Where(item => item.label.Node.GetInParents<FloatingText>() is null))
+            {
+                if (HiddenShare(under, toast.Shown) > Hidden)
+                    yield return $"{toast.Widget.Node} covers {label.Node} \"{label.Text}\"";
             }
         }
     }

@@ -23,7 +23,8 @@ public sealed class StageFlowScenario : Scenario
         TheCameraReturnsFromABoss(driver);
         AnIdleHeroDozesOffUnderATutorial(driver);
         ALessonComesFirstAndItsHintLetsTheStrokeGoOn(driver);
-        return "8 groups of rules hold";
+        ANewSkillsNoticeHidesNoName(driver);
+        return "9 groups of rules hold";
     }
 
     private static void WavesSurviveGaps(Driver driver)
@@ -191,6 +192,21 @@ public sealed class StageFlowScenario : Scenario
                 $"the first stroke under the hint of stage {stage} to strike and put the hint away"
             );
         }
+    }
+
+    // The notice of a card taken stands near the top of the room, where the gate's name and, high in the room, the
+    // hero's health are written.
+    private static void ANewSkillsNoticeHidesNoName(Driver driver)
+    {
+        driver.StartFight();
+        // Where the notice stood when it stood still: its band's middle, 250 pixels under the screen's top.
+        var under = Camera.Main!.ScreenToWorld(new Vector2(Canvas.Size.X / 2, Canvas.Size.Y - 250));
+        Hero.SetPosition(under - new Vector2(0, 2.1f));
+        CameraInStageController.Instance.Cut();
+        driver.StepSeconds(0.5f);
+        SkillMessage.Push("Your dash leaves fire that burns for a while.", "Cinder Trail");
+        driver.StepSeconds(0.4f);
+        driver.CheckScreen("skill-notice");
     }
 
     private static void ExpectClearOfEnemies(Node picture, string what)

@@ -47,32 +47,51 @@ public class RemindMessage : Component
     {
         if (lanes.Count == 0)
             return;
-        // What a pop-up's backdrop hides is out of sight already.
+        SetDefaultStatus();
+        var texts = TextsInSight();
+        Transform.LocalPosition = Vector2.Zero;
+        var (centre, half) = (imageTrans.WorldRect.Centre.Y, imageTrans.Height / 2);
+        var between = Enumerable
+            .Range(0, (int)((Canvas.Size.Y - 2 * half) / LaneStep) + 1)
+            .Select(step => half + step * LaneStep - centre)
+            .OrderBy(lane => MathF.Abs(lane - lanes[0]));
+        Transform.LocalPosition = new Vector2(0, lanes.Concat(between).MinBy(lane => HiddenText(texts, lane)));
+    }
+
+    // On the screen, in pixels: the texts of the windows, but not those behind a pop-up's backdrop, and the texts
+    // that stand in the world, such as a gate's name or the hero's health.
+    private static List<Rect> TextsInSight()
+    {
         var windows = UIRoot.Instance.Node;
         var backdrop = UIRoot.Instance.popMask.Node;
         var order = windows.Descendants().ToList();
         var behind = backdrop.ActiveInHierarchy ? order.IndexOf(backdrop) : -1;
-        var texts = Node.FindAll<Label>()
-            .Where(label =>
-                label is { IsRunning: true, Text.Length: > 0 }
-                && label.Node.GetInParents<Canvas>() is not null
-                && label.Node.GetInParents<RemindMessage>() is null
-                && (!label.Node.IsWithin(windows) || order.IndexOf(label.Node) > behind)
+        var camera = Camera.Main;
+        List<Rect> texts = [];
+        foreach (var label in Node.FindAll<Label>())
+        {
+            if (
+                label is not { IsRunning: true, Text.Length: > 0 }
+                || label.Node.GetInParents<RemindMessage>() is not null
             )
-            .Select(label => label.Extent.Transformed(label.Node.Transform.Matrix))
-            .ToList();
-        var reach = (Canvas.Size.Y - imageTrans.Height) / 2;
-        var between = Enumerable
-            .Range(0, (int)(2 * reach / LaneStep) + 1)
-            .Select(step => step * LaneStep - reach)
-            .OrderBy(lane => MathF.Abs(lane - lanes[0]));
-        Transform.LocalPosition = new Vector2(0, lanes.Concat(between).MinBy(lane => HiddenText(texts, lane)));
+                continue;
+            var box = label.Extent.Transformed(label.Node.Transform.Matrix);
+            if (label.Node.GetInParents<Canvas>() is null)
+            {
+                if (camera is { IsRunning: true })
+                    texts.Add(Rect.Between(camera.WorldToScreen(box.Min), camera.WorldToScreen(box.Max)));
+            }
+            else if (!label.Node.IsWithin(windows) || order.IndexOf(label.Node) > behind)
+                texts.Add(box);
+        }
+        return texts;
     }
 
     // In square pixels, of the texts that the toast's band would hide at this height.
     private float HiddenText(List<Rect> texts, float lane)
     {
-        var band = Rect.Around(Canvas.Size / 2 + new Vector2(0, lane), imageTrans.Size);
+        Transform.LocalPosition = new Vector2(0, lane);
+        var band = Rect.Around(imageTrans.WorldRect.Centre, imageTrans.Size);
         var hidden = 0f;
         foreach (var text in texts.Where(band.Overlaps))
         {
