@@ -28,6 +28,9 @@ public sealed class StageManager : MonoSingleton<StageManager>
 
     private arko.SceneAssetRequest? loadSceneHandler;
 
+    // Once the run's scene is given back, its request is unloaded, and no longer done.
+    private bool IsLoadingStage => loadSceneHandler is { isDone: false, loadState: not arko.LoadState.Unload };
+
     public void Init() => EventCenter.AddListener(EventMsgType.FirstInUIMainScene, OnFirstInUIMainScene);
 
     /// <summary>Stays in the lobby when the description names a stage that does not exist.</summary>
@@ -61,7 +64,7 @@ public sealed class StageManager : MonoSingleton<StageManager>
     /// <summary>A reconnection found a run on the server. In the lobby, that is one which the lost connection broke off.</summary>
     public void OnRunStillOpen()
     {
-        if (Scenes.ActiveName == LobbyScene && loadSceneHandler is not { isDone: false })
+        if (Scenes.ActiveName == LobbyScene && !IsLoadingStage)
             UIManager.Instance.ShowUIForms<UIContinueGame>();
     }
 
