@@ -76,10 +76,18 @@ public sealed class LobbyScenario : Scenario
         Expect(driver.Account.Equipment.Count(piece => piece.Worn) == worn + 1, "the new piece to be worn");
     }
 
-    /// <summary>Plays only the chapter's last stage.</summary>
+    /// <summary>
+    /// Plays only the chapter's last stage, with its boss as strong as the first chapter's: a hero who comes to it
+    /// without the run's cards could lose a fight that this scenario is not about.
+    /// </summary>
     private static void Clear(Driver driver, int chapter)
     {
-        driver.StartRun(chapter, Tables.GetChapterInfoByChapter(chapter)!.MaxStageIndex);
+        var first = Tables.StageInfo.FindLast(row => row.Chapter == 1)!;
+        driver.StartRun(
+            chapter,
+            Tables.GetChapterInfoByChapter(chapter)!.MaxStageIndex,
+            row => (row.AttackCoefficient, row.HPCoefficient) = (first.AttackCoefficient, first.HPCoefficient)
+        );
         Expect(new Bot(driver).PlayRun(), $"chapter {chapter} to be cleared");
     }
 
