@@ -76,18 +76,10 @@ public sealed class LobbyScenario : Scenario
         Expect(driver.Account.Equipment.Count(piece => piece.Worn) == worn + 1, "the new piece to be worn");
     }
 
-    /// <summary>
-    /// Plays only the chapter's last stage, with its boss as strong as the first chapter's: a hero who comes to it
-    /// without the run's cards could lose a fight that this scenario is not about.
-    /// </summary>
+    /// <summary>Plays only the chapter's last stage, whose boss a hero without the run's cards could lose to.</summary>
     private static void Clear(Driver driver, int chapter)
     {
-        var first = Tables.StageInfo.FindLast(row => row.Chapter == 1)!;
-        driver.StartRun(
-            chapter,
-            Tables.GetChapterInfoByChapter(chapter)!.MaxStageIndex,
-            row => (row.AttackCoefficient, row.HPCoefficient) = (first.AttackCoefficient, first.HPCoefficient)
-        );
+        driver.StartRun(chapter, Tables.GetChapterInfoByChapter(chapter)!.MaxStageIndex, Veteran.Tame);
         Expect(new Bot(driver).PlayRun(), $"chapter {chapter} to be cleared");
     }
 
