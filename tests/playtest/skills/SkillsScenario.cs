@@ -85,7 +85,7 @@ public sealed class SkillsScenario : Scenario
     private void TryInRun(Driver driver, SkillData skill, Action take)
     {
         var before = Gauges.Attributes();
-        var range = new SkillRange(driver);
+        var range = new SkillRange(driver, levelsUp: skill.triggerEvent == SkillTriggerEvent.LevelUpTrigger);
         var acting = skill.linkedSkillID == 0 ? skill : Build(skill.linkedSkillID);
         Dictionary<string, Func<float>> gauges =
             acting.impactType.Length == 0
