@@ -32,11 +32,12 @@ public static class EnemyTemplates
         );
 
     /// <summary>The pattern of an attack clip. A boss has one for each of its stages.</summary>
-    public static Node Attack(FoeDefine row, int index) =>
-        Load(
-            $"Character/Attack/Attack_{row.EnemyID}0{index + 1}"
-                + (row is BossDefine boss ? $"_{(int)boss.Stage + 1}" : "")
-        );
+    public static Node Attack(FoeDefine row, int index) => Load(AttackName(row, index));
+
+    /// <summary>The template of the pattern of an attack clip, whose bullets leave from the bone <c>firepoint_N</c>.</summary>
+    public static string AttackName(FoeDefine row, int index) =>
+        $"Character/Attack/Attack_{row.EnemyID}0{index + 1}"
+        + (row is BossDefine boss ? $"_{(int)boss.Stage + 1}" : "");
 
     private static Node Load(string name) =>
         StageAssets.Load<Node>($"{Folder}{name}.prefab")
