@@ -183,6 +183,13 @@ public sealed class StageFlowScenario : Scenario
                 hint.Node.Descendants().First(node => node is { Name: "Bubble", ActiveInHierarchy: true }),
                 $"the hint of stage {stage}"
             );
+            // A player who reads it long enough sees the hero doze off, but not the close-up under the bubble.
+            driver.StepSeconds(Tables.GetGeneralByGeneral_Type(GeneralType.SpineAction)!.Int_Arg1 + 1);
+            Expect(
+                Hero.characterState == CharacterState.SageTime
+                    && Node.FindFirst<UISageTime>()?.Sages.Any(sage => sage.ActiveInHierarchy) != true,
+                $"the hero of stage {stage} to doze without a close-up under the hint"
+            );
 
             var foes = Enemies.Where(foe => !foe.EnemyDead).ToList();
             driver.Slash([.. foes.Select(foe => foe.Transform.Position)]);

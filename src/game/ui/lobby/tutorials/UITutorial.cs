@@ -91,5 +91,7 @@ public sealed class UITutorial() : UIBase(UIBaseType.InDungeonBelowPop), IListen
     {
         hinting = on;
         Node.Require<CanvasGroup>().TakesPointer = !on;
+        if (on)
+            UIManager.Instance.GetUIForm<UISageTime>()?.SetSagesStage(false);
     }
 }
