@@ -70,7 +70,7 @@ public sealed class HostingTests : ServerTest
     public void PlayerIdsNeverRepeatAlsoWhenAccountsAreGone()
     {
         uint IdOf(string device) => Host.LoadAccount(device).PlayerId;
-        var newest = new[] { "a", "b", "c" }.Max(IdOf);
+        var newest = "abc".Max(device => IdOf($"{device}"));
         Stop();
         Sql($"DELETE FROM accounts WHERE state ->> '$.PlayerId' >= {newest - 1}");
         Start();
@@ -97,7 +97,8 @@ public sealed class HostingTests : ServerTest
             using (new GameServer(Options with { DataFolder = made }))
             {
                 Assert.Equal(folderMode, File.GetUnixFileMode(made));
-                Assert.All(secrets, file => Assert.Equal(fileMode, File.GetUnixFileMode(file)));
+                foreach (var file in secrets)
+                    Assert.Equal(fileMode, File.GetUnixFileMode(file));
             }
             foreach (var path in secrets.Append(made).Where(Path.Exists))
                 File.SetUnixFileMode(
