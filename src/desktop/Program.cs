@@ -17,6 +17,6 @@ catch (Exception error) when (error is NoWindowException or ServerStartException
     Console.Error.WriteLine(error.Message);
 
     // Started from a desktop, the game has no console to be read.
-    Refusal.Show(error.Message);
+    RefusalBox.Show(error.Message);
     return 1;
 }

@@ -25,16 +25,17 @@ public abstract class FaultTrials(int kills, int stormMinutes, int peerRounds) :
 
         using var desktop = new DesktopCopy();
         Console.WriteLine(HostilePeers.Try(desktop, driver.Options.Seed, peerRounds));
+        Console.WriteLine(PrivateFiles.Try(desktop));
         Console.WriteLine(BadDisks.Try(desktop));
         Console.WriteLine(DamagedFiles.Try(driver, desktop));
         return $"cuts, {kills} kills, bad disks, damaged files and hostile peers withstood";
     }
 }
 
-/// <summary>The hostile and racing peers alone, as many rounds as the full faults scenario has.</summary>
+/// <summary>The hostile and racing peers, as many rounds as the full faults scenario has, and the private files.</summary>
 public sealed class PeersScenario : Scenario
 {
-    public override string Summary => "hostile and racing peers of the real program, for the faults scenario";
+    public override string Summary => "hostile and racing peers of the real program, and its private files";
     public override bool IsTest => false;
 
     public override string Run(Driver driver)
@@ -42,6 +43,7 @@ public sealed class PeersScenario : Scenario
         if (!OperatingSystem.IsLinux())
             return "the real program is tried on Linux only";
         using var desktop = new DesktopCopy();
+        Console.WriteLine(PrivateFiles.Try(desktop));
         return HostilePeers.Try(desktop, driver.Options.Seed, rounds: 6);
     }
 }

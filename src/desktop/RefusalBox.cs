@@ -3,7 +3,7 @@ using static SDL.SDL3;
 namespace Veldrin.Desktop;
 
 /// <summary>Why the game cannot start, in a box of the system's own.</summary>
-internal static class Refusal
+internal static class RefusalBox
 {
     /// <summary>Returns once the player has closed the box, or at once where none can be shown.</summary>
     public static unsafe void Show(string reason)
