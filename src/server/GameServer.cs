@@ -60,7 +60,7 @@ public sealed class GameServer : IDisposable
     /// <summary>
     /// How many frames the newest open connection has been sent: once idle, what its client has to read.
     /// </summary>
-    public int FramesSent => listener.Connections.LastOrDefault()?.FramesSent ?? 0;
+    public int FramesSent => listener.Connections is [.., var newest] ? newest.FramesSent : 0;
 
     /// <summary>A copy of a device's account; a device that has none gets a new one.</summary>
     public Account LoadAccount(string deviceId) => realm.LoadAccount(deviceId);
