@@ -20,6 +20,10 @@ public sealed class Sight
     private const float Unease = 1.5f;
     private const float EnemyReach = 2;
 
+    /// <summary>Seconds for which an aim is kept in mind after it was last seen.</summary>
+    private const float AimMemory = 0.6f;
+
+    private readonly List<(Hazard Hazard, double Seen)> remembered = [];
     private Dictionary<Component, Vector2> before = [];
     private Dictionary<Component, Vector2> now = [];
     private double lastGlance;
@@ -50,11 +54,13 @@ public sealed class Sight
         Hazards.Clear();
         Pickups.Clear();
         Characters.Clear();
+        remembered.RemoveAll(aim => Time.Now - aim.Seen > AimMemory);
         foreach (var thing in Node.FindAll<Component>())
         {
             if (thing.IsRunning && IsWorthAGlance(thing) && IsDrawn(thing))
                 Notice(thing);
         }
+        Hazards.AddRange(remembered.Select(aim => aim.Hazard));
         lastGlance = Time.Now;
     }
 
@@ -67,8 +73,14 @@ public sealed class Sight
         && (thing is LineRenderer line ? line.Points.Any(camera.View.Contains) : camera.View.Overlaps(BoundsOf(thing)))
         && Shows(thing.Node);
 
+    /// <summary>The red marks that enemies lay on the floor where they are about to strike.</summary>
+    private static bool IsFloorMark(SpriteRenderer mark) =>
+        mark is { SortingLayer: SortingLayer.Floor, Node.Name: "Mark" }
+        && mark.Node.Parent?.Name.Contains("Red") == true;
+
     private static bool IsWorthAGlance(Component thing) =>
-        thing
+        (thing is SpriteRenderer mark && IsFloorMark(mark))
+        || thing
             is EnemyEntityBase
                 or BulletBase
                 or WarningRing
@@ -77,7 +89,8 @@ public sealed class Sight
                 or SpikeTrap_Dynamic_MapObject
                 or GasBall_LootPickable
                 or HealthPotion_LootPickable
-                or NPCBase;
+                or NPCBase
+                or LaserController;
 
     private static bool Shows(Node node) =>
         node.ActiveInHierarchy
@@ -101,12 +114,21 @@ public sealed class Sight
             case BulletBase bullet when bullet.Node.Tag == EnemyShot:
                 Hazards.Add(Hazard.Around(at, DrawnRadius(bullet) + HeroRadius, Harm, VelocityOf(bullet)));
                 break;
+            case SpriteRenderer mark when IsFloorMark(mark):
+                Hazards.Add(Across(mark, Harm));
+                break;
+            case LaserController beam when beam.Node.GetInChildren<SpriteRenderer>() is { } light:
+                Hazards.Add(Across(light, Harm));
+                break;
             case WarningRing ring:
                 Hazards.Add(Hazard.Around(at, ring.FullRadius * ring.Transform.Scale.X + HeroRadius, Harm));
                 break;
+            // An aim is remembered for a moment after it goes: what it aimed comes along it.
             case LineRenderer { Points: var points } line:
                 for (var i = 1; i < points.Count; i++)
-                    Hazards.Add(new Hazard(points[i - 1], points[i], line.Width / 2 + HeroRadius, Harm / 2));
+                    remembered.Add(
+                        (new Hazard(points[i - 1], points[i], line.Width / 2 + HeroRadius, Harm / 2), Time.Now)
+                    );
                 break;
             case SpikeTrap_MapObject or SpikeTrap_Dynamic_MapObject:
                 Hazards.Add(Hazard.Around(BoundsOf(thing).Centre, BoundsOf(thing).Width / 2 + HeroRadius, Harm / 2));
@@ -130,6 +152,23 @@ public sealed class Sight
         return Shows(enemy.HealthBar.Node) && enemy.HealthBar.Node.Child("Fill")?.Get<Image>() is { } fill
             ? fill.Fill
             : null;
+    }
+
+    /// <summary>A sprite as drawn, as a band along its longer side, as wide as its shorter one.</summary>
+    private static Hazard Across(SpriteRenderer drawn, float weight)
+    {
+        var area =
+            drawn.Size == Vector2.Zero
+                ? drawn.Sprite?.Bounds ?? default
+                : new Rect(-(drawn.Sprite?.Pivot ?? new(0.5f)) * drawn.Size, drawn.Size);
+        var (wide, across) =
+            area.Width >= area.Height
+                ? (Vector2.UnitX * area.Width / 2, Vector2.UnitY * area.Height / 2)
+                : (Vector2.UnitY * area.Height / 2, Vector2.UnitX * area.Width / 2);
+        var (middle, along) = (drawn.Transform.ToWorld(area.Centre), drawn.Transform.ToWorldDirection(wide));
+        var reach = drawn.Transform.ToWorldDirection(across).Length();
+        var ends = along.Length() > reach ? along * (1 - reach / along.Length()) : Vector2.Zero;
+        return new Hazard(middle - ends, middle + ends, reach + HeroRadius, weight);
     }
 
     /// <summary>
