@@ -4,8 +4,9 @@ namespace Veldrin.Playtest;
 
 /// <summary>
 /// A returning player resumes a run at the kiln's works, dashes over its three floor plates in their order, and the
-/// archer rises on the dais. A dash straight through it does it no harm: it stays and shoots the enemies for the
-/// dais's time (unless the room is cleared first), then goes, and the plates can be stepped on again. Only the pointer plays: the run is the player's save.
+/// archer rises on the dais. A dash passes straight through it and it stands: it has no body that a dash, a shot or a
+/// barrel could meet, so nothing in the game ever hurts it. It shoots the enemies for the dais's time (unless the room is
+/// cleared first), then goes, and the plates can be stepped on again. Only the pointer plays: the run is the player's save.
 /// </summary>
 public sealed class AllyScenario : Scenario
 {
@@ -40,7 +41,10 @@ public sealed class AllyScenario : Scenario
         // Straight through it, and a little past, with nothing else in the way.
         var through = archer.Transform.Position + (archer.Transform.Position - Hero.Transform.Position).Normalized();
         driver.Slash(archer.Transform.Position, through);
-        Expect(archer.IsRunning && archer.state != SummonedState.Dying, "the hero's dash to do the archer no harm");
+        Expect(
+            archer.IsRunning && archer.state != SummonedState.Dying,
+            "a dash to pass through the archer, which stands"
+        );
 
         var enemies = Sight.Living.Sum(foe => foe.EnemyModel.HP);
         driver.WaitUntil(() => Sight.Living.Sum(foe => foe.EnemyModel.HP) < enemies, seconds: 10, what: "its arrows");
