@@ -18,13 +18,14 @@ public abstract class FaultTrials(int kills, int stormMinutes) : Scenario
     {
         Console.WriteLine(new Cuts(driver).CutEveryKind());
         Console.WriteLine(Storm.Weather(driver, stormMinutes));
-        Console.WriteLine(new Kills(driver.Options.Seed).Deal(kills));
+        var killer = new Kills(driver.Options.Seed);
+        Console.WriteLine(killer.Deal(kills));
         if (!OperatingSystem.IsLinux())
-            return $"cuts and {kills} kills withstood; disks and files are tried on Linux only";
+            return $"cuts and {killer.Dealt} kills withstood; disks and files are tried on Linux only";
 
         using var desktop = new DesktopCopy();
         Console.WriteLine(BadDisks.Try(desktop));
         Console.WriteLine(DamagedFiles.Try(driver, desktop));
-        return $"cuts, {kills} kills, bad disks and damaged files withstood";
+        return $"cuts, {killer.Dealt} kills, bad disks and damaged files withstood";
     }
 }
