@@ -19,16 +19,17 @@ public abstract class FaultTrials(int kills, int stormMinutes, int peerRounds) :
     {
         Console.WriteLine(new Cuts(driver).CutEveryKind());
         Console.WriteLine(Storm.Weather(driver, stormMinutes));
-        Console.WriteLine(new Kills(driver.Options.Seed).Deal(kills));
+        var killer = new Kills(driver.Options.Seed);
+        Console.WriteLine(killer.Deal(kills));
         if (!OperatingSystem.IsLinux())
-            return $"cuts and {kills} kills withstood; disks and files are tried on Linux only";
+            return $"cuts and {killer.Dealt} kills withstood; disks and files are tried on Linux only";
 
         using var desktop = new DesktopCopy();
         Console.WriteLine(HostilePeers.Try(desktop, driver.Options.Seed, peerRounds));
         Console.WriteLine(PrivateFiles.Try(desktop));
         Console.WriteLine(BadDisks.Try(desktop));
         Console.WriteLine(DamagedFiles.Try(driver, desktop));
-        return $"cuts, {kills} kills, bad disks, damaged files and hostile peers withstood";
+        return $"cuts, {killer.Dealt} kills, bad disks, damaged files and hostile peers withstood";
     }
 }
 
