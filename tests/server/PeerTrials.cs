@@ -140,7 +140,17 @@ public sealed class PeerTrials(int port, X509Certificate2 root, int seed)
             var grown = threads() - before;
             Expect(grown < count / 4, $"{count} idle peers to hold no thread, but the server grew by {grown}");
 
-            var dropped = mute.Count(socket => Ends(() => socket.Receive(new byte[1])));
+            // All at once: one peer that is kept must not make the others wait their turn.
+            var reads = mute.Select(socket => socket.ReceiveAsync(new byte[1], SocketFlags.None)).ToArray();
+            try
+            {
+                Task.WaitAll(reads, HangMilliseconds);
+            }
+            catch (AggregateException)
+            {
+                // A reset: dropped as well.
+            }
+            var dropped = reads.Count(read => read.IsFaulted || read is { IsCompletedSuccessfully: true, Result: 0 });
             Expect(dropped == count, $"{count} peers without a handshake dropped, but {dropped}");
             Expect(Ends(() => halfFrame.Receive()), "a peer that stopped in a frame to be dropped");
             Expect(Exchange(quiet, new GetStrength()) is ResGetStrength, "a quiet client to be kept");
