@@ -1,5 +1,3 @@
-using arko;
-
 /// <summary>The templates that enemies load by path.</summary>
 public static class EnemyTemplates
 {
@@ -42,6 +40,6 @@ public static class EnemyTemplates
         + (row is BossDefine boss ? $"_{(int)boss.Stage + 1}" : "");
 
     private static Node Load(string name) =>
-        Assets.LoadAsset<Node>($"{Folder}{name}.prefab")
+        StageAssets.Load<Node>($"{Folder}{name}.prefab")
         ?? throw new InvalidDataException($"The template {name} is missing.");
 }
