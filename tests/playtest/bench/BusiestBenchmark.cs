@@ -33,10 +33,10 @@ public sealed class BusiestBenchmark : Benchmark
         driver.Shot("bench-busiest");
     }
 
-    private static IEnumerable<EnemyInfo> LargestWave(StageInfoDefine row) =>
+    internal static IEnumerable<EnemyInfo> LargestWave(StageInfoDefine row) =>
         row.EnemyList.GroupBy(entry => entry.AppearOrder).MaxBy(wave => wave.Count()) ?? Enumerable.Empty<EnemyInfo>();
 
-    private static void KeepLargestWave(StageInfoDefine row)
+    internal static void KeepLargestWave(StageInfoDefine row)
     {
         const int toughness = 100;
         row.EnemyList = [.. LargestWave(row)];
