@@ -23,7 +23,9 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
 
     // The kept picture reaches beyond the screen by this share of its sides, each way.
     private const int KeptMargin = 8;
+    private const int FramesToGrow = 10;
     private SKRect keptArea;
+    private int growing;
 
     /// <summary>If set, counts the pixels that each part of the frame covers.</summary>
     public PixelTally? Tally
@@ -151,7 +153,9 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
         var shared = underlay.Shared(lastUnderlay);
         var seen = new SKRect(area.Left - shift.X, area.Top - shift.Y, area.Right - shift.X, area.Bottom - shift.Y);
         var keeps = keptPicture is not null && keptArea.Contains(seen) && underlay.Shared(kept) >= kept.Quads;
-        if (!painter.Lacks && shared > 0 && (!keeps || shared > kept.Quads))
+        // Sparks and shadows come and go at the end of what is kept, so it grows only when more has stayed a while.
+        growing = keeps && shared > kept.Quads ? growing + 1 : 0;
+        if (!painter.Lacks && shared > 0 && (!keeps || growing >= FramesToGrow))
             keeps = Keep(shared, seen);
         if (keeps)
         {
