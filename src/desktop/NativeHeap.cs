@@ -30,9 +30,10 @@ internal sealed class NativeHeap
     {
         if (!IsGlibc)
             return;
-        SetOption(MappingThresholdOption, LargeBytes);
-        SetOption(TrimThresholdOption, SpareBytes);
-        SetOption(ArenaLimitOption, Arenas);
+        // Each option is a hint: one that this glibc refuses leaves its default, which only costs memory.
+        _ = SetOption(MappingThresholdOption, LargeBytes);
+        _ = SetOption(TrimThresholdOption, SpareBytes);
+        _ = SetOption(ArenaLimitOption, Arenas);
     }
 
     /// <summary>Gives the holes that dropped pictures leave back to the system, whenever the program has grown.</summary>
@@ -57,7 +58,8 @@ internal sealed class NativeHeap
     {
         if (Environment.WorkingSet < trimmedSize + GrowthBytes || FreeBytes() < KeptBytes)
             return;
-        Trim(0);
+        // Says only whether any memory went back; either way the size now is the one to grow from.
+        _ = Trim(0);
         trimmedSize = Environment.WorkingSet;
     }
 

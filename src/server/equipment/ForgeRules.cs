@@ -1,3 +1,4 @@
+using Google.Protobuf.Collections;
 using static Veldrin.Server.EquipmentRules;
 
 namespace Veldrin.Server;
@@ -138,6 +139,6 @@ internal static class ForgeRules
     private static EquipQualityDefine QualityRow(Player player, EquipQualityType quality) =>
         Row(player.Tables.GetEquipQualityByQuality(quality));
 
-    private static void RequireDistinct(IReadOnlyList<uint> uuids) =>
+    private static void RequireDistinct(RepeatedField<uint> uuids) =>
         Require(uuids.Count > 0 && uuids.Distinct().Count() == uuids.Count);
 }

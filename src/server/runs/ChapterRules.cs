@@ -1,4 +1,5 @@
 using Google.Protobuf;
+using Google.Protobuf.Collections;
 
 namespace Veldrin.Server;
 
@@ -129,7 +130,7 @@ internal static class ChapterRules
         };
     }
 
-    private static void PayOut(Player player, StageDrops stage, ICollection<EquipInfo> pieces)
+    private static void PayOut(Player player, StageDrops stage, RepeatedField<EquipInfo> pieces)
     {
         player.Items.Give(stage.Loot);
         if (stage.WheelPrize is { } prize)

@@ -87,6 +87,19 @@ public sealed class BulletTests
         });
 
     [Fact]
+    public void ACurvedBulletLeavesOnItsAimAndBendsFromItsSecondFrame() =>
+        FreshGame.Run(static game =>
+        {
+            var gun = Gun.Make(BulletPathType.Curve);
+            gun.Path_Arg0 = 2;
+            var bend = gun.Speed * 18 / (2 * MathF.PI);
+            var bullet = gun.Shoot(Vector2.Zero);
+            Assert.Equal(0, bullet.Transform.Rotation);
+            game.Step(3);
+            Assert.Equal(-3 * bend, bullet.Transform.Rotation, tolerance: 0.001f);
+        });
+
+    [Fact]
     public void ADropThatIsCutDownNeverLands() =>
         FreshGame.Run(static game =>
         {
@@ -207,7 +220,16 @@ public sealed class BulletTests
         public BulletBase Hold(Vector2 from, Victim? target = null)
         {
             var bullet = TakeBullet(from);
-            bullet.Init(null, target?.Transform, Speed, angle: 0, atk: 1, new KvTimer(), attackType);
+            bullet.Init(
+                new BulletLaunch
+                {
+                    Target = target?.Transform,
+                    Speed = Speed,
+                    Atk = 1,
+                    KvTimer = new KvTimer(),
+                    AttackType = attackType,
+                }
+            );
             return bullet;
         }
     }

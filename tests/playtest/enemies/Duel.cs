@@ -1,8 +1,11 @@
+using VeldrinConfig;
+
 namespace Veldrin.Playtest;
 
 /// <summary>
-/// One life of one enemy against a hero who stands still and is healed: each pattern must hurt, and then the enemy is
-/// killed in mid-attack. A first life ends in the wind-up and is photographed; a second ends just after the shot.
+/// One life of one enemy against a hero who stands still and is healed: each pattern must hurt by exactly what its
+/// enemy's row and the hero's guards make of it, and then the enemy is killed in mid-attack. A first life ends in the
+/// wind-up and is photographed; a second ends just after the shot.
 /// </summary>
 public sealed class Duel(Driver driver, EnemyEntityBase enemy, bool isFirst)
 {
@@ -12,6 +15,11 @@ public sealed class Duel(Driver driver, EnemyEntityBase enemy, bool isFirst)
     private const float RestSeconds = 3.5f;
     private const float Patience = 90;
     private static readonly string[] WarningNames = ["Red", "BossRed", "Line(", "Laser", "SickleEffect"];
+
+    /// <summary>Guards of the hero, each of its own size, so that a hit of the wrong kind costs a sum of its own.</summary>
+    private static readonly (float Melee, float Ranged, float Boss, float All) Guards = (0.1f, 0.2f, 0.3f, 0.05f);
+
+    private readonly Wounds wounds = new();
 
     private static Vector2 HeroSpot => Arena.Area.Centre + new Vector2(-1.5f, -3);
     public static int Wound => Hero.CurrentProperty.MaxHp - Hero.HealthValue;
@@ -23,6 +31,49 @@ public sealed class Duel(Driver driver, EnemyEntityBase enemy, bool isFirst)
     private bool IsBoss => enemy.EnemyType == EnemyType.EnemyBoss;
     private RigPlay? Clip => enemy.SkeletonAnimation.Current;
 
+    /// <summary>What the stage makes of the attack in the enemy's row.</summary>
+    private int RowAttack
+    {
+        get
+        {
+            var (stage, run) = (StageInfo.Current.configInfo, StageController.Current);
+            var coefficient = stage.attackCoefficient;
+            if (!IsBoss && stage.atkRatioBaseOnPlayerHP > 0)
+                coefficient *= stage.atkRatioBaseOnPlayerHP * run.playerOrigHp;
+            return (int)(coefficient * enemy.EnemyModel.Row.Attack);
+        }
+    }
+
+    /// <summary>The beams, flames, rings and bombs hit with a kind of their own; bullets with their pattern's.</summary>
+    private static AttackHurtType HurtTypeOf(AttackBase pattern) =>
+        pattern switch
+        {
+            Attack_Laser => AttackHurtType.RemoteEnemy,
+            Attack_Sector or Attack_AroundBullet => AttackHurtType.MeleeEnemy,
+            Attack_Bomb => AttackHurtType.Boss,
+            _ => (AttackHurtType)pattern.attackType,
+        };
+
+    /// <summary>A hit as the hero's guards leave it: first that against its kind, then that against all.</summary>
+    private static int Cost(AttackHurtType kind, int damage)
+    {
+        var guard = kind switch
+        {
+            AttackHurtType.MeleeEnemy => Guards.Melee,
+            AttackHurtType.RemoteEnemy => Guards.Ranged,
+            AttackHurtType.Boss => Guards.Boss,
+            _ => 0,
+        };
+        return (int)((1 - Guards.All) * (int)((1 - guard) * damage));
+    }
+
+    private static void Guard()
+    {
+        var hero = Hero.CurrentProperty;
+        (hero.ShortDamageReduction, hero.LongDamageReduction) = (Guards.Melee, Guards.Ranged);
+        (hero.BossDamageReduction, hero.AllDamageReduction, hero.Evasion) = (Guards.Boss, Guards.All, 0);
+    }
+
     public static EnemyEntityBase Spawn(int id)
     {
         StageController.Current.bossDied = false;
@@ -33,6 +84,7 @@ public sealed class Duel(Driver driver, EnemyEntityBase enemy, bool isFirst)
     public List<(Type Pattern, int Attack, Vector2 HitBox)> Fight()
     {
         List<(Type, int, Vector2)> blows = [];
+        Events.Listen(wounds);
         if (IsBoss && !isFirst)
         {
             Await(() => Find("Banner/Head") is not null, "to show its name");
@@ -56,6 +108,7 @@ public sealed class Duel(Driver driver, EnemyEntityBase enemy, bool isFirst)
             KillInMidAttack();
         }
         ExpectNothingLeft();
+        Events.StopListening(wounds);
         return blows;
     }
 
@@ -70,7 +123,10 @@ public sealed class Duel(Driver driver, EnemyEntityBase enemy, bool isFirst)
         Await(() => Clip!.Elapsed >= shotTime * 0.7f, "to wind up");
         Photograph($"{picture}-{pattern.AttackIndex}a");
 
-        var (attack, what) = (Clip!, $"to hurt with {pattern.GetType().Name}");
+        var blow = Cost(HurtTypeOf(pattern), RowAttack);
+        var what = $"to hurt with {pattern.GetType().Name} for {blow}";
+        var attack = Clip!;
+        wounds.Taken.Clear();
         Await(() => IsHurt() || attack.Elapsed >= shotTime + 0.3f, what);
         if (!IsHurt())
         {
@@ -82,8 +138,17 @@ public sealed class Duel(Driver driver, EnemyEntityBase enemy, bool isFirst)
         driver.Step(6);
         Photograph($"{picture}-{pattern.AttackIndex}c");
 
-        // A mere touch hurts for less.
-        bool IsHurt() => Wound >= enemy.EnemyModel.Attack * 0.9f;
+        // A touch of its body costs a fifth of a blow, and any other figure is a fault.
+        bool IsHurt()
+        {
+            var touch = Cost(AttackHurtType.Normal, (int)(0.2f * RowAttack));
+            var wrong = wounds.Taken.Where(cost => cost != blow && cost != touch).ToList();
+            Expect(
+                wrong is [],
+                $"enemy {enemy.EnemyID} to cost {blow} a blow or {touch} a touch, not {string.Join(", ", wrong)}"
+            );
+            return wounds.Taken.Contains(blow);
+        }
 
         // Where the hero stands may lie between two bullets of a ring.
         void StepAsideForNextTry()
@@ -154,6 +219,7 @@ public sealed class Duel(Driver driver, EnemyEntityBase enemy, bool isFirst)
 
     private void Await(Func<bool> condition, string what, int? nextAttack = null)
     {
+        Guard();
         HealHero();
         driver.WaitUntil(
             () =>
@@ -170,6 +236,24 @@ public sealed class Duel(Driver driver, EnemyEntityBase enemy, bool isFirst)
             Patience,
             $"enemy {enemy.EnemyID} {what}"
         );
+    }
+
+    /// <summary>Each loss of the hero's health on its own, also when several land in one frame.</summary>
+    private sealed class Wounds : IListener<GameEvent>
+    {
+        private int last = Hero.HealthValue;
+
+        public List<int> Taken { get; } = [];
+
+        public void OnEvent(GameEvent e)
+        {
+            if (e.eventType != SkillEventType.OnHpChanged)
+                return;
+            var now = Hero.HealthValue;
+            if (now < last)
+                Taken.Add(last - now);
+            last = now;
+        }
     }
 
     private void Photograph(string name)

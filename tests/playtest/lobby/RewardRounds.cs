@@ -4,8 +4,9 @@ using VeldrinConfig;
 namespace Veldrin.Playtest;
 
 /// <summary>
-/// Takes everything that the lobby hands out, by pointer, and checks each red dot before and after. It starts and ends on
-/// the home page of an account that has cleared two chapters and claimed nothing.
+/// Takes everything that the lobby hands out, by pointer, and checks each red dot before and after, and what each claim
+/// pays: the pop-up shows what the row gives, and the counts of the client and of the server rise by what it shows, less
+/// the price. It starts and ends on the home page of an account that has cleared two chapters and claimed nothing.
 /// </summary>
 public sealed class RewardRounds(Driver driver)
 {
@@ -32,8 +33,22 @@ public sealed class RewardRounds(Driver driver)
     private void SignIn()
     {
         ExpectDot("SignIn", lit: true);
+        var rows = Tables.SignInConfig;
+        var today = driver.Account.SignInsBeforeToday % rows.Count;
         var calendar = Open<UISignIn>("SignInBtn");
-        Claim(calendar.signItems.Single(day => day.lightImg.Active));
+        var due = calendar.signItems.Single(day => day.lightImg.Active);
+        Expect(calendar.signItems.IndexOf(due) == today % 7, $"day {today + 1} to be lit");
+        Expect(
+            calendar.signItems.Take(today % 7).All(day => day.flag.Active) && !due.flag.Active,
+            "the days before it to be marked signed"
+        );
+        var row = rows[today];
+        var pieces = Player.BagEquipLst.Count;
+        Claim(due, owed: row.RewardList);
+        Expect(
+            Player.BagEquipLst.Count == pieces + (row.RewardList is [] ? 1 : 0),
+            $"day {today + 1} to pay its piece"
+        );
         ExpectDot("SignIn", lit: false);
     }
 
@@ -57,8 +72,13 @@ public sealed class RewardRounds(Driver driver)
         var store = Open<UIStore>("ShopBtn");
 
         var pieces = Player.BagEquipLst.Count;
+        // The chest costs what its tile says.
+        var chest = Goods(1).subGoodsDataList.Last(offer => offer.shopType != ShopType.Ad).shopDefine;
+        var chestTile = Find("Goods1/Buy")!.GetInParents<UIStoreGoods_B>()!;
+        Expect(chestTile.costItemCountText.Text == $"x{chest.Price[0].ItemNumber}", "the chest's price to be shown");
+        var holdings = Holdings();
         driver.Tap("Goods1/Buy");
-        TakeRewards();
+        ExpectPaid(holdings, TakeRewards(), chest.Price);
         Expect(Player.BagEquipLst.Count == pieces + 1, "the chest's piece in the bag");
 
         // An advert that is closed early pays nothing and leaves the button working.
@@ -74,8 +94,14 @@ public sealed class RewardRounds(Driver driver)
             driver.ScrollUntil(store.scroller, () => CanTap(button));
             while (goods.CurrentSubGoods.RedDot)
             {
+                // Chests are drawn by luck, and hours of income depend on the chapter; other goods pay their row.
+                var row = goods.CurrentSubGoods.shopDefine;
+                var before = Holdings();
                 driver.Tap(button);
-                TakeRewards();
+                var shown = TakeRewards();
+                if (goods.subStoreName != "Chests" && row.Goods is not [])
+                    ExpectShown(shown, row.Goods, $"goods {row.ShopIndex}");
+                ExpectPaid(before, shown, price: []);
             }
         }
         ExpectDot("UIStore", lit: false);
@@ -90,13 +116,14 @@ public sealed class RewardRounds(Driver driver)
 
         var patrol = Open<UIOfflineView>("OfflineBtn");
         ExpectDot("Patrol", lit: true);
-        Claim(patrol.ConfirmBtn);
+        ExpectIncome(Claim(patrol.ConfirmBtn), cap);
         ExpectDot("Patrol", lit: false);
 
+        var quick = Tables.GetGeneralByGeneral_Type(GeneralType.QuickPatrol)!.Int_Arg5;
         foreach (var way in (string[])["Advert", "Stamina"])
         {
             driver.Tap(Open<UIOfflineView>("OfflineBtn").PatrolBtn);
-            Claim(driver.WaitFor($"UIQuickPatrolView/{way}").Require<MyButton>());
+            ExpectIncome(Claim(driver.WaitFor($"UIQuickPatrolView/{way}").Require<MyButton>()), quick);
         }
     }
 
@@ -107,25 +134,33 @@ public sealed class RewardRounds(Driver driver)
         var tasks = UITaskController.Instance.UITaskModel;
         while (tasks.ItemData.Exists(task => task.BeGetStatus))
         {
-            var activity = tasks.Activity;
+            var (activity, ready) = (tasks.Activity, tasks.ItemData.FindAll(task => task.BeGetStatus));
             driver.ScrollUntil(window.LoopListView, () => Find("Tasks/Claim") is not null);
             driver.Tap("Tasks/Claim");
             driver.WaitUntil(() => tasks.Activity > activity);
+            var done = ready.Single(task => !task.BeGetStatus);
+            Expect(tasks.Activity == activity + done.Activity, $"a task to add its {done.Activity} to the activity");
             Claims++;
         }
         ExpectDot("Task/Daily/Tasks", lit: false);
 
         ExpectDot("Task/Daily/Boxes", lit: tasks.BoxCount > 0);
-        foreach (
-            var box in new[] { window.Box1, window.Box2, window.Box3, window.Box4, window.Box5 }.Where(box =>
-                box.Interactable
-            )
-        )
-            Claim(box);
+        MyButton[] buttons = [window.Box1, window.Box2, window.Box3, window.Box4, window.Box5];
+        foreach (var (box, row) in buttons.Zip(tasks.Boxes).Where(box => box.First.Interactable))
+            Claim(box, owed: [.. row.Rewards, .. Income(row.OfflineTime, withCards: false)]);
 
         driver.Tap(window.AchievementBtn);
         while (Find("Achievements/Claim") is { } claim)
-            Claim(claim.Require<MyButton>());
+        {
+            // The tile shows the first of what it pays.
+            var tile = claim.GetInParents<UIAchievementItem>()!;
+            var promised = ulong.Parse(tile.rewardCount.Text);
+            var shown = Claim(claim.Require<MyButton>());
+            Expect(
+                shown is [(_, var count), ..] && count == promised,
+                $"an achievement to pay the {promised} it shows"
+            );
+        }
         ExpectDot("Task", lit: false);
         Close(window);
     }
@@ -153,22 +188,122 @@ public sealed class RewardRounds(Driver driver)
         driver.WaitUntil(() => !window.IsRunning);
     }
 
-    private void Claim(Component button)
+    /// <summary>Takes a free reward; the row's list, where given, is what it must pay.</summary>
+    private List<(int Item, ulong Count)> Claim(Component button, List<RewardItem>? owed = null)
     {
+        var before = Holdings();
         driver.Tap(button);
-        TakeRewards();
+        var shown = TakeRewards();
+        if (owed is not null)
+            ExpectShown(shown, owed, button.Node.Name);
+        ExpectPaid(before, shown, price: []);
+        return shown;
     }
 
-    private void TakeRewards()
+    /// <summary>Answers the items and counts that the pop-up shows, equipment left out.</summary>
+    private List<(int Item, ulong Count)> TakeRewards()
     {
         var popUp = driver.WaitFor<UIShowRewardsView>();
+        driver.StepSeconds(0.3f);
+        List<(int, ulong)> shown =
+        [
+            .. popUp
+                .Node.Descendants()
+                .Select(node => node.Get<UIItem>())
+                .Where(item => item is { Node.ActiveInHierarchy: true, Data.equipInfo: null })
+                .Select(item => (item!.Data!.itemDefine.Id, ulong.Parse(item.numberTxt.Text))),
+        ];
         driver.Tap(popUp.closeButton);
         driver.WaitUntil(() => !popUp.IsRunning);
         driver.StepSeconds(0.3f);
         Claims++;
 
         Agreement.Check(driver);
+        return shown;
     }
+
+    private static void ExpectShown(List<(int Item, ulong Count)> shown, List<RewardItem> owed, string what)
+    {
+        var (want, got) = (Text(owed.Select(item => (item.ItemID, (long)item.ItemNumber))), Text(Signed(shown)));
+        Expect(want == got, $"{what} to pay {want}, not {got}");
+    }
+
+    /// <summary>On the client and on the server, each count has risen by what the pop-up showed, less the price.</summary>
+    private void ExpectPaid(
+        (Dictionary<int, ulong> Client, Dictionary<int, ulong> Server) before,
+        List<(int Item, ulong Count)> shown,
+        List<RewardItem> price
+    )
+    {
+        Dictionary<int, long> owed = [];
+        foreach (var (item, count) in shown)
+            owed[item] = owed.GetValueOrDefault(item) + (long)count;
+        foreach (var cost in price)
+            owed[cost.ItemID] = owed.GetValueOrDefault(cost.ItemID) - (long)cost.ItemNumber;
+        var after = Holdings();
+        foreach (
+            var (side, was, now) in new[]
+            {
+                ("client", before.Client, after.Client),
+                ("server", before.Server, after.Server),
+            }
+        )
+        {
+            var changed = was
+                .Keys.Union(now.Keys)
+                .Select(item => (item, (long)now.GetValueOrDefault(item) - (long)was.GetValueOrDefault(item)));
+            var (want, got) = (Text(owed.Select(item => (item.Key, item.Value))), Text(changed));
+            Expect(want == got, $"the {side}'s counts to change by {want}, not {got}");
+        }
+    }
+
+    private (Dictionary<int, ulong> Client, Dictionary<int, ulong> Server) Holdings() =>
+        (new(Player.PropDic), new(driver.Account.Items));
+
+    private static IEnumerable<(int Item, long Count)> Signed(List<(int Item, ulong Count)> items) =>
+        items.Select(item => (item.Item, (long)item.Count));
+
+    /// <summary>Sums by item, leaves out what comes to nothing and stamina, which the client counts on by itself.</summary>
+    private static string Text(IEnumerable<(int Item, long Count)> items) =>
+        string.Join(
+            ", ",
+            items
+                .Where(item => item.Item != ConstDefine.Stamina)
+                .GroupBy(item => item.Item)
+                .Select(group => (group.Key, Sum: group.Sum(item => item.Count)))
+                .Where(group => group.Sum != 0)
+                .OrderBy(group => group.Key)
+                .Select(group => $"{group.Sum} of {group.Key}")
+        );
+
+    /// <summary>The gold of so many seconds of patrol in the player's chapter, and what running cards add to it.</summary>
+    private List<RewardItem> Income(int seconds, bool withCards)
+    {
+        var row = Tables.GetOfflineByChapter((int)Player.UnlockedChapter)!;
+        var (gold, cycles) = (row.BaseRewards[0], (ulong)(row.BaseCycle > 0 ? seconds / row.BaseCycle : 0));
+        var earned = gold.ItemNumber * cycles;
+        var today = DateOnly.FromDateTime(driver.Host.Calendar.GetLocalNow().DateTime);
+        var cards = Tables.SubscriptionShop.Where(card =>
+            driver.Account.CardsEndOn.GetValueOrDefault(card.Index) > today
+        );
+        var bonus = withCards ? cards.Sum(card => (decimal)card.OfflineRewardsAdd) : 0;
+        return earned == 0
+            ? []
+            : [new RewardItem { ItemID = gold.ItemID, ItemNumber = earned + (ulong)(earned * bonus) }];
+    }
+
+    /// <summary>Patrol pays its gold by the hour; what its searches find besides is luck.</summary>
+    private void ExpectIncome(List<(int Item, ulong Count)> shown, int seconds)
+    {
+        var owed = Income(seconds, withCards: true).Single();
+        var gold = shown.Where(item => item.Item == owed.ItemID).Sum(item => (long)item.Count);
+        Expect(gold == (long)owed.ItemNumber, $"{seconds} s of patrol to pay {owed.ItemNumber} gold, not {gold}");
+    }
+
+    private static UIStoreModel.GoodsData Goods(int id) =>
+        UIStoreController
+            .Instance.model.subStoreList.SelectMany(shelf => shelf.goodsDataList)
+            .Single(goods => goods.dataDefine.ID == id);
 
     // An inner node follows its leaves one level a frame.
     private void ExpectDot(string path, bool lit)

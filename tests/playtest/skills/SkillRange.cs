@@ -3,11 +3,17 @@ using VeldrinConfig;
 
 namespace Veldrin.Playtest;
 
-/// <summary>A fresh run with a wounded hero, a row of sturdy enemies that stand still, and two more off the path.</summary>
+/// <summary>
+/// A fresh run with a wounded hero, a row of sturdy enemies that stand still, and two more off the path. Every trigger is
+/// raised by play: the hero strikes, kills, is hit, dies, clears the room and walks out of it.
+/// </summary>
 internal sealed class SkillRange : IListener<GameEvent>
 {
     private const int Sturdiness = 100;
-    private const int InRow = 3;
+
+    /// <summary>Enough of their attack to be felt, and little enough that a hero lives through many blows.</summary>
+    private const float Bite = 2;
+    private const float SecondsToBeHit = 10;
     private const int FramesToAim = 3;
 
     /// <summary>From the hero's feet. The first ones are the row that <see cref="Dash"/> crosses.</summary>
@@ -25,10 +31,11 @@ internal sealed class SkillRange : IListener<GameEvent>
     private int healthBeforeStrike;
     private int lostToStrikes;
 
-    public SkillRange(Driver driver)
+    /// <param name="levelsUp">Whether clearing the room is worth a level.</param>
+    public SkillRange(Driver driver, bool levelsUp = false)
     {
         this.driver = driver;
-        driver.StartRun(chapter: 2, stage: 2, Stock);
+        driver.StartRun(chapter: 2, stage: 2, row => Stock(row, levelsUp));
         driver.WaitUntil(() => EnemyManager.Instance.EnemyList.Count == Places.Length);
         Enemies = [.. EnemyManager.Instance.EnemyList];
         driver.WaitUntil(() => Enemies.TrueForAll(enemy => enemy.Node.Require<BoxCollider>().IsRunning));
@@ -74,8 +81,7 @@ internal sealed class SkillRange : IListener<GameEvent>
             or SkillTriggerEvent.KillCountTrigger
             or SkillTriggerEvent.ComboKillTrigger
             or SkillTriggerEvent.ComboAimTrigger3:
-                WeakenRow();
-                Dash();
+                Deadly(Dash);
                 break;
             case SkillTriggerEvent.SlashTimesTrigger:
                 Dash();
@@ -90,14 +96,19 @@ internal sealed class SkillRange : IListener<GameEvent>
                 ]);
                 break;
             case SkillTriggerEvent.HpChangeTrigger:
-                Hero.charProperty.DecreaseHp(-Hero.HealthValue / 2, show: true);
+                BeHit();
                 break;
             case SkillTriggerEvent.LevelUpTrigger:
-                Hero.GetExp(Tables.HeroLevelInStage[1].ExpNeed);
+                var level = Hero.level;
+                ClearRoom();
+                driver.WaitUntil(() => Hero.level > level, SecondsToBeHit, "the room's experience to bring a level");
                 break;
             case SkillTriggerEvent.PlayerRespawnTrigger:
-                Hero.AddLifeCount(1, recoverRatio: 1);
-                driver.WaitUntil(() => Hero.Damage(AttackHurtType.Normal, short.MaxValue, null));
+                // A hero with a life to spare and one point of health left.
+                Hero.charProperty.leftLife++;
+                Hero.charProperty.currentHealth = 1;
+                BeHit();
+                driver.WaitUntil(() => Hero.IsDead);
                 break;
             case SkillTriggerEvent.ClearStageUnharmedTrigger or SkillTriggerEvent.OneStageStartTrigger:
                 NextRoom();
@@ -116,13 +127,31 @@ internal sealed class SkillRange : IListener<GameEvent>
         driver.WaitUntil(() => !KvInputController.Instance.slashing);
     }
 
+    /// <summary>Strikes the room empty and walks out through its door.</summary>
     public void NextRoom()
     {
-        Hero.damageTimesInOneStage = 0;
-        EnemyManager.Instance.RemoveAllEnemyEntity();
         var stage = StageInfo.Current.stage;
-        StageController.Current.OneStageClear();
-        driver.WaitUntil(() => StageInfo.Current.stage > stage);
+        ClearRoom();
+        new Bot(driver).PlayUntil(() => StageInfo.Current.stage > stage);
+    }
+
+    /// <summary>Strikes down every enemy: the row with one dash, and the others one by one.</summary>
+    public void ClearRoom() =>
+        Deadly(() =>
+        {
+            Dash();
+            foreach (var enemy in Enemies.Where(enemy => !enemy.EnemyDead))
+                driver.Slash(enemy.Transform.Position + Vector2.UnitY);
+            driver.WaitUntil(() => EnemyManager.Instance.EnemyList.Count == 0);
+        });
+
+    /// <summary>Lets the nearest enemy come to life until it has hurt the hero.</summary>
+    public void BeHit()
+    {
+        var (biter, health) = (Enemies.Where(enemy => !enemy.EnemyDead).First(), Hero.HealthValue);
+        biter.Timer.selfTimeScale = 1;
+        driver.WaitUntil(() => Hero.HealthValue < health, SecondsToBeHit, "an enemy to hurt the hero");
+        biter.Timer.selfTimeScale = 0;
     }
 
     public void Leave()
@@ -131,21 +160,23 @@ internal sealed class SkillRange : IListener<GameEvent>
         driver.LeaveRun();
     }
 
-    private static void Stock(StageInfoDefine row)
+    private static void Stock(StageInfoDefine row, bool levelsUp)
     {
         row.EnemyList = [.. Places.Select(_ => new EnemyInfo { ID = Sproutling, AppearTimes = 1 })];
-        (row.HPCoefficient, row.AttackCoefficient) = (Sturdiness, 0);
+        (row.HPCoefficient, row.AttackCoefficient) = (Sturdiness, Bite);
         row.DropLoots = []; // a potion would pass for a healing skill
+        row.NPCList = []; // and a character's gift for a skill's effect
+        row.StageExp = levelsUp ? Tables.GetHeroLevelInStageByLevel(2)!.ExpNeed : 0;
     }
 
     private Vector2 At(float x, float y) => start + new Vector2(x, y);
 
-    private void WeakenRow()
+    /// <summary>While it acts, every strike of the hero kills, as with a talent that always comes off.</summary>
+    private static void Deadly(Action act)
     {
-        foreach (var model in Enemies.Take(InRow).Select(enemy => enemy.EnemyModel))
-        {
-            lostToStrikes += model.HP - 1;
-            model.CalculateDamage(model.HP - 1);
-        }
+        var sure = new PropertyModifier { OneHitKill = 1 };
+        Hero.AddPropertyModifier(sure);
+        act();
+        Hero.RemovePropertyModifier(sure);
     }
 }

@@ -85,7 +85,7 @@ public sealed class SkillsScenario : Scenario
     private void TryInRun(Driver driver, SkillData skill, Action take)
     {
         var before = Gauges.Attributes();
-        var range = new SkillRange(driver);
+        var range = new SkillRange(driver, levelsUp: skill.triggerEvent == SkillTriggerEvent.LevelUpTrigger);
         var acting = skill.linkedSkillID == 0 ? skill : Build(skill.linkedSkillID);
         Dictionary<string, Func<float>> gauges =
             acting.impactType.Length == 0
@@ -122,8 +122,14 @@ public sealed class SkillsScenario : Scenario
         {
             if (Hero.SkillManager.PrepareSkill(skill.skillID) is { attackTargets: [_, ..] })
                 selectors.Add(skill.selectorType);
-            foreach (var (name, _) in awaited.Where(gauge => gauges[gauge.Key]() > gauge.Value).ToList())
+            foreach (var (name, start) in awaited.Where(gauge => gauges[gauge.Key]() > gauge.Value).ToList())
+            {
                 awaited.Remove(name);
+                if (!Enum.TryParse<ImpactType>(name, out var kind))
+                    continue;
+                Effects.ExpectFirstRise(acting, kind, gauges[name]() - start, room: HeroStats.MaxHp - start);
+                Effects.ExpectWounds(acting, kind, range.Enemies);
+            }
             if (awaited.Count == 0)
                 shutter ??= Jobs.After(Wait.RealSeconds(SecondsToPicture), () => driver.Shot(picture));
         }
@@ -166,13 +172,18 @@ public sealed class SkillsScenario : Scenario
         var learned = Gauges.Attributes();
         EnterAndLeave(driver);
         Expect(Gauges.Attributes() == learned, "talents to outlast a run");
+
+        Expect(Player.AngelHealPlus > 0, "a talent to strengthen the healing card");
+        TryInRun(driver, Build(HealImpact.MendSkillID), () => SkillRange.Take(HealImpact.MendSkillID));
     }
 
     private void ExpectRise(SkillData skill, Action gain)
     {
-        var before = Gauges.OfHero(skill.impactType.Single());
+        var kind = skill.impactType.Single();
+        var before = Gauges.OfHero(kind);
         gain();
-        Expect(Gauges.OfHero(skill.impactType[0]) > before, $"{skill.name} ({skill.skillID}) to have its effect");
+        Expect(Gauges.OfHero(kind) > before, $"{skill.name} ({skill.skillID}) to have its effect");
+        Effects.ExpectFirstRise(skill, kind, Gauges.OfHero(kind) - before, room: float.MaxValue);
         Note(skill);
     }
 

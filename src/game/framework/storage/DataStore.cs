@@ -3,7 +3,7 @@ using System.Text.Json;
 /// <summary>Records kept on this machine, one JSON file per key.</summary>
 public static class DataStore
 {
-    private static readonly IDataStore dsImpl = new DS_Android();
+    private static readonly DS_Android dsImpl = new();
 
     public static bool IsFileExist(string key) => dsImpl.IsFileExist(key);
 

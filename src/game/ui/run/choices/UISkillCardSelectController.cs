@@ -64,7 +64,7 @@ public sealed class UISkillCardSelectController : BaseController<UISkillCardSele
             _ => null,
         };
 
-    private void DoShowSkillCard(CardShowInfo request)
+    private static void DoShowSkillCard(CardShowInfo request)
     {
         if (!StageManager.Instance.inGame || WindowFor(request) is not { } window)
             return;

@@ -1,0 +1,115 @@
+using Veldrin.SkillSystem;
+using VeldrinConfig;
+using static VeldrinConfig.ImpactType;
+
+namespace Veldrin.Playtest;
+
+/// <summary>
+/// What a skill's row says that its first action does to a gauge, where the row gives the figure by itself: so much health
+/// or shield, so many lives, so much more of an attribute that adds up.
+/// </summary>
+internal static class Effects
+{
+    private const float Tolerance = 1e-4f;
+
+    /// <summary>Attributes that are the hero's own value plus what the modifiers add.</summary>
+    private static readonly HashSet<ImpactType> Summed =
+    [
+        Critical,
+        CriticalDamage,
+        Dodge,
+        MultiCritical,
+        MultiCriticalDamage,
+        MultiDodge,
+        OneHitKill,
+        UpgradeHeal,
+        HPHeal,
+        EquipmentBaseProperty,
+        EnergyRecover,
+        AllDamageReduction,
+        BossDamageReduction,
+        MeleeAttackReduction,
+        RangeAttackReduction,
+        DamageAddition,
+        BossDamageAddition,
+        MeleeDamageAddition,
+        RangeDamageAddition,
+    ];
+
+    /// <summary>Fields of the player record that grow by the row's first value.</summary>
+    private static readonly HashSet<ImpactType> Recorded = [AngelHeal, DropBlood, StartSkill];
+
+    /// <summary>Holds the first rise of a gauge against the row, where the row gives it; <paramref name="room"/> caps a heal.</summary>
+    public static void ExpectFirstRise(SkillData skill, ImpactType kind, float rise, float room)
+    {
+        if (Expected(skill, kind, room) is not { } expected)
+            return;
+        Expect(
+            MathF.Abs(rise - expected) <= Tolerance * MathF.Max(1, MathF.Abs(expected)),
+            $"{skill.name} ({skill.skillID}) to add {expected} to its {kind}, not {rise}"
+        );
+    }
+
+    /// <summary>Every wound of a kind on the enemies ticks for the share of the hero's attack that the row gives.</summary>
+    public static void ExpectWounds(SkillData skill, ImpactType kind, IEnumerable<EnemyEntityBase> enemies)
+    {
+        var hurt = kind switch
+        {
+            Bleeding => BuffHurtType.Bleed,
+            Burning => BuffHurtType.Burned,
+            Poisoned => BuffHurtType.Poisoned,
+            _ => (BuffHurtType?)null,
+        };
+        if (hurt is null)
+            return;
+        var ticks = Own(skill, kind).Select(entry => (int)(entry.Value * Hero.CurrentProperty.Atk)).ToHashSet();
+        var wrong = enemies
+            .SelectMany(enemy => enemy.HurtBuffList)
+            .Where(buff => buff.HurtType == hurt && !ticks.Contains(buff.HurtNum))
+            .Select(buff => buff.HurtNum)
+            .ToList();
+        Expect(
+            wrong is [],
+            $"{skill.name} ({skill.skillID}) to wound for {string.Join(" or ", ticks)}, not {string.Join(", ", wrong)}"
+        );
+    }
+
+    private static float? Expected(SkillData skill, ImpactType kind, float room)
+    {
+        var own = Own(skill, kind);
+        if (own is [])
+            return null;
+        var (last, count, maxHp) = (own[^1], own.Count, Hero.CurrentProperty.MaxHp);
+        if (Summed.Contains(kind))
+            return count * (last.IsRatio || kind != Dodge ? last.Value : (int)last.Value);
+        if (Recorded.Contains(kind))
+        {
+            var first = skill.atkModPara[0];
+            return count * (kind == StartSkill ? (int)first : first);
+        }
+        return kind switch
+        {
+            // One heal for each entry: the first is seen on its own.
+            Heal => MathF.Min(room, Healed(skill, own[0])),
+            Shield => own.Sum(entry => entry.IsRatio ? (int)(maxHp * entry.Value) : (int)entry.Value),
+            Life when skill.IsRunSkill => own.Sum(entry => (int)entry.Value),
+            _ => null,
+        };
+    }
+
+    private static int Healed(SkillData skill, (float Value, bool IsRatio) entry)
+    {
+        if (!entry.IsRatio)
+            return (int)entry.Value;
+        var ratio = entry.Value + (skill.skillID == HealImpact.MendSkillID ? Player.AngelHealPlus : 0);
+        return (int)MathF.Round(Hero.CurrentProperty.MaxHp * ratio, MidpointRounding.ToEven);
+    }
+
+    private static List<(float Value, bool IsRatio)> Own(SkillData skill, ImpactType kind) =>
+        [
+            .. Enumerable
+                .Range(0, skill.impactType.Length)
+                .Where(i => skill.impactType[i] == kind)
+                .Select(i => (skill.atkModPara[i], skill.addType.ElementAtOrDefault(i) == AddAttributeType.Ratio)),
+        ];
+}
