@@ -85,8 +85,9 @@ public sealed class PeerTrials(int port, X509Certificate2 root, int seed)
                 var holders = new List<WireClient>();
                 foreach (var (client, messages) in clients.Zip(heard))
                 {
-                    client.Send(new GetStrength());
-                    client.Send(new HeartBeat());
+                    // The server closes an evicted connection, which may be gone before these reach it.
+                    if (!TrySend(client, new GetStrength(), new HeartBeat()))
+                        continue;
                     var answers = ReadUntil(client, message => message is HeartBeat);
                     if (answers.Any(message => message is ResGetStrength))
                         holders.Add(client);
@@ -248,6 +249,21 @@ public sealed class PeerTrials(int port, X509Certificate2 root, int seed)
         Exchange(client, new GetItems { Ids = { (uint)ConstDefine.Coin } }) is ResGetItems { Items: [var gold] }
             ? gold.ItemNumber
             : throw new TrialFailure("Expected the gold to be told.");
+
+    /// <summary>Whether the requests were written, rather than refused by a connection that the server closed.</summary>
+    private static bool TrySend(WireClient client, params IMessage[] requests)
+    {
+        try
+        {
+            foreach (var request in requests)
+                client.Send(request);
+            return true;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
 
     /// <summary>What comes until a message that ends it, or until the connection is closed.</summary>
     private static List<IMessage> ReadUntil(WireClient client, Func<IMessage, bool> last)
