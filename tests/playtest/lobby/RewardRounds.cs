@@ -112,7 +112,8 @@ public sealed class RewardRounds(Driver driver)
     {
         ExpectDot("Patrol", lit: false);
         var cap = Tables.GetGeneralByGeneral_Type(GeneralType.QuickPatrol)!.Int_Arg0;
-        driver.Host.Calendar.Advance(TimeSpan.FromSeconds(cap));
+        // An hour past the cap earns nothing more.
+        driver.Host.Calendar.Advance(TimeSpan.FromSeconds(cap + 3600));
 
         var patrol = Open<UIOfflineView>("OfflineBtn");
         ExpectDot("Patrol", lit: true);
