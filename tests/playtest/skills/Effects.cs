@@ -92,7 +92,7 @@ internal static class Effects
             // One heal for each entry: the first is seen on its own.
             Heal => MathF.Min(room, Healed(skill, own[0])),
             Shield => own.Sum(entry => entry.IsRatio ? (int)(maxHp * entry.Value) : (int)entry.Value),
-            Life when skill.IsRunSkill => own.Sum(entry => (int)entry.Value),
+            Life => own.Sum(entry => (int)entry.Value),
             _ => null,
         };
     }
