@@ -18,8 +18,16 @@ public sealed class FreshGame : EngineTest
 
     public override string StreamingFolder => Shipped ?? base.StreamingFolder;
 
+    /// <exception cref="ArgumentException">The body captures a variable or the test: it would run without them.</exception>
     public static void Run(Action<FreshGame> body)
     {
+        // The copy finds the body by its metadata token alone and makes a fresh instance of the class that holds it,
+        // so a captured value would silently read as its default there.
+        if (
+            body.Target?.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            is [_, ..]
+        )
+            throw new ArgumentException("The body of FreshGame.Run must be a static lambda", nameof(body));
         var tests = new OwnAssemblies().LoadFromAssemblyName(typeof(FreshGame).Assembly.GetName());
         var enter = tests
             .GetType(typeof(FreshGame).FullName!)!

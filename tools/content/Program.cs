@@ -10,4 +10,7 @@ var build = new ContentBuild(Path.Combine(root, "content"), output);
 var errors = build.Compile(ContentStep.All());
 foreach (var error in errors)
     Console.Error.WriteLine($"{error.Where}: error: {error.Message}");
-return errors.Count == 0 ? 0 : 1;
+if (errors.Count > 0)
+    return 1;
+File.WriteAllText(Path.Combine(output, AuthorsReference.FileName), AuthorsReference.Write());
+return 0;

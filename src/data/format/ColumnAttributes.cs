@@ -7,12 +7,29 @@ public sealed class ColumnAttribute(int number) : Attribute
     public int Number => number;
 }
 
-/// <summary>Numbers a record's fields by position, for records that inherit fields but store them differently.</summary>
-[AttributeUsage(AttributeTargets.Class)]
+/// <summary>
+/// Numbers the fields of a class and of its bases by their place in this list. A class that derives from it adds its
+/// own fields with <see cref="ColumnAfterAttribute"/> or <see cref="FirstColumnAttribute"/>.
+/// </summary>
+[AttributeUsage(AttributeTargets.Class, Inherited = false)]
 public sealed class ColumnOrderAttribute(params string[] fields) : Attribute
 {
     public string[] Fields => fields;
 }
+
+/// <summary>
+/// Stores a field that a class adds to its base's ordered columns right after the one named, and those after it one
+/// place later.
+/// </summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class ColumnAfterAttribute(string previous) : Attribute
+{
+    public string Field => previous;
+}
+
+/// <summary>Stores a field that a class adds to its base's ordered columns before all of them.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class FirstColumnAttribute : Attribute;
 
 /// <summary>The field that is unique among a table's rows.</summary>
 [AttributeUsage(AttributeTargets.Class)]

@@ -207,7 +207,16 @@ public sealed class BulletTests
         public BulletBase Hold(Vector2 from, Victim? target = null)
         {
             var bullet = TakeBullet(from);
-            bullet.Init(null, target?.Transform, Speed, angle: 0, atk: 1, new KvTimer(), attackType);
+            bullet.Init(
+                new BulletLaunch
+                {
+                    Target = target?.Transform,
+                    Speed = Speed,
+                    Atk = 1,
+                    KvTimer = new KvTimer(),
+                    AttackType = attackType,
+                }
+            );
             return bullet;
         }
     }

@@ -120,8 +120,8 @@ public sealed class PlayerTests
             Localization.SetLanguage((int)LanguageType.English);
             Assert.Equal("11134", new TokenNum(11134).TokenCountText);
 
-            Assert.True(new TokenNum("5W") - "5W" < 9999);
-            Assert.True(new TokenNum("5W") - "7W" < -3);
+            Assert.Equal((0, 0d), Parts(new TokenNum("5W") - "5W"));
+            Assert.Equal((1, -2d), Parts(new TokenNum("5W") - "7W"));
             Assert.Equal(10005UL, (new TokenNum("1W") + 5).ToCount());
             Assert.Equal(28, new TokenNum("3YY").tokenUnit);
         });
@@ -148,4 +148,6 @@ public sealed class PlayerTests
         NetWorkRespond.Instance.CachePlayerData = new PlayerData();
         SystemControl.SystemInit();
     }
+
+    private static (int Unit, double Value) Parts(TokenNum amount) => (amount.tokenUnit, amount.tokenValue);
 }

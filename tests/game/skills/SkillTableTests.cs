@@ -15,14 +15,16 @@ public sealed partial class SkillTableTests
             SkillConfigController.Instance.Init();
             var tables = ConfigHelper.tableConfig;
 
+            // By id, so that a failure names the skill.
             Assert.All(
-                tables.Skill.Where(row => row.SkillType != SkillType.SubSkill),
-                row =>
+                tables.Skill.Where(row => row.SkillType != SkillType.SubSkill).Select(row => row.SkillID),
+                id =>
                 {
+                    var row = tables.Skill.Single(row => row.SkillID == id);
                     var key = (row.LocalSkillDes.LocalFunc, row.LocalSkillDes.LocalOrder);
                     var text = tables.Localization.First(entry => (entry.Module, entry.Order) == key);
                     var quoted = NumbersIn(text.English);
-                    var values = ValuesOf(row.SkillID).Select(value => MathF.Round(Math.Abs(value), 4)).ToHashSet();
+                    var values = ValuesOf(id).Select(value => MathF.Round(Math.Abs(value), 4)).ToHashSet();
                     Assert.NotEmpty(quoted);
                     Assert.Subset(values, quoted);
                     Assert.Equal(quoted, NumbersIn(text.Chinese));

@@ -65,7 +65,17 @@ public sealed class StageBenchmark : Benchmark
         var bullet = PoolManager.Instance.Get<BulletBase>(template);
         bullet.Transform.Position = at;
         bullet.Equip(new Path_Line(), new Skill_None());
-        bullet.Init(null, hero.Transform, BulletSpeed, Rand.Range(0f, 360f), 1, hero.kvTimer, AttackType.RemoteEnemy);
+        bullet.Init(
+            new BulletLaunch
+            {
+                Target = hero.Transform,
+                Speed = BulletSpeed,
+                Angle = Rand.Range(0f, 360f),
+                Atk = 1,
+                KvTimer = hero.kvTimer,
+                AttackType = AttackType.RemoteEnemy,
+            }
+        );
         bullet.Fire();
         return bullet;
     }

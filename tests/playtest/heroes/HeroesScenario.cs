@@ -50,7 +50,8 @@ public sealed class HeroesScenario : Scenario
         // Vesper at level 1, the rare sabre with its 6%, the first talent's 10, and the 5% that Wick shares.
         var sabre = Player.WearEquipLst.Single();
         var expected = (int)MathF.Round((HeroRows.LevelRow(3, 1)!.Atk + (int)sabre.MainValue + 10) * 1.11f);
-        driver.StartRun(chapter: 2);
+        // A later stage than the first, where no start card that the evolution grants can add to the figure.
+        driver.StartRun(chapter: 2, stage: 2);
         var attack = HeroStats.Atk;
         Expect(attack == expected, $"an attack of {expected} in the run, not {attack}");
 

@@ -81,10 +81,10 @@ public sealed class LobbyScenario : Scenario
         Expect(driver.Account.Equipment.Count(piece => piece.Worn) == worn + 1, "the new piece to be worn");
     }
 
-    /// <summary>Plays only the chapter's last stage.</summary>
+    /// <summary>Plays only the chapter's last stage, whose boss a hero without the run's cards could lose to.</summary>
     private static void Clear(Driver driver, int chapter)
     {
-        driver.StartRun(chapter, Tables.GetChapterInfoByChapter(chapter)!.MaxStageIndex);
+        driver.StartRun(chapter, Tables.GetChapterInfoByChapter(chapter)!.MaxStageIndex, Veteran.Tame);
         Expect(new Bot(driver).PlayRun(), $"chapter {chapter} to be cleared");
     }
 

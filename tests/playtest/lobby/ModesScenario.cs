@@ -22,6 +22,17 @@ public sealed class ModesScenario : Scenario
     public override string Run(Driver driver)
     {
         driver.StartToLobby(AllCleared, Veteran.Equip);
+
+        // The seed deals the floors, difficulties and foes that are to be won.
+        StageDefine[] won =
+        [
+            .. Tables.StageGoldInfo,
+            .. Tables.StageDiamondInfo,
+            .. Tables.StageHeroPartInfo,
+            .. Tables.StageRandomPool,
+            .. Tables.StageChapterChallengeInfo,
+        ];
+        Array.ForEach(won, Veteran.Tame);
         WinTheTrials(driver);
         WinAChallenge(driver);
         driver.Apart(QuitAndLose);

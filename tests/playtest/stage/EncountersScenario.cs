@@ -47,6 +47,9 @@ public sealed class EncountersScenario : Scenario
     private void MeetDevil()
     {
         EnterRoomOf(NPCType.Devil, NPCType.Devil);
+
+        // So that only the price changes the hero's health, whichever cards the seed deals.
+        SkillCardManager.Instance.currentSkillsInPool.RemoveAll(card => RaisesHealth(card.skillDefine));
         var maxHp = Hero.CurrentProperty.MaxHp;
         var devil = Meet<UIBlessInStage>();
         Answer(devil, devil.cardDoNothing, Cards(devil)[0]);
@@ -54,8 +57,7 @@ public sealed class EncountersScenario : Scenario
 
         Meet<UIBlessInStage>();
         var quoted = devil.npcDialog.Text;
-        var card = Cards(devil).First(card => !RaisesHealth(card));
-        Answer(devil, card, devil.cardDoNothing);
+        Answer(devil, Cards(devil)[0], devil.cardDoNothing);
         var paid = maxHp - Hero.CurrentProperty.MaxHp;
         Expect(CardsOwned == 1 && quoted.Contains($">{paid}<"), $"one card at the quoted price, not {paid}");
         ExpectOpenDoor();
@@ -162,8 +164,7 @@ public sealed class EncountersScenario : Scenario
 
     private static List<UISkillCard> Cards(UIBase window) => window.Node.GetAllInChildren<UISkillCard>();
 
-    private static bool RaisesHealth(UISkillCard card) =>
-        card.skillCardInfo.skillDefine.ImpactType.Contains(ImpactType.MaxHP);
+    private static bool RaisesHealth(SkillDefine skill) => skill.ImpactType.Contains(ImpactType.MaxHP);
 
     private static void ExpectOpenDoor() =>
         Expect(CombatSceneManager.Instance.nextDoor is { open: true } && Time.Scale == 1, "the run to go on");

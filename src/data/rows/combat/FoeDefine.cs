@@ -1,6 +1,20 @@
 namespace VeldrinConfig;
 
-/// <summary>The columns that enemies and bosses share.</summary>
+/// <summary>The columns that enemies and bosses share; each adds its own among them.</summary>
+[ColumnOrder(
+    nameof(EnemyID),
+    nameof(EnemyAttackType),
+    nameof(HP),
+    nameof(Attack),
+    nameof(Speed),
+    nameof(AttackInterval),
+    nameof(AttackAniCount),
+    nameof(IsFlip),
+    nameof(DeadType),
+    nameof(SpinePath),
+    nameof(ExtraObject),
+    nameof(StateStageCount)
+)]
 public abstract class FoeDefine
 {
     public int EnemyID;

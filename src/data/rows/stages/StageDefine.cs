@@ -1,6 +1,18 @@
 namespace VeldrinConfig;
 
-/// <summary>The columns that every kind of stage has.</summary>
+/// <summary>The columns that every kind of stage has; each kind adds its own among them.</summary>
+[ColumnOrder(
+    nameof(Stage),
+    nameof(StageExp),
+    nameof(MapPath),
+    nameof(EnemyList),
+    nameof(DropLoots),
+    nameof(AttackCoefficient),
+    nameof(HPCoefficient),
+    nameof(MapBottomSprite),
+    nameof(MapBottomSprite2),
+    nameof(ExtraObjects)
+)]
 public abstract class StageDefine
 {
     public int Stage;

@@ -1,24 +1,11 @@
 namespace VeldrinConfig;
 
 /// <summary>One stage of the hero-shard trial at one difficulty.</summary>
-[ColumnOrder(
-    nameof(Difficulty),
-    nameof(Stage),
-    nameof(StageExp),
-    nameof(MapPath),
-    nameof(EnemyList),
-    nameof(Skills),
-    nameof(DropRewardsCount),
-    nameof(DropLoots),
-    nameof(AttackCoefficient),
-    nameof(HPCoefficient),
-    nameof(MapBottomSprite),
-    nameof(MapBottomSprite2),
-    nameof(ExtraObjects)
-)]
 public sealed class StageHeroPartInfoDefine : TrialStageDefine
 {
+    [FirstColumn]
     public int Difficulty;
 
+    [ColumnAfter(nameof(Skills))]
     public List<HeroPartDropInfo> DropRewardsCount = [];
 }

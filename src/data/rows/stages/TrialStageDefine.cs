@@ -3,6 +3,6 @@ namespace VeldrinConfig;
 /// <summary>A stage of a short trial, fought with given skills.</summary>
 public abstract class TrialStageDefine : StageDefine
 {
-    [RefersTo<SkillDefine>]
+    [ColumnAfter(nameof(EnemyList)), RefersTo<SkillDefine>]
     public List<int> Skills = [];
 }

@@ -11,16 +11,15 @@ public sealed class WebAssetRequest : AssetRequest
 
     internal override void Load() => fetch = Web.Fetch(url);
 
-    protected override bool Advance()
+    protected override bool Advance() => Web.Advance(this, fetch, Take);
+
+    private void Take(Task<byte[]> fetched)
     {
-        if (fetch is not { IsCompleted: true } || loadState != LoadState.Init)
-            return loadState != LoadState.Init;
         loadState = LoadState.Loaded;
-        if (fetch.IsCompletedSuccessfully)
-            asset = assetType == typeof(string) ? Encoding.UTF8.GetString(fetch.Result) : fetch.Result;
+        if (fetched.IsCompletedSuccessfully)
+            asset = assetType == typeof(string) ? Encoding.UTF8.GetString(fetched.Result) : fetched.Result;
         else
-            error = Web.ErrorOf(fetch);
-        return true;
+            error = Web.ErrorOf(fetched);
     }
 }
 
@@ -33,15 +32,14 @@ public sealed class WebBundleRequest : BundleRequest
 
     internal override void Load() => fetch = Web.Fetch(url);
 
-    protected override bool Advance()
+    protected override bool Advance() => Web.Advance(this, fetch, Open);
+
+    private void Open(Task<byte[]> fetched)
     {
-        if (fetch is not { IsCompleted: true } || loadState != LoadState.Init)
-            return loadState != LoadState.Init;
-        if (fetch.IsCompletedSuccessfully)
-            Take(Resources.Library.Open(url, () => fetch.Result), $"unable to load assetBundle:{url}");
+        if (fetched.IsCompletedSuccessfully)
+            Take(Resources.Library.Open(url, () => fetched.Result), $"unable to load assetBundle:{url}");
         else
-            Take(null, Web.ErrorOf(fetch));
-        return true;
+            Take(null, Web.ErrorOf(fetched));
     }
 }
 
@@ -60,6 +58,18 @@ internal static class Web
             return await File.ReadAllBytesAsync(uri.LocalPath).ConfigureAwait(false);
         using var client = new HttpClient();
         return await client.GetByteArrayAsync(uri).ConfigureAwait(false);
+    }
+
+    /// <summary>
+    /// A web request's answer to whether it is done: once its fetch has ended, it takes the outcome, which ends its
+    /// loading; one that is no longer loading is done.
+    /// </summary>
+    public static bool Advance(AssetRequest request, Task<byte[]>? fetch, Action<Task<byte[]>> take)
+    {
+        if (fetch is not { IsCompleted: true } || request.loadState != LoadState.Init)
+            return request.loadState != LoadState.Init;
+        take(fetch);
+        return true;
     }
 
     public static string ErrorOf(Task fetch) => fetch.Exception?.GetBaseException().Message ?? "timed out";

@@ -98,20 +98,18 @@ public class BulletBase : Component, IDamageable, IResetable
         (holder = list)?.Add(this);
     }
 
-    public virtual void Init(
-        BaseProperty? baseProperty,
-        Transform? target,
-        float speed,
-        float angle,
-        int atk,
-        KvTimer kvTimer,
-        AttackType attackType
-    )
+    public virtual void Init(in BulletLaunch launch)
     {
-        (this.baseProperty, this.target, Speed, Atk, _attackType) = (baseProperty, target, speed, atk, attackType);
+        (baseProperty, target, Speed, Atk, _attackType) = (
+            launch.BaseProperty,
+            launch.Target,
+            launch.Speed,
+            launch.Atk,
+            launch.AttackType
+        );
         (isReady, realTimeToTarget, Inited, reboundCount) = (false, false, true, 0);
-        Transform.LocalRotation = angle;
-        Path?.SetData(kvTimer);
+        Transform.LocalRotation = launch.Angle;
+        Path?.SetData(launch.KvTimer);
         if (target?.Node.Get<BoxCollider>() is { } box)
             targetBox = Rect.Around(box.Offset, box.Size);
         Bullet?.Node.Active = true;

@@ -27,17 +27,9 @@ public abstract class GrowingBullet(float growSeconds) : BulletBase, ITriggerLis
         Bullet?.Transform.LocalScale = startScale;
     }
 
-    public override void Init(
-        BaseProperty? baseProperty,
-        Transform? target,
-        float speed,
-        float angle,
-        int atk,
-        KvTimer kvTimer,
-        AttackType attackType
-    )
+    public override void Init(in BulletLaunch launch)
     {
-        base.Init(baseProperty, target, speed, angle, atk, kvTimer, attackType);
+        base.Init(launch);
         Bullet?.Transform.TweenScale(endScale, growSeconds);
         Tweens.To(Collider2D, () => Collider2D.Size, size => Collider2D.Size = size, endSize, growSeconds);
     }

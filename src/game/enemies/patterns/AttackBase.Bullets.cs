@@ -50,13 +50,16 @@ public abstract partial class AttackBase
     {
         var (bullet, enemy) = (TakeBullet(position), enemyEntityBase);
         bullet.Init(
-            enemy.EnemyModel,
-            target ?? enemy.Player,
-            Speed,
-            angle,
-            enemy.EnemyModel.Attack,
-            enemy.Timer,
-            attackType
+            new BulletLaunch
+            {
+                BaseProperty = enemy.EnemyModel,
+                Target = target ?? enemy.Player,
+                Speed = Speed,
+                Angle = angle,
+                Atk = enemy.EnemyModel.Attack,
+                KvTimer = enemy.Timer,
+                AttackType = attackType,
+            }
         );
         return bullet;
     }

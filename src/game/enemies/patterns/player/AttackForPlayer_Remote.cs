@@ -31,7 +31,17 @@ public sealed class AttackForPlayer_Remote : AttackBase
     public override void Fire()
     {
         var bullet = TakeBullet(firePoint?.Position ?? (startPos ?? Transform.Position) + ChestHeight);
-        bullet.Init(null, targetEntity, Speed, CurAngle, attack, _kvTimer, attackType);
+        bullet.Init(
+            new BulletLaunch
+            {
+                Target = targetEntity,
+                Speed = Speed,
+                Angle = CurAngle,
+                Atk = attack,
+                KvTimer = _kvTimer,
+                AttackType = attackType,
+            }
+        );
         (CurAngle, startPos) = (0, null);
         bullet.Fire();
     }

@@ -23,10 +23,17 @@ public sealed class AttackForPlayer_ShadowSlash : AttackBase
 
     public override void Fire()
     {
+        var launch = new BulletLaunch
+        {
+            Speed = Speed,
+            Atk = attack,
+            KvTimer = _kvTimer,
+            AttackType = attackType,
+        };
         foreach (var offset in AngleList)
         {
             var bullet = TakeBullet(Transform.Position + AttackForPlayer_Remote.ChestHeight);
-            bullet.Init(null, null, Speed, CurAngle + offset, attack, _kvTimer, attackType);
+            bullet.Init(launch with { Angle = CurAngle + offset });
             bullet.Fire();
         }
     }
