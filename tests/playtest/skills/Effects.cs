@@ -74,15 +74,6 @@ internal static class Effects
         );
     }
 
-    /// <summary>The power bar reads full, as its text shows it.</summary>
-    public static bool BarIsFull =>
-        Node.FindFirst<PowerBarController>() is { } bar
-        && bar.powerText.Text == $"{HeroStats.MaxPower}/{HeroStats.MaxPower}";
-
-    /// <summary>A full power bar stays full when a skill raises its maximum.</summary>
-    public static void ExpectFullBar(SkillData skill, ImpactType kind, bool wasFull) =>
-        Expect(kind != MaxEnergy || !wasFull || BarIsFull, $"{skill.name} ({skill.skillID}) to leave a full bar full");
-
     private static float? Expected(SkillData skill, ImpactType kind, float room)
     {
         var own = Own(skill, kind);

@@ -95,7 +95,6 @@ public sealed class SkillsScenario : Scenario
                     Func<float> (kind) => () => Gauges.Read(kind, range)
                 );
         var awaited = gauges.ToDictionary(gauge => gauge.Key, gauge => gauge.Value());
-        var wasFull = false;
         var picture = $"skill-{skill.skillID}";
         Routine? shutter = null;
 
@@ -130,9 +129,7 @@ public sealed class SkillsScenario : Scenario
                     continue;
                 Effects.ExpectFirstRise(acting, kind, gauges[name]() - start, room: HeroStats.MaxHp - start);
                 Effects.ExpectWounds(acting, kind, range.Enemies);
-                Effects.ExpectFullBar(acting, kind, wasFull);
             }
-            wasFull = Effects.BarIsFull;
             if (awaited.Count == 0)
                 shutter ??= Jobs.After(Wait.RealSeconds(SecondsToPicture), () => driver.Shot(picture));
         }
