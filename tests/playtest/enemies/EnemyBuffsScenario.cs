@@ -37,6 +37,7 @@ public sealed class EnemyBuffsScenario : Scenario
         var hero = Hero.CurrentProperty;
         Afflict(boss, DeBuffType.BeDamageAddition, 1.5f);
         ExpectLoss(boss, 150, "a weakness to multiply a hit", Hit);
+        Expect(boss.SkeletonAnimation.Color == Color.Parse("#FF5745"), "a hit to flush the enemy red");
         boss.RemoveDebuffByBuffType(DeBuffType.BeDamageAddition);
         hero.BossDamageBonus = 0.5f;
         ExpectLoss(boss, 150, "the bonus against bosses to count", Hit);

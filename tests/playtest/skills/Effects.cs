@@ -74,6 +74,21 @@ internal static class Effects
         );
     }
 
+    /// <summary>The bar over the hero shows a shield that a skill brought, as a share of all that it has had.</summary>
+    public static void ExpectShieldShown(SkillData skill, ImpactType kind)
+    {
+        if (kind != Shield)
+            return;
+        var (vitals, bar) = (
+            Hero.charProperty,
+            Hero.Node.GetInChildren<HealthBar>()!.Node.Descendants().Single(node => node.Name == "Shield")
+        );
+        Expect(
+            bar.ActiveInHierarchy && bar.Require<Image>().Fill == (float)vitals.shield / vitals.maxShield,
+            $"{skill.name} ({skill.skillID}) to show its shield over the hero"
+        );
+    }
+
     private static float? Expected(SkillData skill, ImpactType kind, float room)
     {
         var own = Own(skill, kind);

@@ -129,6 +129,7 @@ public sealed class SkillsScenario : Scenario
                     continue;
                 Effects.ExpectFirstRise(acting, kind, gauges[name]() - start, room: HeroStats.MaxHp - start);
                 Effects.ExpectWounds(acting, kind, range.Enemies);
+                Effects.ExpectShieldShown(acting, kind);
             }
             if (awaited.Count == 0)
                 shutter ??= Jobs.After(Wait.RealSeconds(SecondsToPicture), () => driver.Shot(picture));
