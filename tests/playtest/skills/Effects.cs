@@ -79,12 +79,10 @@ internal static class Effects
     {
         if (kind != Shield)
             return;
-        var (vitals, bar) = (
-            Hero.charProperty,
-            Hero.Node.GetInChildren<HealthBar>()!.Node.Descendants().Single(node => node.Name == "Shield")
-        );
+        var vitals = Hero.charProperty;
+        var bar = Hero.Node.GetInChildren<HealthBar>()!.Node.Child("Shield");
         Expect(
-            bar.ActiveInHierarchy && bar.Require<Image>().Fill == (float)vitals.shield / vitals.maxShield,
+            bar is { ActiveInHierarchy: true } && bar.Require<Image>().Fill == (float)vitals.shield / vitals.maxShield,
             $"{skill.name} ({skill.skillID}) to show its shield over the hero"
         );
     }
