@@ -34,6 +34,35 @@ internal static class Installation
             throw new ServerStartException($"{file} is missing or damaged. Please build or install the game again.");
     }
 
+    /// <summary>
+    /// Takes from other users of the machine whatever they may do with the data folder and all that it holds: the
+    /// device identifier in it is the account's only key, and the server answers any local user.
+    /// </summary>
+    public static void KeepPrivate(string dataFolder)
+    {
+        if (!Directory.Exists(dataFolder))
+            return;
+        var all = new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true };
+        foreach (
+            var entry in new DirectoryInfo(dataFolder)
+                .EnumerateFileSystemInfos("*", all)
+                .Prepend(new DirectoryInfo(dataFolder))
+        )
+        {
+            try
+            {
+                if (entry is DirectoryInfo)
+                    OwnerOnly.NarrowFolder(entry.FullName);
+                else if (entry.LinkTarget is null)
+                    OwnerOnly.NarrowFile(entry.FullName);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // Another user's file, or one that is gone: what the folder's own mode keeps out is enough.
+            }
+        }
+    }
+
     /// <summary>Null when the settings name another machine.</summary>
     public static GameServer? StartLocalServer(BuildSettings settings, string dataFolder)
     {

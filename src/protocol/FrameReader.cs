@@ -11,6 +11,9 @@ public sealed class FrameReader
 
     private Span<byte> Pending => buffer.AsSpan(start..end);
 
+    /// <summary>Whether some bytes have arrived that are not yet a whole frame.</summary>
+    public bool IsMidFrame => end > start;
+
     /// <summary>Adds received bytes; follow it with <see cref="TryRead"/> until that answers false.</summary>
     public void Append(ReadOnlySpan<byte> bytes)
     {

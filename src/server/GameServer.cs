@@ -19,30 +19,37 @@ public sealed class GameServer : IDisposable
     /// <exception cref="ServerStartException">The port or the folder is in use, or a file is unusable.</exception>
     public GameServer(ServerOptions options)
     {
+        var folder = options.DataFolder;
+        (string[] Entries, bool Folder)? found = null;
         try
         {
+            // What can refuse the start without writing anything comes first.
             var tables = ReadTables(options.TableBytes);
-            Own(DataFolder.Claim(options.DataFolder));
-            var store = Own(AccountStore.Open(options.DataFolder));
+            DataFolder.CheckFree(folder);
+            listener = Own(new Listener(options.Port));
+
+            found = Directory.Exists(folder) ? (Directory.GetFileSystemEntries(folder), true) : ([], false);
+            Own(DataFolder.Claim(folder));
+            var store = Own(AccountStore.Open(folder));
             var random = options.Seed is { } seed ? new Random(seed) : new Random();
             realm = new Realm(tables, store, random, options);
 
             // TLS judges validity by the machine's clock, whatever the game's says.
-            var identity = Own(ServerCertificate.LoadOrCreate(options.DataFolder, TimeProvider.System.GetUtcNow()));
+            var identity = Own(ServerCertificate.LoadOrCreate(folder, TimeProvider.System.GetUtcNow()));
             Certificate = X509CertificateLoader.LoadCertificate(identity.RawData);
-            listener = Own(new Listener(options.Port, identity, realm));
+            listener.Open(identity, realm);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Dispose();
+            Undo(folder, found);
             throw new ServerStartException(
-                $"Cannot write to the data folder {options.DataFolder}. Is it full or read-only? {error.Message}",
+                $"Cannot write to the data folder {folder}. Is it full or read-only? {error.Message}",
                 error
             );
         }
         catch
         {
-            Dispose();
+            Undo(folder, found);
             throw;
         }
     }
@@ -75,6 +82,26 @@ public sealed class GameServer : IDisposable
     {
         while (resources.TryPop(out var resource))
             resource.Dispose();
+    }
+
+    /// <summary>Takes back what a failed start made: the folder, if it was new, and the files that were not there.</summary>
+    /// <param name="found">What was there before anything was written; null if nothing was.</param>
+    private void Undo(string folder, (string[] Entries, bool Folder)? found)
+    {
+        Dispose();
+        if (found is not var (entries, hadFolder) || !Directory.Exists(folder))
+            return;
+        try
+        {
+            foreach (var made in Directory.GetFiles(folder).Except(entries))
+                File.Delete(made);
+            if (!hadFolder && Directory.GetFileSystemEntries(folder) is [])
+                Directory.Delete(folder);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A folder that takes no write took nothing.
+        }
     }
 
     private static TableConfig ReadTables(byte[] bytes)

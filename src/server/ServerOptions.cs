@@ -21,6 +21,9 @@ public sealed record ServerOptions
     /// <summary>Fixes the server's luck; null for different luck at each start.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>How long a peer may take over a handshake, or over a frame once it has begun.</summary>
+    public TimeSpan Patience { get; init; } = TimeSpan.FromSeconds(10);
+
     /// <summary>Receives faults of the server itself, on any thread. Refused requests are not faults.</summary>
     public Action<string> LogFault { get; init; } = Console.Error.WriteLine;
 

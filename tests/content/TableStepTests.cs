@@ -68,6 +68,19 @@ public sealed class TableStepTests : ContentTest
     }
 
     [Fact]
+    public void AnEnemysAttackNeedsItsPatternAndItsBone()
+    {
+        Write("tables/Enemy.yaml", "- {EnemyID: 7, SpinePath: '', AttackAniCount: 1}");
+        Assert.Equal(
+            [
+                "Enemy.yaml(1): there is no asset 'Assets/AssetBundle/Prefabs/Character/Attack/Attack_701.prefab'",
+                "Enemy.yaml(1): there is no bone '/firepoint_0'",
+            ],
+            TryCompile(new TableStep()).Order()
+        );
+    }
+
+    [Fact]
     public void TheGameDoesNotStartOnADamagedFile()
     {
         Compile(new DamagedTableStep());

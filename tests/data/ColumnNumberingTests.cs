@@ -92,9 +92,9 @@ public sealed class ColumnNumberingTests
     }
 
     [Theory]
-    [InlineData(typeof(Unnumbered), "Unnumbered.Added has no column number in Unnumbered: give it [Column(n)]")]
+    [InlineData(typeof(Unnumbered), "Unnumbered.Added has no column number: give it [Column(n)]")]
     [InlineData(typeof(LeftOut), "LeftOut.Added has no place in [ColumnOrder] of LeftOut")]
-    [InlineData(typeof(Unplaced), "Unplaced.Added has no column number in Unplaced: give it [ColumnAfter(")]
+    [InlineData(typeof(Unplaced), "Unplaced.Added has no column number: give it [ColumnAfter(")]
     [InlineData(typeof(Shared), "Shared.Added and Id are both column 1 of Shared")]
     [InlineData(typeof(Astray), "Astray.Added comes after Missing, which is no column")]
     public void AFieldWithoutItsOwnNumberNamesItself(Type record, string message) =>

@@ -70,9 +70,38 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
+    public void GoldIsPickedUpOnlyInARunAndTheRunsEndTellsOfItFirst()
+    {
+        var pickUp = new CoinChange { Add = true, Change = 5 };
+        var gold = Saved.Items[ConstDefine.Coin];
+        Refused(ErrCode.MazeNotStart, pickUp);
+
+        Ask<ResMazeEntry>(new MazeEntry { Chapter = 1 });
+        Assert.Equal(gold + 5, Ask<ResCoinChange>(pickUp).Coin);
+        Ask<ResMazeExit>(new MazeExit());
+        Refused(ErrCode.MazeNotStart, pickUp);
+
+        Action<Account>[] otherRuns =
+        [
+            account => account.SpecialRun = new SpecialRun(SpecialChapterType.Gold, 1),
+            account => account.ChallengeRun = new ChallengeId(1, 1),
+        ];
+        foreach (var open in otherRuns)
+        {
+            Edit(open);
+            Assert.Equal(gold + 10, Ask<ResCoinChange>(pickUp).Coin);
+            Edit(account =>
+                (account.SpecialRun, account.ChallengeRun, account.Items[ConstDefine.Coin]) = (null, null, gold + 5)
+            );
+        }
+        Refused(ErrCode.MazeNotStart, pickUp);
+        Assert.Equal(gold + 4, Ask<ResCoinChange>(new CoinChange { Change = 1 }).Coin);
+    }
+
+    [Fact]
     public void GoldNeitherOverflowsNorGoesNegative()
     {
-        Edit(account => account.Items[ConstDefine.Coin] = 10);
+        Edit(account => (account.Items[ConstDefine.Coin], account.ChallengeRun) = (10, new ChallengeId(1, 1)));
         Refused(ErrCode.ItemNotEnough, new CoinChange { Change = 11 });
         Refused(ErrCode.ParamError, new CoinChange { Add = true, Change = unchecked((ulong)-5) });
         Assert.Equal(0ul, Ask<ResCoinChange>(new CoinChange { Change = 10 }).Coin);

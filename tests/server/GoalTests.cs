@@ -1,5 +1,6 @@
 using Google.Protobuf;
 using protoDef;
+using Veldrin.Server;
 
 namespace Veldrin.Tests;
 
@@ -91,6 +92,7 @@ public sealed class GoalTests : ServerTest
     [Fact]
     public void ReachingAStepIsPushedOnce()
     {
+        Edit(account => account.ChallengeRun = new ChallengeId(1, 1));
         var missing = StepsOf(AchievementsType.Coins)[0].Require - Chain(AchievementsType.Coins).Progress;
         foreach (var (gold, pushes) in new[] { (missing - 1, 0), (1, 1), (1, 1) })
         {

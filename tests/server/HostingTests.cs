@@ -50,7 +50,62 @@ public sealed class HostingTests : ServerTest
         CannotStart(Options, "already running");
         CannotStart(elsewhere with { Port = Host.Port }, $"port {Host.Port}: another program is using it");
         CannotStart(elsewhere with { TableBytes = [1, 2, 3] }, "tables are damaged");
+        Assert.False(Directory.Exists(elsewhere.DataFolder), "a refused start to write nothing");
         new GameServer(elsewhere).Dispose();
+    }
+
+    [Fact]
+    public void AStartThatFailsOnTheWayTakesBackWhatItMade()
+    {
+        var started = Options with { DataFolder = $"{Folder}/started" };
+        Directory.CreateDirectory($"{started.DataFolder}/{ServerCertificate.FileName}");
+        CannotStart(started, "Cannot write");
+        Assert.Equal(
+            [ServerCertificate.FileName],
+            Directory.GetFileSystemEntries(started.DataFolder).Select(Path.GetFileName)
+        );
+    }
+
+    [Fact]
+    public void PlayerIdsNeverRepeatAlsoWhenAccountsAreGone()
+    {
+        uint IdOf(string device) => Host.LoadAccount(device).PlayerId;
+        var newest = "abc".Max(device => IdOf($"{device}"));
+        Stop();
+        Sql($"DELETE FROM accounts WHERE state ->> '$.PlayerId' >= {newest - 1}");
+        Start();
+        Assert.Equal(newest + 1, IdOf("d"));
+
+        // A save from before the largest id was kept counts on from the largest that it holds.
+        Stop();
+        Sql("DROP TABLE last_player_id");
+        Start();
+        Assert.Equal(newest + 2, IdOf("e"));
+    }
+
+    [Fact]
+    public void TheDataFolderAndItsSecretsAreTheOwnersAloneAndNarrowedWhenFoundWider()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        const UnixFileMode folderMode = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+        const UnixFileMode fileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        var made = $"{Folder}/made/data";
+        string[] secrets = [$"{made}/accounts.db", $"{made}/accounts.db-wal", $"{made}/{ServerCertificate.FileName}"];
+        for (var start = 0; start < 2; start++)
+        {
+            using (new GameServer(Options with { DataFolder = made }))
+            {
+                Assert.Equal(folderMode, File.GetUnixFileMode(made));
+                foreach (var file in secrets)
+                    Assert.Equal(fileMode, File.GetUnixFileMode(file));
+            }
+            foreach (var path in secrets.Append(made).Where(Path.Exists))
+                File.SetUnixFileMode(
+                    path,
+                    File.GetUnixFileMode(path) | UnixFileMode.GroupRead | UnixFileMode.OtherRead
+                );
+        }
     }
 
     [Theory]
@@ -64,12 +119,7 @@ public sealed class HostingTests : ServerTest
         Stop();
         var whole = File.ReadAllBytes(Database);
         if (damage.Contains(' '))
-        {
-            using var database = new SqliteConnection($"Data Source={Database};Pooling=false");
-            database.Open();
-            using var command = new SqliteCommand(damage, database);
-            command.ExecuteNonQuery();
-        }
+            Sql(damage);
         else
         {
             var kept = whole[..(damage == "emptied" ? 0 : 5000)];
@@ -93,6 +143,7 @@ public sealed class HostingTests : ServerTest
     [Fact]
     public void AnAnsweredRequestSurvivesACrashAndTheDeviceIsNotStoredInTheClear()
     {
+        Edit(account => account.ChallengeRun = new ChallengeId(1, 1));
         var gold = Ask<ResCoinChange>(new CoinChange { Add = true, Change = 77 }).Coin;
 
         // The files as a killed process would leave them.
@@ -115,24 +166,22 @@ public sealed class HostingTests : ServerTest
             (Frame.Encode(new GetEquips(), 1), ErrCode.UnLogin),
             (Frame.Encode(new Login { Uuid = "other", ClientVersion = "0.9" }, 1), ErrCode.VersionError),
             (Frame.Encode(WireClient.LoginOf(""), 1), ErrCode.ParamError),
-            (Convert.FromHexString("0006" + "7777" + "00000000"), ErrCode.ParamError),
+            (Frame.Encode(WireClient.LoginOf(new string('é', 33)), 1), ErrCode.ParamError),
+            (Convert.FromHexString("0006" + "7777" + "00000000"), ErrCode.UnLogin),
             (Convert.FromHexString("0008" + "0100" + "1205" + "00000000"), ErrCode.ParamError),
+            (Convert.FromHexString("0008" + "0102" + "1205" + "00000000"), ErrCode.UnLogin),
             (Frame.Encode(new SignIn(), 1), ErrCode.UnLogin),
         ];
         newcomer.Stream.Write([.. cases.SelectMany(sent => sent.Bytes)]);
         Assert.Equal(cases.Select(sent => sent.Code), newcomer.Drain().Cast<Error>().Select(error => error.Code));
 
-        newcomer.Send(WireClient.LoginOf("other"));
+        newcomer.Send(WireClient.LoginOf(new string('x', 64)));
         Assert.NotEqual(LogIn().PlayerID, Assert.IsType<ResLogin>(newcomer.Receive()).PlayerID);
     }
 
     [Fact]
     public void BytesThatAreNoFrameCloseOnlyTheirConnection()
     {
-        using var vandal = new WireClient(Host);
-        vandal.Stream.Write([0, 2, 1, 1]);
-        Assert.Null(vandal.Receive());
-
         using var plain = new TcpClient(IPAddress.Loopback.ToString(), Host.Port) { ReceiveTimeout = 30_000 };
         plain.GetStream().Write("GET / HTTP/1.1\r\n\r\n"u8);
         plain.GetStream().CopyTo(Stream.Null);
@@ -182,6 +231,14 @@ public sealed class HostingTests : ServerTest
             Assert.True(SpinWait.SpinUntil(() => Host.IsIdle, TimeSpan.FromSeconds(30)));
             Assert.Equal(sent, Host.FramesSent);
         }
+    }
+
+    private void Sql(string sql)
+    {
+        using var database = new SqliteConnection($"Data Source={Database};Pooling=false");
+        database.Open();
+        using var command = new SqliteCommand(sql, database);
+        command.ExecuteNonQuery();
     }
 
     private static void CannotStart(ServerOptions options, string reason)

@@ -39,15 +39,10 @@ public abstract class ServerTest : IDisposable
     protected List<IMessage> Pushes { get; } = [];
     protected Account Saved => Host.LoadAccount(Device);
 
-    protected ServerOptions Options =>
-        new()
-        {
-            DataFolder = Folder,
-            TableBytes = TableBytes,
-            Clock = Clock,
-            Seed = 7,
-            LogFault = faults.Enqueue,
-        };
+    protected ServerOptions Options => OptionsFor(Folder) with { Clock = Clock, Seed = 7, LogFault = faults.Enqueue };
+
+    /// <summary>A server on the shipped tables, with its data in the folder.</summary>
+    public static ServerOptions OptionsFor(string folder) => new() { DataFolder = folder, TableBytes = TableBytes };
 
     public void Dispose()
     {

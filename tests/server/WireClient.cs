@@ -19,14 +19,17 @@ public sealed class WireClient : IDisposable
     private readonly byte[] buffer = new byte[4096];
 
     public WireClient(GameServer server, string hostName = GameServer.HostName, X509Certificate2? root = null)
+        : this(server.Port, root ?? server.Certificate, hostName) { }
+
+    public WireClient(int port, X509Certificate2 root, string hostName = GameServer.HostName)
     {
         var socket = new TcpClient(AddressFamily.InterNetwork) { NoDelay = true, ReceiveTimeout = HangMilliseconds };
-        socket.Connect(IPAddress.Loopback, server.Port);
+        socket.Connect(IPAddress.Loopback, port);
         stream = new SslStream(socket.GetStream());
         var trust = new X509ChainPolicy
         {
             TrustMode = X509ChainTrustMode.CustomRootTrust,
-            CustomTrustStore = { root ?? server.Certificate },
+            CustomTrustStore = { root },
             RevocationMode = X509RevocationMode.NoCheck,
         };
         stream.AuthenticateAsClient(

@@ -65,7 +65,7 @@ internal static class ColumnNumbering
                 known[field.Name] = (declaring, field);
             if (declaring.Order is { } order)
             {
-                placed = Ordered(record, declaring, order, known, errors);
+                placed = Ordered(declaring, order, known, errors);
                 numbered.Clear();
                 unplaced.Clear();
                 continue;
@@ -92,11 +92,9 @@ internal static class ColumnNumbering
         {
             string how =
                 placed.Count > 0
-                    ? $"[ColumnAfter(nameof(...))] to place it among the columns of {record} that are stored in order"
+                    ? "[ColumnAfter(nameof(...))] to place it among the columns that are stored in order"
                     : "[Column(n)] with the number under which the table file stores it";
-            errors.Add(
-                new(declaring, field, $"{declaring.Name}.{field.Name} has no column number in {record}: give it {how}")
-            );
+            errors.Add(new(declaring, field, $"{declaring.Name}.{field.Name} has no column number: give it {how}"));
         }
         if (placed.Count > 0 && numbered.Count > 0)
         {
@@ -136,7 +134,6 @@ internal static class ColumnNumbering
     }
 
     private static List<string> Ordered(
-        string record,
         DeclaredClass declaring,
         IReadOnlyList<string> order,
         Dictionary<string, (DeclaredClass Declaring, DeclaredColumn Field)> known,
@@ -175,8 +172,8 @@ internal static class ColumnNumbering
                 new(
                     other,
                     field,
-                    $"{other.Name}.{field.Name} has no place in [ColumnOrder] of {declaring.Name}, so {record} cannot "
-                        + $"store it: add nameof({field.Name}) where it is stored"
+                    $"{other.Name}.{field.Name} has no place in [ColumnOrder] of {declaring.Name}: add "
+                        + $"nameof({field.Name}) where it is stored"
                 )
             );
         }

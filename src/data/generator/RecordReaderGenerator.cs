@@ -44,8 +44,11 @@ public sealed class RecordReaderGenerator : IIncrementalGenerator
                     return;
                 var problems = new List<Diagnostic>();
                 output.AddSource("TableConfig.Readers.g.cs", Write(tables, problems));
+                // A base's mistake is found once for each record that derives from it, and said once.
+                var said = new HashSet<(Location, string)>();
                 foreach (var problem in problems)
-                    output.ReportDiagnostic(problem);
+                    if (said.Add((problem.Location, problem.GetMessage())))
+                        output.ReportDiagnostic(problem);
             }
         );
 

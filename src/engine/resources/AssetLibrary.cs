@@ -21,6 +21,16 @@ public sealed class AssetLibrary(string folder)
 
     internal Lock Gate { get; } = new();
 
+    /// <summary>The file names of the bundles that are open now, in no order.</summary>
+    public IReadOnlyList<string> OpenFiles
+    {
+        get
+        {
+            lock (Gate)
+                return [.. open.Keys.Select(Path.GetFileName).OfType<string>()];
+        }
+    }
+
     private Dictionary<string, string> Index => index ??= ReadIndex();
 
     /// <summary>Loads an asset by its path and keeps its bundle open for good; null when there is none.</summary>

@@ -23,13 +23,18 @@ public sealed class Scenes
 
     private static Scenes Instance => World.Current.Service<Scenes>();
 
-    /// <summary>Changes the scene at the end of this frame.</summary>
+    /// <summary>Changes the scene at the end of this frame. Its template stays loaded for good.</summary>
     /// <exception cref="ArgumentException">There is no such scene.</exception>
     public static SceneLoad Load(string name, bool additive = false) => Enqueue(name, additive, Time.Frame);
 
     /// <summary>Changes the scene at the end of the next frame or, while the load is held, later.</summary>
     /// <exception cref="ArgumentException">There is no such scene.</exception>
     public static SceneLoad LoadAsync(string name, bool additive = false) => Enqueue(name, additive, Time.Frame + 1);
+
+    /// <summary>Changes to a scene whose template the caller loaded, and so also holds and lets go of.</summary>
+    /// <param name="dueNextFrame">At the end of the next frame, not of this one.</param>
+    public static SceneLoad Load(string name, Node template, bool additive, bool dueNextFrame) =>
+        Enqueue(new SceneLoad(name, template, additive, Time.Frame + (dueNextFrame ? 1 : 0)));
 
     public static bool IsLoaded(string name) => Instance.loaded.Exists(scene => scene.Name == name);
 
@@ -46,7 +51,11 @@ public sealed class Scenes
         var template =
             Resources.Load<Node>($"{Folder}/{name}{Extension}")
             ?? throw new ArgumentException($"There is no scene '{name}'.");
-        var load = new SceneLoad(name, template, additive, dueFrame);
+        return Enqueue(new SceneLoad(name, template, additive, dueFrame));
+    }
+
+    private static SceneLoad Enqueue(SceneLoad load)
+    {
         Instance.waiting.Enqueue(load);
         return load;
     }

@@ -20,6 +20,7 @@ public sealed partial class Assets : Component
     private static readonly Dictionary<string, AssetRequest> _assets = [];
     private static readonly List<AssetRequest> _loadingAssets = [];
     private static readonly List<AssetRequest> _unusedAssets = [];
+    private static bool _sweepAgain;
 
     public static string basePath { get; set; } = "";
     public static string dataPath { get; private set; } = "";
@@ -65,6 +66,16 @@ public sealed partial class Assets : Component
         return asset;
     }
 
+    /// <summary>Loads an asset for as long as <paramref name="holder"/> lives; without one, for good.</summary>
+    public static T? LoadAsset<T>(string path, Entity? holder)
+        where T : class
+    {
+        var asset = LoadAsset<T>(path, out var request);
+        if (holder is not null && request is not null)
+            HandOver(request, holder);
+        return asset;
+    }
+
     public static AssetRequest? LoadAssetAsync(string path, Type type) => LoadAsset(path, type, asynchronous: true);
 
     /// <summary>A new copy of a template, as its <see cref="Node"/> or as a component of that.</summary>
@@ -77,9 +88,12 @@ public sealed partial class Assets : Component
         request = LoadAsset(path, typeof(Node), asynchronous: false);
         if (request?.As<Node>() is { } template && (template as T ?? template.Get<T>()) is not null)
         {
+            // The copy holds its template: once it is destroyed, the template may go.
             var copy = Node.Instantiate(template, parent);
+            HandOver(request, copy);
             return copy as T ?? copy.Get<T>();
         }
+        request?.Release();
         LogError($"加载的Assets为空 path:{path}");
         return null;
     }
@@ -133,8 +147,23 @@ public sealed partial class Assets : Component
 
     protected override void Update() => UpdateRequests();
 
+    /// <summary>Gives a load's hold to an object, once however often it asks.</summary>
+    private static void HandOver(AssetRequest request, Entity holder)
+    {
+        if (!request.IsRequiredBy(holder))
+            request.Require(holder);
+        request.Release();
+    }
+
+    // An unloaded asset lets go of its bundle, and a bundle of those that it needs: each is swept up in the next frame,
+    // until nothing more is freed.
     private static void UpdateRequests()
     {
+        if (_sweepAgain)
+        {
+            _sweepAgain = false;
+            RemoveUnusedAssets();
+        }
         UpdateAssets();
         UpdateScenes();
         UpdateBundles();
@@ -221,6 +250,7 @@ public sealed partial class Assets : Component
             LogInfo(logText + unused[i].url);
             unused[i].Unload();
             unused.RemoveAt(i--);
+            _sweepAgain = true;
         }
     }
 

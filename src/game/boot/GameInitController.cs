@@ -141,10 +141,6 @@ public sealed class GameInitController : MonoSingleton<GameInitController>
                 yield break;
             Report(progress += ProgressPerManager, "Loading/Managers");
             yield return Wait.Frame;
-
-            // A refused login leaves no player record for the systems to be built on.
-            if (VersionError)
-                yield break;
         }
         GameInit();
     }

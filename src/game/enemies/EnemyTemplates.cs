@@ -1,5 +1,3 @@
-using arko;
-
 /// <summary>The templates that enemies load by path.</summary>
 public static class EnemyTemplates
 {
@@ -34,13 +32,14 @@ public static class EnemyTemplates
         );
 
     /// <summary>The pattern of an attack clip. A boss has one for each of its stages.</summary>
-    public static Node Attack(FoeDefine row, int index) =>
-        Load(
-            $"Character/Attack/Attack_{row.EnemyID}0{index + 1}"
-                + (row is BossDefine boss ? $"_{(int)boss.Stage + 1}" : "")
-        );
+    public static Node Attack(FoeDefine row, int index) => Load(AttackName(row, index));
+
+    /// <summary>The template of the pattern of an attack clip, whose bullets leave from the bone <c>firepoint_N</c>.</summary>
+    public static string AttackName(FoeDefine row, int index) =>
+        $"Character/Attack/Attack_{row.EnemyID}0{index + 1}"
+        + (row is BossDefine boss ? $"_{(int)boss.Stage + 1}" : "");
 
     private static Node Load(string name) =>
-        Assets.LoadAsset<Node>($"{Folder}{name}.prefab")
+        StageAssets.Load<Node>($"{Folder}{name}.prefab")
         ?? throw new InvalidDataException($"The template {name} is missing.");
 }

@@ -11,7 +11,7 @@ public sealed partial class NetWorkMgr
     private readonly List<(IMessage Request, bool ShowsLoading)> held = [];
     private int session;
 
-    /// <summary>Writes a request. While the connection is down it is dropped, unless a run depends on it.</summary>
+    /// <summary>Writes a request. While the connection is down it is dropped, unless it carries what a run earned.</summary>
     /// <param name="isShowLoading">Blocks input until the answer's handler closes the loading view.</param>
     public void SendToServer(IMessage message, bool isShowLoading)
     {
@@ -47,12 +47,14 @@ public sealed partial class NetWorkMgr
             SendToServer(request, showsLoading);
     }
 
+    // What is held carries a result that the player has already earned: the gold of a run, a cleared stage, the end of a
+    // run and a first clear's reward. A request that would start something is lost, so that a press made while the
+    // connection was down does nothing at some later login.
     private void HoldIfVital(IMessage message, bool showsLoading)
     {
         if (
             message
             is CoinChange
-                or MazeEntry
                 or MazeNextCheckPoint
                 or MazeExit
                 or MazeSpecialPass

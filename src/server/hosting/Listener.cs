@@ -14,14 +14,22 @@ internal sealed class Listener : IDisposable
     private static readonly TimeSpan LongestDayCheck = TimeSpan.FromMinutes(1);
 
     private readonly Socket socket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-    private readonly SslServerAuthenticationOptions tls;
-    private readonly Realm realm;
-    private readonly Thread acceptor;
-    private readonly ITimer dayCheck;
+    private SslServerAuthenticationOptions? tls;
+    private Realm? realm;
+    private Task acceptor = Task.CompletedTask;
+    private ITimer? dayCheck;
     private ImmutableList<Connection> connections = [];
     private volatile bool stopped;
 
-    public Listener(int port, X509Certificate2 identity, Realm realm)
+    /// <summary>Takes the port, which writes nothing; connections wait until <see cref="Open"/>.</summary>
+    public Listener(int port) => Port = Listen(port);
+
+    public int Port { get; }
+
+    /// <summary>The open connections, oldest first.</summary>
+    public IReadOnlyList<Connection> Connections => Volatile.Read(ref connections);
+
+    public void Open(X509Certificate2 identity, Realm realm)
     {
         this.realm = realm;
         tls = new SslServerAuthenticationOptions
@@ -29,17 +37,10 @@ internal sealed class Listener : IDisposable
             ServerCertificateContext = SslStreamCertificateContext.Create(identity, null, offline: true),
             EnabledSslProtocols = SslProtocols.Tls12,
         };
-        Port = Listen(port);
-        acceptor = new Thread(AcceptAll) { IsBackground = true, Name = "Server listener" };
-        acceptor.Start();
+        acceptor = Task.Run(AcceptAllAsync);
         dayCheck = realm.Clock.CreateTimer(_ => CheckDay(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
         CheckDay();
     }
-
-    public int Port { get; }
-
-    /// <summary>The open connections, oldest first.</summary>
-    public IReadOnlyList<Connection> Connections => Volatile.Read(ref connections);
 
     public void DropConnections()
     {
@@ -50,9 +51,9 @@ internal sealed class Listener : IDisposable
     public void Dispose()
     {
         stopped = true;
-        dayCheck.Dispose();
+        dayCheck?.Dispose();
         socket.Dispose();
-        acceptor.Join();
+        acceptor.Wait();
         DropConnections();
     }
 
@@ -75,13 +76,13 @@ internal sealed class Listener : IDisposable
         }
     }
 
-    private void AcceptAll()
+    private async Task AcceptAllAsync()
     {
         while (!stopped)
         {
             try
             {
-                var connection = new Connection(socket.Accept(), tls, realm, EvictOthers, Forget);
+                var connection = new Connection(await socket.AcceptAsync(), tls!, realm!, EvictOthers, Forget);
                 ImmutableInterlocked.Update(ref connections, open => open.Add(connection));
                 connection.Start();
             }
@@ -92,10 +93,14 @@ internal sealed class Listener : IDisposable
         }
     }
 
+    // Only those that are no longer their account's newest login: the newest may be another that logged in meanwhile.
     private void EvictOthers(Connection newcomer)
     {
         foreach (var other in Connections.Where(other => other != newcomer && other.DeviceId == newcomer.DeviceId))
-            other.Evict();
+        {
+            if (!other.HoldsAccount)
+                _ = other.EvictAsync();
+        }
     }
 
     private void Forget(Connection closed) => ImmutableInterlocked.Update(ref connections, open => open.Remove(closed));
@@ -105,7 +110,7 @@ internal sealed class Listener : IDisposable
         foreach (var connection in Connections)
             connection.AnnounceNewDays();
 
-        var toMidnight = TimeSpan.FromSeconds(Moment.Of(realm.Clock).SecondsToMidnight);
-        dayCheck.Change(toMidnight < LongestDayCheck ? toMidnight : LongestDayCheck, Timeout.InfiniteTimeSpan);
+        var toMidnight = TimeSpan.FromSeconds(Moment.Of(realm!.Clock).SecondsToMidnight);
+        dayCheck!.Change(toMidnight < LongestDayCheck ? toMidnight : LongestDayCheck, Timeout.InfiniteTimeSpan);
     }
 }

@@ -20,6 +20,7 @@ public static class ServerCertificate
         var path = Path.Combine(folder, FileName);
         if (!IsGoodAt(path, now))
             WriteOwnerOnly(path, CreatePem(now));
+        OwnerOnly.NarrowFile(path);
 
         // Some TLS stacks cannot use a key that came from PEM until it has been through PKCS #12.
         using var certificate = X509Certificate2.CreateFromPemFile(path);
@@ -56,13 +57,9 @@ public static class ServerCertificate
 
     private static void WriteOwnerOnly(string path, string text)
     {
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-
         // The mode applies to a new file only.
         File.Delete(path);
-        using var writer = new StreamWriter(path, options);
+        using var writer = new StreamWriter(path, OwnerOnly.NewFile());
         writer.Write(text);
     }
 }

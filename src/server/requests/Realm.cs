@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Veldrin.Server;
 
 /// <summary>What all connections share: the tables, the accounts, the clock and the luck.</summary>
@@ -7,13 +9,25 @@ internal sealed class Realm(TableConfig tables, AccountStore store, Random rando
 
     public TimeProvider Clock => options.Clock;
 
+    // The session of each account's newest login. Changed only inside a transaction.
+    private readonly ConcurrentDictionary<string, Session> holders = [];
+
     public AnnouncedDays AnnouncedDays { get; } = new();
 
     /// <summary>
     /// Runs a rule as one transaction: all it changed is durable on return, and nothing is if it throws.
     /// </summary>
-    public T Transact<T>(string deviceId, Func<Player, T> rule) =>
-        store.Update(deviceId, NewAccount, account => rule(PlayerOf(account)));
+    /// <param name="committed">Runs once the change is durable, before any other transaction can begin.</param>
+    public T Transact<T>(string deviceId, Func<Player, T> rule, Action? committed = null) =>
+        store.Update(deviceId, NewAccount, account => rule(PlayerOf(account)), committed);
+
+    public bool IsHeldBy(string deviceId, Session session) =>
+        holders.TryGetValue(deviceId, out var holder) && holder == session;
+
+    /// <summary>Called inside a transaction.</summary>
+    public void Hold(string deviceId, Session session) => holders[deviceId] = session;
+
+    public void Release(string deviceId, Session session) => holders.TryRemove(KeyValuePair.Create(deviceId, session));
 
     public Account LoadAccount(string deviceId) => Transact(deviceId, player => player.Account);
 

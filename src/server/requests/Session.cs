@@ -1,3 +1,4 @@
+using System.Text;
 using Google.Protobuf;
 using Veldrin.Protocol;
 
@@ -6,8 +7,14 @@ namespace Veldrin.Server;
 /// <summary>The conversation on one connection: who is logged in, and what each of their frames is answered.</summary>
 internal sealed class Session(Realm realm)
 {
+    // Longer than any that the client makes.
+    private const int MostIdentifierBytes = 64;
+
     /// <summary>Null until a login has succeeded. It is the account's only credential, so it is never logged.</summary>
     public string? DeviceId { get; private set; }
+
+    /// <summary>Whether the newest login of its account is this one.</summary>
+    public bool HoldsAccount => DeviceId is { } device && realm.IsHeldBy(device, this);
 
     /// <summary>Exactly one answer or error, followed by the pushes that the request set off.</summary>
     public List<IMessage> Answer(Frame frame)
@@ -19,7 +26,7 @@ internal sealed class Session(Realm realm)
                 // Not the one received: that keeps its unknown fields, which may not fit in a frame.
                 HeartBeat => [new HeartBeat()],
                 Login login => [LogIn(login)],
-                var request => realm.Transact(DeviceId ?? throw new Refusal(ErrCode.UnLogin), p => Serve(p, request)),
+                var request => Serve(DeviceId ?? throw new Refusal(ErrCode.UnLogin), request),
             };
         }
         catch (Refusal refusal)
@@ -35,11 +42,19 @@ internal sealed class Session(Realm realm)
 
     /// <summary>One push for each midnight that the device has not been told of yet.</summary>
     public IEnumerable<IMessage> TakeNewDays() =>
-        DeviceId is null
+        DeviceId is not { } device || !HoldsAccount
             ? []
-            : Enumerable.Repeat(new NewDay(), realm.AnnouncedDays.TakeUntold(DeviceId, Moment.Of(realm.Clock).Date));
+            : Enumerable.Repeat(new NewDay(), realm.AnnouncedDays.TakeUntold(device, Moment.Of(realm.Clock).Date));
 
-    private static IMessage Parse(Frame frame)
+    /// <summary>The connection is gone: a login of its account elsewhere no longer needs to evict it.</summary>
+    public void Leave()
+    {
+        if (DeviceId is { } device)
+            realm.Release(device, this);
+    }
+
+    // Whatever comes before a login, but a login, is told to log in first: only that makes the client do so.
+    private IMessage Parse(Frame frame)
     {
         try
         {
@@ -47,18 +62,26 @@ internal sealed class Session(Realm realm)
         }
         catch (Exception error) when (error is ArgumentException or InvalidProtocolBufferException)
         {
-            throw new Refusal(ErrCode.ParamError);
+            throw new Refusal(
+                DeviceId is null && frame.Id != ProtoBufType.Login ? ErrCode.UnLogin : ErrCode.ParamError
+            );
         }
     }
 
-    private static List<IMessage> Serve(Player player, IMessage request)
-    {
-        var reachedBefore = AchievementRules.ReachedKinds(player);
-        CalendarRules.CatchUp(player);
-        var answer = Fitting(Router.Route(player, request));
-        AchievementRules.PushNewlyReached(player, reachedBefore);
-        return [answer, .. player.Pushes];
-    }
+    private List<IMessage> Serve(string deviceId, IMessage request) =>
+        realm.Transact(
+            deviceId,
+            player =>
+            {
+                // Decided inside the transaction, where no login can come between the check and the commit.
+                Require(realm.IsHeldBy(deviceId, this), ErrCode.MultipleLogin);
+                var reachedBefore = AchievementRules.ReachedKinds(player);
+                CalendarRules.CatchUp(player);
+                var answer = Fitting(Router.Route(player, request));
+                AchievementRules.PushNewlyReached(player, reachedBefore);
+                return (List<IMessage>)[answer, .. player.Pushes];
+            }
+        );
 
     // Checked inside the transaction, so that nothing is kept of a request that cannot be answered.
     private static IMessage Fitting(IMessage answer) =>
@@ -69,7 +92,7 @@ internal sealed class Session(Realm realm)
     private IMessage LogIn(Login login)
     {
         Require(login.ClientVersion == GameServer.ClientVersion, ErrCode.VersionError);
-        Require(login.Uuid.Length > 0);
+        Require(login.Uuid.Length > 0 && Encoding.UTF8.GetByteCount(login.Uuid) <= MostIdentifierBytes);
 
         var (answer, today) = realm.Transact(
             login.Uuid,
@@ -77,10 +100,17 @@ internal sealed class Session(Realm realm)
             {
                 CalendarRules.CatchUp(player);
                 return (Fitting(LoginRules.Describe(player)), player.Today.Date);
+            },
+            committed: () =>
+            {
+                // From here on the account's requests are this connection's alone.
+                if (DeviceId is { } before && before != login.Uuid)
+                    realm.Release(before, this);
+                realm.Hold(login.Uuid, this);
+                DeviceId = login.Uuid;
             }
         );
         realm.AnnouncedDays.Begin(login.Uuid, today);
-        DeviceId = login.Uuid;
         return answer;
     }
 }

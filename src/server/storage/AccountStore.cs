@@ -13,6 +13,10 @@ internal sealed class AccountStore : IDisposable
     private const string FileName = "accounts.db";
     private const long SchemaVersion = 1;
 
+    // Added later to the same version: a database without it gains it at its next start.
+    private const string LastPlayerIdTable =
+        "CREATE TABLE IF NOT EXISTS last_player_id (id INTEGER PRIMARY KEY CHECK (id = 0), value INTEGER NOT NULL) STRICT";
+
     private readonly Lock gate = new();
     private readonly SqliteConnection database;
 
@@ -31,11 +35,15 @@ internal sealed class AccountStore : IDisposable
                 Create(path);
             Verify(path);
 
+            // SQLite gives its log the database's mode.
+            foreach (var file in (string[])[path, path + "-wal", path + "-shm"])
+                OwnerOnly.NarrowFile(file);
             var database = Connect(path, SqliteOpenMode.ReadWrite);
             try
             {
                 // The last is a write that changes nothing: a disk that takes none is found out before play begins.
                 Run(database, "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
+                Run(database, LastPlayerIdTable);
                 Run(database, $"PRAGMA user_version = {SchemaVersion}");
                 return new AccountStore(database);
             }
@@ -63,7 +71,8 @@ internal sealed class AccountStore : IDisposable
     /// <summary>
     /// Loads or creates an account, lets <paramref name="change"/> at it and commits, unless that throws.
     /// </summary>
-    public T Update<T>(string deviceId, Func<uint, Account> create, Func<Account, T> change)
+    /// <param name="committed">Runs after the commit, still under the store's lock.</param>
+    public T Update<T>(string deviceId, Func<uint, Account> create, Func<Account, T> change, Action? committed = null)
     {
         lock (gate)
         {
@@ -76,6 +85,7 @@ internal sealed class AccountStore : IDisposable
             if (state != stored)
                 Write(device, state);
             transaction.Commit();
+            committed?.Invoke();
             return result;
         }
     }
@@ -101,6 +111,8 @@ internal sealed class AccountStore : IDisposable
 
         var draft = path + ".new";
         File.Delete(draft);
+        // Made empty first, so that the database is never readable by others.
+        new FileStream(draft, OwnerOnly.NewFile(FileMode.Create)).Dispose();
         using (var database = Connect(draft, SqliteOpenMode.ReadWriteCreate))
         {
             Run(database, "CREATE TABLE accounts (device BLOB PRIMARY KEY, state TEXT NOT NULL) STRICT");
@@ -158,7 +170,22 @@ internal sealed class AccountStore : IDisposable
         JsonSerializer.Deserialize(state, AccountJson.Default.Account)
         ?? throw new JsonException("An account is null.");
 
-    private uint NextPlayerId() => (uint)(long)Run(database, "SELECT count(*) + 1 FROM accounts")!;
+    // One above the largest ever given, also when that account is gone. A database from before the table was kept
+    // starts from the largest that it holds.
+    private uint NextPlayerId() =>
+        checked(
+            (uint)
+                (long)
+                    Run(
+                        database,
+                        """
+                        INSERT INTO last_player_id (id, value)
+                        SELECT 0, coalesce(max(state ->> '$.PlayerId'), 0) + 1 FROM accounts WHERE true
+                        ON CONFLICT DO UPDATE SET value = max(value + 1, excluded.value)
+                        RETURNING value
+                        """
+                    )!
+        );
 
     private void Write(byte[] device, string state) =>
         Run(database, "INSERT INTO accounts VALUES ($1, $2) ON CONFLICT DO UPDATE SET state = $2", device, state);

@@ -45,6 +45,19 @@ public sealed class TweenTests : EngineTest
     }
 
     [Fact]
+    public void ATweenOnAClockKeepsToItFromItsFirstFrameAndToAChangeInTheFrameOfIt()
+    {
+        var rate = 0.1f;
+        var dash = new Node("Dash").Transform;
+        dash.TweenLocalX(1, 1).Eased(Ease.Linear).ScaledBy(() => rate);
+        Step();
+        Assert.Equal(0.1f / 60, dash.Position.X, 0.0001f);
+        rate = 1;
+        Step();
+        Assert.Equal(1.1f / 60, dash.Position.X, 0.0001f);
+    }
+
+    [Fact]
     public void CompletingReachesTheEndAndCallsBackWhileKillingAndDestroyingDoNeither()
     {
         Node[] nodes = [new("completed"), new("killed"), new("destroyed")];

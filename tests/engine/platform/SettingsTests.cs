@@ -26,4 +26,22 @@ public sealed class SettingsTests : EngineTest
         Assert.Contains("settings.json", Assert.Single(Errors));
         Errors.Clear();
     }
+
+    [Fact]
+    public void WhatIsWrittenIsTheUsersAlone()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        var file = Path.Combine(DataFolder, "Saving", "key.dat");
+        for (var write = 0; write < 2; write++)
+        {
+            AtomicFile.Write(file, "secret"u8);
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+            File.SetUnixFileMode(file, File.GetUnixFileMode(file) | UnixFileMode.OtherRead);
+        }
+        Assert.Equal(
+            UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute,
+            File.GetUnixFileMode(Path.GetDirectoryName(file)!)
+        );
+    }
 }

@@ -60,6 +60,29 @@ public sealed class AssetsTests : ContentTest
     }
 
     [Fact]
+    public void ACopyAndAHolderKeepATemplateOnlyWhileTheyLiveAndItsBundlesFollowByThemselves()
+    {
+        OpenCatalogue();
+        var copy = Assets.InstantiateAssets<Node>(Bow, out var request)!;
+        var stage = new Node("Stage");
+        Assets.LoadAsset<Probe>(Bow, stage);
+        Assets.LoadAsset<Probe>(Bow, stage);
+        Assert.Equal(2, request!.refCount);
+        var ammo = ((BundledRequest)request).bundle!.dependencies[0].assetBundle!;
+
+        copy.Destroy();
+        Assets.RemoveUnusedAssets();
+        Step(2);
+        Assert.Equal(LoadState.Loaded, request.loadState);
+
+        stage.Destroy();
+        Step();
+        Assets.RemoveUnusedAssets();
+        Step(4);
+        Assert.Equal((LoadState.Unload, false), (request.loadState, ammo.IsOpen));
+    }
+
+    [Fact]
     public void AnAsynchronousLoadCompletesOnceEvenWhenOvertaken()
     {
         OpenCatalogue();

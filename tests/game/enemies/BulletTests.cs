@@ -87,6 +87,19 @@ public sealed class BulletTests
         });
 
     [Fact]
+    public void ACurvedBulletLeavesOnItsAimAndBendsFromItsSecondFrame() =>
+        FreshGame.Run(static game =>
+        {
+            var gun = Gun.Make(BulletPathType.Curve);
+            gun.Path_Arg0 = 2;
+            var bend = gun.Speed * 18 / (2 * MathF.PI);
+            var bullet = gun.Shoot(Vector2.Zero);
+            Assert.Equal(0, bullet.Transform.Rotation);
+            game.Step(3);
+            Assert.Equal(-3 * bend, bullet.Transform.Rotation, tolerance: 0.001f);
+        });
+
+    [Fact]
     public void ADropThatIsCutDownNeverLands() =>
         FreshGame.Run(static game =>
         {

@@ -27,6 +27,7 @@ public sealed class ServerBenchmark : Benchmark
         var tables = Resources.Load<byte[]>(ConstDefine.ConfigDefinePath)!;
         using var server = new GameServer(new ServerOptions { DataFolder = folder, TableBytes = tables });
         var account = server.LoadAccount(Device);
+        account.ChallengeRun = new ChallengeId(1, 1);
         for (var i = 0; i < Pieces; i++)
             account.AddPiece(account.Equipment[0].Type);
         server.SaveAccount(Device, account);

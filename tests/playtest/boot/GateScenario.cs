@@ -131,10 +131,21 @@ public sealed class GateScenario : Scenario
         var platform = PlatformServices.Current;
         platform.Settings = platform.Settings with { Version = "0.9", StoreAddress = "store" };
         platform.OpenAddress = address => opened = address;
+        List<string> log = [];
+        Log.Written += entry => log.Add(entry.Message);
         driver.PassGate();
         driver.StepSeconds(5);
         driver.CheckScreen("version");
         Expect(FindAll(Retry).Count == 1 && !GameInitController.Instance.IsStartedUp);
+
+        // The managers all start; only the game logic does not.
+        string[] managers = ["SystemControl", "AudioManager", "AtlasMgr", "UIManagerInit"];
+        var started = managers.Where(manager => log.Exists(line => line.EndsWith($" {manager} 初始化"))).ToList();
+        Expect(
+            started.Count == managers.Length && NetWorkMgr.Instance.IsCanLoading,
+            $"all five managers to start, not only the tables and {string.Join(", ", started)}"
+        );
+        Expect(!log.Exists(line => line.EndsWith("初始化Controller和游戏UI")), "no controller to start");
         driver.Tap(Retry);
         Expect(opened == "store" && driver.Host.QuitRequested);
     }

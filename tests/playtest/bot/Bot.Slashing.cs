@@ -8,6 +8,11 @@ public sealed partial class Bot
     private const float Retreat = 3.5f;
     private const float StopsShort = 1;
 
+    /// <summary>Seconds that an enemy which shows no bar is watched before it is taken to have finished appearing.</summary>
+    private const float Appearing = 1.2f;
+
+    private const int ForgetAfter = 500;
+
     /// <summary>The screen that the finger may use, a little inside its edges.</summary>
     private static readonly Rect Glass = Canvas.Screen.Grown(-8);
 
@@ -19,20 +24,18 @@ public sealed partial class Bot
     private static float Ink =>
         StageController.Current.powerBarController.curPower / PlayerChar.Current.CurrentProperty.PowerCostPerDistance;
 
-    private static IEnumerable<EnemyEntityBase> Targets() =>
-        Sight.Enemies.Where(foe =>
-            Sight.BoundsOf(foe) is var body
-            && Camera.View.Grown(-1).Contains(body.Centre)
-            && foe.Node.Get<Collider>() is { IsRunning: true }
+    /// <summary>Those on the screen that can be struck: their bar is up, or they have stood there long enough.</summary>
+    private IEnumerable<Foe> Targets() =>
+        sight.Foes.Where(foe =>
+            Camera.View.Grown(-1).Contains(foe.Bounds.Centre)
+            && (foe.Health is not null || Time.Now - FirstSeen(foe) >= Appearing)
         );
 
     private void Slash()
     {
-        var cutsLeft = Targets()
-            .ToDictionary(
-                foe => foe,
-                foe => MathF.Ceiling((float)foe.EnemyModel.HP / PlayerChar.Current.CurrentProperty.Atk)
-            );
+        var struck = Targets().ToList();
+        var cutsLeft = struck.ToDictionary(foe => foe.Body, CutsToFell);
+        var passes = struck.ToDictionary(foe => foe.Body, _ => 0);
         var careful = IsCareful();
         BeginDraw();
         for (var first = true; IsDrawing && NextTarget(cutsLeft) is { } foe; first = false)
@@ -43,11 +46,44 @@ public sealed partial class Bot
                 break;
             DrawTo(beyond + Slip());
             cutsLeft[foe]--;
+            passes[foe]++;
         }
         if (IsDrawing && careful)
             DrawTo(SafePlace() + Slip());
         couldStrikeSince = null;
         Dash();
+        Learn(struck, passes);
+    }
+
+    /// <summary>Judged from its bar and from what one cut took off the last of its kind; unknown kinds, one cut.</summary>
+    private float CutsToFell(Foe foe) =>
+        foe.Health is { } health ? MathF.Max(1, MathF.Ceiling(health / ShareOfACut(foe) - 0.001f)) : 1;
+
+    private float ShareOfACut(Foe foe) => shareOfACut.GetValueOrDefault(foe.Look, 1);
+
+    /// <summary>Looks again after the dash: how far each bar fell, for each pass that went through its enemy.</summary>
+    private void Learn(List<Foe> struck, Dictionary<EnemyEntityBase, int> passes)
+    {
+        if (!IsInRun)
+            return;
+        sight.Glance();
+        foreach (var foe in struck)
+        {
+            if (foe.Health is not { } health || passes[foe.Body] == 0)
+                continue;
+            var after = sight.Foes.Find(seen => seen.Body == foe.Body);
+            if (foe.Body.EnemyDead)
+                shareOfACut[foe.Look] = MathF.Max(ShareOfACut(foe), health / passes[foe.Body]);
+            else if (after?.Health is { } left && left < health)
+                shareOfACut[foe.Look] = (health - left) / passes[foe.Body];
+        }
+    }
+
+    private double FirstSeen(Foe foe)
+    {
+        if (firstSeen.Count > ForgetAfter)
+            firstSeen.Clear();
+        return firstSeen.TryGetValue(foe.Body, out var since) ? since : firstSeen[foe.Body] = Time.Now;
     }
 
     private Vector2 Slip() => Maths.Direction(360 * slips.NextSingle()) * (Hand.Stray * MathF.Sqrt(slips.NextSingle()));

@@ -30,7 +30,7 @@ public sealed partial class Bot
             route = null;
         else if (route is null || Vector2.Distance(route.Goal, place) > 1 || Time.Now - routeMade > RouteSeconds)
             (route, routeMade) = (
-                new Route(place, point => Sight.Enemies.Any() ? 0 : sight.DangerAt(point, 0)),
+                new Route(place, point => sight.Foes.Count > 0 ? 0 : sight.DangerAt(point, 0)),
                 Time.Now
             );
 
@@ -50,7 +50,7 @@ public sealed partial class Bot
         var way = route is null ? Homing * Vector2.Distance(next, RoomCentre) : route.DistanceFrom(next);
         var cost = LookAhead * (way ?? Physics.Unlimited);
         // With no enemy left the route has weighed the traps already, and may have to cross one.
-        if (route is not null && !Sight.Enemies.Any())
+        if (route is not null && sight.Foes.Count == 0)
             return cost;
         for (var i = 1; i <= LookAhead; i++, next = Advance(next, stride))
             cost += sight.DangerAt(next, i * LookAheadStep) / i;
@@ -63,7 +63,7 @@ public sealed partial class Bot
     /// <summary>Whether the goal cannot be walked to, or has come no nearer for a while.</summary>
     private bool IsBlocked(Route way)
     {
-        if (Vector2.Distance(Sight.Hero, lastProgress.Place) > 1 || Sight.Enemies.Any())
+        if (Vector2.Distance(Sight.Hero, lastProgress.Place) > 1 || sight.Foes.Count > 0)
             lastProgress = (Sight.Hero, Time.Now);
         return way.DistanceFrom(Sight.Hero) is null || Time.Now - lastProgress.When > BlockedSeconds;
     }

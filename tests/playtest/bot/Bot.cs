@@ -1,6 +1,9 @@
 namespace Veldrin.Playtest;
 
-/// <summary>Plays a run with one finger. It reads only what the screen shows, and it only walks, draws and taps.</summary>
+/// <summary>
+/// Plays a run with one finger. It sees only what is drawn on the screen (see <see cref="Sight"/>), and it only walks,
+/// draws and taps.
+/// </summary>
 public sealed partial class Bot(Driver driver)
 {
     /// <summary>Frames from one decision to the next while nothing is left to fight.</summary>
@@ -9,7 +12,16 @@ public sealed partial class Bot(Driver driver)
     /// <summary>Seconds of the game's real time that one stage may take.</summary>
     private const float StagePatience = 400;
 
+    /// <summary>Tiles between the spots of floor that it makes sure to have seen.</summary>
+    private const float ExploreStep = 2;
+
     private readonly Sight sight = new();
+
+    /// <summary>By the look of an enemy, the share of its bar that one cut took off the last time.</summary>
+    private readonly Dictionary<string, float> shareOfACut = [];
+
+    private readonly Dictionary<EnemyEntityBase, double> firstSeen = [];
+    private readonly HashSet<Vector2> explored = [];
 
     // Its own, so that the bot's slips take nothing from the game's random numbers.
     private readonly Random slips = new(driver.Options.Seed);
@@ -72,14 +84,14 @@ public sealed partial class Bot(Driver driver)
             Play();
         else
             LiftFinger();
-        driver.Step(IsInRun && Sight.Enemies.Any() ? Hand.Reaction : Pace);
+        driver.Step(IsInRun && !Sight.DoorIsOpen ? Hand.Reaction : Pace);
     }
 
     private void Play()
     {
         sight.Glance();
-        if (!Fights && Sight.Enemies.Any())
-            Steer(Nearest(Sight.Enemies.Select(foe => foe.Transform.Position))!.Value - Sight.Hero);
+        if (!Fights && sight.Foes.Count > 0)
+            Steer(Nearest(sight.Foes.Select(foe => foe.Body.Transform.Position))!.Value - Sight.Hero);
         else if (IsSetToStrike())
             Slash();
         else if (Targets().Any() && !IsCareful())
@@ -101,16 +113,34 @@ public sealed partial class Bot(Driver driver)
     {
         if (Nearest(sight.Pickups.Select(pickup => pickup.Transform.Position)) is { } pickup)
             return pickup;
-        if (Sight.Enemies.Any())
-            return Targets().Any() ? null : Nearest(Sight.Enemies.Select(foe => foe.Transform.Position));
+        if (sight.Foes.Count > 0)
+            return Targets().Any() ? null : Nearest(sight.Foes.Select(foe => foe.Body.Transform.Position));
         if (
             Nearest(sight.Characters.Select(character => Sight.BoundsOf(character).Centre - Sight.Chest)) is
             { } character
         )
             return character;
-        return CombatSceneManager.Instance.nextDoor.Node.Get<Collider>() is { IsRunning: true } doorway
-            ? doorway.Bounds.Centre
-            : null;
+        if (Sight.DoorIsOpen)
+        {
+            explored.Clear();
+            return CombatSceneManager.Instance.nextDoor.Node.Get<Collider>()!.Bounds.Centre;
+        }
+        return Unexplored();
+    }
+
+    /// <summary>With the door shut and no one in sight, the nearest part of the floor not yet seen on the screen.</summary>
+    private Vector2? Unexplored()
+    {
+        var floor = CombatSceneManager.Instance.mapBound.Rect.Grown(-1.5f);
+        var view = Camera.View.Grown(-1);
+        var spots = new List<Vector2>();
+        for (var x = floor.Min.X; x <= floor.Max.X; x += ExploreStep)
+        {
+            for (var y = floor.Min.Y; y <= floor.Max.Y; y += ExploreStep)
+                spots.Add(new Vector2(x, y));
+        }
+        explored.UnionWith(spots.Where(view.Contains));
+        return Nearest(spots.Where(spot => !explored.Contains(spot) && Route.IsFree(spot)));
     }
 
     private static Vector2? Nearest(IEnumerable<Vector2> places) =>

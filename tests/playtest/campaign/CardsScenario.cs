@@ -65,7 +65,7 @@ public sealed class CardsScenario : Scenario
         void Count()
         {
             lost += Hold();
-            if (StageController.Current.roomIsReady && Sight.Enemies.Any())
+            if (StageController.Current.roomIsReady && Sight.Living.Any())
                 seconds += Time.Delta;
         }
     }

@@ -47,7 +47,7 @@ public sealed class Outing
         }
         Minutes = (Time.Real - began) / 60;
         var most = (float)run.playerChar.CurrentProperty.MaxHp;
-        if (Sight.Enemies.Any())
+        if (Sight.Living.Any())
             wounds[^1] += Math.Max(0, health - run.playerChar.HealthValue) / most;
         health = run.playerChar.HealthValue;
         HealthLeft = health / most;

@@ -5,6 +5,7 @@ namespace Veldrin.Playtest;
 /// <summary>Attacks that do not run their usual course. The mobs have no will here: each case starts their attacks.</summary>
 internal sealed class EnemyMishaps(Driver driver)
 {
+    private const int Thornboar = 103;
     private const int Gourdling = 107;
     private const int KilnNewt = 109;
     private const int EmberWisp = 110;
@@ -30,6 +31,7 @@ internal sealed class EnemyMishaps(Driver driver)
         With(KilnNewt, AFlameThatIsTakenAwayStopsBurning);
         With(Gourdling, EachPodSplitsOnceAndNoneAfterDeath);
         With(EmberWisp, ARingLetsGoOfADecoy);
+        With(Thornboar, ADashKeepsToTheEnemyClockFromItsFirstFrame);
     }
 
     private void With(int id, Action play)
@@ -100,6 +102,39 @@ internal sealed class EnemyMishaps(Driver driver)
         driver.WaitUntil(() => enemy.IsAroundAttack);
         driver.WaitUntil(() => !enemy.IsAroundAttack);
         decoy.Damage(AttackHurtType.Normal, Duel.Overkill, null);
+    }
+
+    // A shot between two frames, on a tenth of the clock; then drawing begins in the middle of a dash.
+    private void ADashKeepsToTheEnemyClockFromItsFirstFrame()
+    {
+        var dash = (Attack_Sprint)enemy.Enemy_AttackBaseList[0];
+        (dash.Distance, dash.time) = (4, 0.4f);
+        var clock = KvTimeManager.Instance;
+        clock.StartTimeFreeze();
+        var slowed = FramesOfDash(dash, slowAfter: 0);
+        clock.StopTimeFreeze();
+        var halfway = FramesOfDash(dash, slowAfter: 12);
+        clock.StopTimeFreeze();
+        Expect(slowed == 240, $"a 0.4 s dash on a tenth of the clock to take 240 frames, not {slowed}");
+        Expect(halfway == 12 + 120, $"the second half of a dash to slow at once, in {halfway} frames");
+    }
+
+    /// <summary>Counts the frames in which the enemy moves, slowing the enemy clock after some of them.</summary>
+    private int FramesOfDash(Attack_Sprint dash, int slowAfter)
+    {
+        enemy.Transform.Position = Arena.Area.Centre;
+        dash.Ready();
+        dash.Fire();
+        var (moving, was) = (0, enemy.Transform.Position);
+        driver.WaitUntil(() =>
+        {
+            moving += enemy.Transform.Position == was ? 0 : 1;
+            was = enemy.Transform.Position;
+            if (moving == slowAfter && slowAfter > 0)
+                KvTimeManager.Instance.StartTimeFreeze();
+            return LiveBullets == 0;
+        });
+        return moving;
     }
 
     /// <summary>Plays the first attack up to some seconds after its first shot.</summary>

@@ -3,6 +3,11 @@ using VeldrinConfig;
 namespace Veldrin.Playtest;
 
 /// <summary>Meets every enemy and boss twice, the second time back from the pool, in its own chapter's boss room.</summary>
+/// <remarks>
+/// No play breaks off a tread or a drop while its enemy lives. A melee enemy never walks during its attack, and a boss's
+/// patterns are put away before its change begins. Only a ranged enemy walks off mid-attack, when the hero gets beyond
+/// its reach: the starcaller's reach of 16 tiles covers even the longest room from the middle, where starcallers stand.
+/// </remarks>
 public sealed class PatternsScenario : Scenario
 {
     private const int Thief = 190;

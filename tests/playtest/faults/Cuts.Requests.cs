@@ -37,7 +37,11 @@ internal sealed partial class Cuts
             new(Kind.HeartBeat, ReqHeartBeat),
             new(Kind.SetLanguage, () => NetWorkRequest.SetLanguage((int)LanguageType.English)),
             new(Kind.GetStrength, RequestPlayerStamina),
-            new(Kind.CoinChange, () => ReqCoinChange(add: true, Plenty)),
+            new(
+                Kind.CoinChange,
+                () => ReqCoinChange(add: true, Plenty),
+                Given(account => account.ChallengeRun = new ChallengeId(1, 1))
+            ),
             new(Kind.GetItems, ReqGetItems),
             new(Kind.GetOfflineIncome, ReqCheckOfflineIncome),
             new(Kind.OfflineIncome, () => ReqClaimOfflineIncome(ad: false, stamina: true)),

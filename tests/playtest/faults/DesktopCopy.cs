@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 
@@ -18,17 +19,30 @@ internal sealed class DesktopCopy : IDisposable
         Files = ScratchFolder.CopyOf(Path.Combine(own.FullName, "../../Veldrin.Desktop", own.Name));
         using var probe = new TcpListener(IPAddress.Loopback, 0);
         probe.Start();
-        File.WriteAllText(Files["build.json"], $$"""{ "port": {{((IPEndPoint)probe.LocalEndpoint).Port}} }""");
+        Port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        File.WriteAllText(Files["build.json"], $$"""{ "port": {{Port}} }""");
     }
 
     public ScratchFolder Files { get; }
+
+    /// <summary>The port of its server.</summary>
+    public int Port { get; }
+
+    /// <summary>The command that starts it for a user, on a display or without one.</summary>
+    public ProcessStartInfo Command(ScratchFolder user, string? display = null)
+    {
+        var command = Child.Command("dotnet", Files["Veldrin.dll"]);
+        command.Environment["XDG_DATA_HOME"] = user.Path;
+        command.Environment["SDL_VIDEO_DRIVER"] = display is null ? "dummy" : "x11";
+        command.Environment["DISPLAY"] = display ?? "";
+        return command;
+    }
 
     /// <summary>Fails unless the start ends with status 1 and one line that holds all these words.</summary>
     /// <param name="restrict">Runs first on the thread that starts the program, which is then thrown away.</param>
     public void ExpectRefusal(ScratchFolder user, string[] words, Action? restrict = null)
     {
-        var command = Child.Command("dotnet", Files["Veldrin.dll"]);
-        (command.Environment["XDG_DATA_HOME"], command.Environment["SDL_VIDEO_DRIVER"]) = (user.Path, "dummy");
+        var command = Command(user);
         var (status, output) = Task
             .Factory.StartNew(
                 () =>

@@ -15,6 +15,9 @@ internal sealed class Kills(int seed)
 {
     private const int KillsPerFolder = 5;
 
+    /// <summary>How many times more kills than asked may be dealt while no run has been resumed.</summary>
+    private const int LongestHaunt = 4;
+
     // A folder's first start makes the database, the certificate and the identifier; the later ones recover the log.
     private const double EarlyShare = 0.15;
     private const int LongestStartMilliseconds = 700;
@@ -27,12 +30,15 @@ internal sealed class Kills(int seed)
         inRequest,
         committed;
 
+    public int Dealt { get; private set; }
+
     public string Deal(int kills)
     {
-        for (var dealt = 0; dealt < kills; dealt += KillsPerFolder)
+        // A few kills may all fall outside a run or before its resumption: more follow until a run has been resumed.
+        for (; Dealt < kills || resumedStages.Count == 0 && Dealt < LongestHaunt * kills; Dealt += KillsPerFolder)
             Haunt();
         Expect(resumedStages.Count > 0, "some run to be resumed");
-        return $"kills: {kills}, {early} during the start and {inRequest} inside a request ({committed} after its commit); "
+        return $"kills: {Dealt}, {early} during the start and {inRequest} inside a request ({committed} after its commit); "
             + $"{resumedStages.Count} runs resumed, up to stage {resumedStages.Max()}";
     }
 

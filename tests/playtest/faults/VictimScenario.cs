@@ -83,7 +83,12 @@ public sealed class VictimScenario : Scenario
 
     private static void EarnACoin()
     {
-        if (Time.Frame % FramesPerCoin == 0)
+        // Gold is picked up in a run only.
+        if (
+            Time.Frame % FramesPerCoin == 0
+            && StageManager.Instance.inGame
+            && StageController.Current is { IsOver: false }
+        )
             NetWorkMgr.Instance.SendToServer(new CoinChange { Add = true, Change = 1 }, isShowLoading: false);
     }
 }

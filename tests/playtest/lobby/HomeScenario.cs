@@ -25,6 +25,7 @@ public sealed class HomeScenario : Scenario
         var home = driver.WaitFor<UIChapterSelect>();
         AFirstClearIsClaimedOnce(driver, home);
         SwipesTurnOnePage(driver, home);
+        AFlickTurnsByWhereTheCardsLeftEdgeLies(driver, home);
         StaminaIsBought(driver, home, adverts);
         RefusedChaptersSayWhy(driver, home);
         ShortcutsAskTheServer(driver);
@@ -57,6 +58,37 @@ public sealed class HomeScenario : Scenario
         }
         Expect(home is { staminaCostText.Text: "-0", leftArrow.Node.Active: false, OfflineBtn.Node.Active: false });
         TurnTo(driver, home, 2);
+    }
+
+    // A card of 640 in a view of 720 has its left edge 40 to the right of the view's when it is centred. A flick to the
+    // right turns back while that edge is at or right of the view's, one to the left turns on once it is at or left of it.
+    private static void AFlickTurnsByWhereTheCardsLeftEdgeLies(Driver driver, UIChapterSelect home)
+    {
+        var middle = Canvas.Screen.Centre;
+        var list = home.mLoopListView;
+        var edge = 0f;
+        list.DragEnded += () =>
+        {
+            if (list.ShownCells.FirstOrDefault(cell => cell.Index == list.NearestIndex) is { } card)
+                edge = card.Transform.WorldRect.Min.X - list.Viewport.Transform.WorldRect.Min.X;
+        };
+        TurnTo(driver, home, 3);
+        foreach (
+            var (moves, turn) in new (int[] Moves, int Turn)[] { ([-20], 0), ([-60], 1), ([20], -1), ([-60, 30], -1) }
+        )
+        {
+            var page = home.CurSelectChapter;
+            driver.Press(middle);
+            foreach (var pixels in moves)
+                driver.MoveTo(Pointer.Position + Vector2.UnitX * pixels, seconds: 0.1f);
+            driver.Release();
+            driver.StepSeconds(1);
+            Expect(
+                home.CurSelectChapter == page + turn,
+                $"a flick of {string.Join(", ", moves)} with the card's edge at {edge} to turn by {turn}"
+            );
+        }
+        Expect(home.CurSelectChapter == 2, "to be back on chapter 2");
     }
 
     private static void StaminaIsBought(Driver driver, UIChapterSelect home, ScriptedAdverts adverts)

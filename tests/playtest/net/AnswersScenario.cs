@@ -2,6 +2,7 @@ using Framework;
 using Google.Protobuf;
 using protoDef;
 using Veldrin.Protocol;
+using Veldrin.Server;
 
 namespace Veldrin.Playtest;
 
@@ -74,6 +75,7 @@ public sealed class AnswersScenario : Scenario
         Expect(Find(nameof(UILoadingView)) is null, "no wait for a request that was not written");
 
         // A run's gold is held until the server is back, and then counted once.
+        driver.Prepare(account => account.ChallengeRun = new ChallengeId(1, 1));
         driver.StopServer();
         driver.WaitFor<UIReconnection>();
         NetWorkRequest.ReqCoinChange(add: true, change: 5);

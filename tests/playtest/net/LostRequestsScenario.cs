@@ -10,12 +10,13 @@ public sealed class LostRequestsScenario : Scenario
     public override string Run(Driver driver)
     {
         driver.StartToLobby(chapter: 5);
+        AnEntryAskedForOfflineStartsNothingLater(driver);
         UnsentRequestsFollowTheLogin(driver);
         ALostCheckPointLeavesAResumableRun(driver);
         ALateCheckPointDoesNotReopenTheRun(driver);
         ARefusedExitLeadsToTheLobby(driver);
         ARefusedTrialStillShowsItsResult(driver);
-        return "5 runs came to an end";
+        return "5 runs came to an end, and none began unasked";
     }
 
     private static void WhileOffline(Driver driver, Action action)
@@ -29,6 +30,19 @@ public sealed class LostRequestsScenario : Scenario
 
     private static void ExpectLobby(Driver driver) =>
         driver.WaitUntil(() => Scenes.ActiveName == "Game" && CanTap("SettingBtn"), seconds: 5);
+
+    // Play pressed while the connection was down must not start a run at some later login.
+    private static void AnEntryAskedForOfflineStartsNothingLater(Driver driver)
+    {
+        ExpectLobby(driver);
+        var stamina = driver.Account.Stamina;
+        WhileOffline(driver, () => NetWorkRequest.RequestMazeEntry(2));
+        driver.WaitUntil(() => NetWorkMgr.Instance is { IsConnected: true, IsReConnect: false });
+        driver.StepSeconds(2);
+        Expect(!StageManager.Instance.inGame && Scenes.ActiveName == "Game", "to stay in the lobby");
+        Expect(driver.Account is { Run: null } account && account.Stamina == stamina, "the server to start no run");
+        Expect(!CanTap("UILoadingView") && CanTap("SettingBtn"), "the lobby to answer the hand");
+    }
 
     private static void UnsentRequestsFollowTheLogin(Driver driver)
     {

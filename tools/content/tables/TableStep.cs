@@ -39,6 +39,8 @@ public sealed class TableStep : ContentStep
                     Claim(table, key.Info.GetValue(row)!, columns);
                 if (row is AudioConfigDefine sound)
                     build.Declare(Symbol.Sound, sound.formName, columns.Where);
+                if (row is FoeDefine foe)
+                    NeedAttacks(build, foe, columns.Where);
                 table.Put(config, row);
             });
         }
@@ -56,6 +58,16 @@ public sealed class TableStep : ContentStep
             // The other tables are read whole, or by a level or a day.
             if (key is Enum || Referred.Contains(table.ValueType))
                 build.Declare(Symbol.Row, name, columns.Where);
+        }
+    }
+
+    // Each attack clip of a foe has its pattern, and fires from its own bone.
+    private static void NeedAttacks(ContentOutput output, FoeDefine foe, Location where)
+    {
+        for (int i = 0; i < foe.AttackAniCount; i++)
+        {
+            output.NeedAsset(AssetPaths.Template(EnemyTemplates.AttackName(foe, i)), where);
+            output.Need(Symbol.Bone, $"{Path.GetFileNameWithoutExtension(foe.SpinePath)}/firepoint_{i}", where);
         }
     }
 

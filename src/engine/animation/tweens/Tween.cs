@@ -14,6 +14,7 @@ public abstract class Tween : IWaitable
     private int laps = 1;
     private int lap;
     private Action? onComplete;
+    private Func<float>? clock;
 
     private protected Tween(Entity? target)
     {
@@ -29,6 +30,9 @@ public abstract class Tween : IWaitable
 
     /// <summary>Multiplies this tween's time, and may be changed while it plays.</summary>
     public float TimeScale { get; set; } = 1;
+
+    /// <summary>What a frame gives it: its own scale times its clock's, read when it is given.</summary>
+    internal float Rate => TimeScale * (clock?.Invoke() ?? 1);
 
     /// <summary>Seconds of one lap.</summary>
     public float Duration { get; private protected set; }
@@ -76,6 +80,16 @@ public abstract class Tween : IWaitable
     public Tween InRealTime()
     {
         UsesRealTime = true;
+        return this;
+    }
+
+    /// <summary>
+    /// Runs also on a clock of the game's, whose rate is read in every frame as the tween is advanced: so it keeps
+    /// to that clock from its first frame, and to a change of it in the frame of the change.
+    /// </summary>
+    public Tween ScaledBy(Func<float> rate)
+    {
+        clock = rate;
         return this;
     }
 

@@ -34,7 +34,7 @@ internal sealed class TweenRunner
     {
         try
         {
-            tween.Advance((tween.UsesRealTime ? Time.UnscaledDelta : Time.Delta) * tween.TimeScale);
+            tween.Advance((tween.UsesRealTime ? Time.UnscaledDelta : Time.Delta) * tween.Rate);
         }
         catch (Exception exception)
         {

@@ -23,6 +23,8 @@ public class Reference
             Release();
     }
 
+    internal bool IsRequiredBy(Entity holder) => _requires?.Contains(holder) == true;
+
     public bool IsUnused()
     {
         refCount -= _requires?.RemoveAll(static holder => !holder.IsAlive()) ?? 0;

@@ -10,6 +10,9 @@ public enum LoadSceneMode
 /// <summary>Opens a scene's bundle and changes the scene at the end of this frame.</summary>
 public class SceneAssetRequest : BundledRequest
 {
+    /// <summary>Raised once the scene has replaced or joined the others, after its creation hooks.</summary>
+    public event Action? activated;
+
     public LoadSceneMode loadSceneMode { get; init; }
     public string sceneName => Path.GetFileNameWithoutExtension(url);
 
@@ -18,7 +21,7 @@ public class SceneAssetRequest : BundledRequest
     internal override void Load()
     {
         OpenBundle(asynchronous: false);
-        Start(Scenes.Load);
+        Start(dueNextFrame: false);
         loadState = LoadState.Loaded;
     }
 
@@ -29,11 +32,21 @@ public class SceneAssetRequest : BundledRequest
         base.Unload();
     }
 
-    protected SceneLoad? Start(Func<string, bool, SceneLoad> load)
+    /// <summary>
+    /// A scene of a bundle is made from the template in that bundle, so that the scene holds it only while this request
+    /// holds the bundle; one that the catalogue does not list is the engine's own, and stays loaded.
+    /// </summary>
+    protected SceneLoad? Start(bool dueNextFrame)
     {
         try
         {
-            return load(sceneName, IsAdditive);
+            var load =
+                bundle?.assetBundle?.Load<Node>(url) is { } template
+                    ? Scenes.Load(sceneName, template, IsAdditive, dueNextFrame)
+                : dueNextFrame ? Scenes.LoadAsync(sceneName, IsAdditive)
+                : Scenes.Load(sceneName, IsAdditive);
+            load.Completed += () => activated?.Invoke();
+            return load;
         }
         catch (ArgumentException failure)
         {
@@ -62,7 +75,7 @@ public sealed class SceneAssetAsyncRequest : SceneAssetRequest
     {
         if (loadState == LoadState.LoadAssetBundle && BundlesAreOpen())
         {
-            load = Start(Scenes.LoadAsync);
+            load = Start(dueNextFrame: true);
             loadState = LoadState.LoadAsset;
         }
         if (loadState == LoadState.LoadAsset && load is not { IsDone: false })

@@ -1,5 +1,3 @@
-using arko;
-
 /// <summary>An enemy's life from the pool and back: set-up, attacks, walking, freezing and death.</summary>
 public abstract partial class EnemyEntityBase : EnemyBase, IResetable
 {
@@ -158,7 +156,7 @@ public abstract partial class EnemyEntityBase : EnemyBase, IResetable
         currentStateCount = EnemyModel.Row.StateStageCount;
 
         SkeletonAnimation.Node.Active = true;
-        SkeletonAnimation.Load(Assets.LoadAsset<RigData>(EnemyModel.Row.SpinePath));
+        SkeletonAnimation.Load(StageAssets.Load<RigData>(EnemyModel.Row.SpinePath));
         SkeletonAnimation.Flipped = false;
         StartRoutine(RaiseHitBox());
         InitAttacks();

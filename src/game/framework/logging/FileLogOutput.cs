@@ -18,7 +18,9 @@ public sealed class FileLogOutput : ILogOutput
 
     public FileLogOutput(string dataFolder)
     {
-        var folder = Directory.CreateDirectory(Path.Combine(dataFolder, LogPath)).FullName;
+        // Made for the user alone, like the data folder above it if that is new: it also holds the account's key.
+        var folder = Path.GetFullPath(Path.Combine(dataFolder, LogPath));
+        AtomicFile.CreateFolder(folder);
         mLogWriter = new StreamWriter(Path.Combine(folder, $"{Time.LocalNow:yyyy_M_d_H_m_s}.txt"))
         {
             AutoFlush = true,

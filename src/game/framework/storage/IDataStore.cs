@@ -18,7 +18,7 @@ public abstract class FolderStore(string root) : IDataStore
 
     public void Write(string key, string value)
     {
-        Directory.CreateDirectory(path);
+        AtomicFile.CreateFolder(path);
         IOTool.WriteFile(FileOf(key), value);
     }
 

@@ -1,5 +1,3 @@
-using arko;
-
 /// <summary>What an ally is doing.</summary>
 public enum SummonedState
 {
@@ -164,5 +162,5 @@ public class BaseSummoned : Component, IDamageable
     }
 
     private void PuffSmoke(float seconds) =>
-        PooledEffect.Show(Assets.LoadAsset<Node>(SmokePath)!, Transform.Position, seconds);
+        PooledEffect.Show(StageAssets.Load<Node>(SmokePath)!, Transform.Position, seconds);
 }

@@ -1,11 +1,7 @@
-using arko;
-
 /// <summary>A ring that empties step by step and calls back when it is empty.</summary>
 public sealed class TimeCircle : Component
 {
     private const string TemplatePath = "Assets/AssetBundle/Prefabs/Canvas-TimeCircle.prefab";
-
-    private static Node? entity;
 
     [Authored]
     public Image circle = null!;
@@ -18,8 +14,7 @@ public sealed class TimeCircle : Component
 
     public static TimeCircle StartTimeCircle(Vector2 position, float totalTime, Action? onTimeOver, float interval)
     {
-        entity ??= Assets.LoadAsset<Node>(TemplatePath)!;
-        var ring = PoolManager.Instance.Get<TimeCircle>(entity);
+        var ring = PoolManager.Instance.Get<TimeCircle>(StageAssets.Load<Node>(TemplatePath)!);
         ring.onTimeOver = onTimeOver;
         ring.Transform.Position = position;
         ring.followTarget = null;

@@ -90,7 +90,7 @@ public sealed partial class VFXManager : TempSingleton<VFXManager>, IListener<Ga
 
     public void PlayBloodExplode(Vector2 position)
     {
-        explosion ??= Assets.LoadAsset<Node>(ExplosionPath);
+        explosion ??= StageAssets.Load<Node>(ExplosionPath);
         if (explosion is not null)
             PooledEffect.Show(explosion, position, ExplosionSeconds, slashRoot);
     }

@@ -8,6 +8,10 @@ public sealed class StageManager : MonoSingleton<StageManager>
     private const string CombatScene = "Combat";
     private const string LobbyScene = "Game";
 
+    // Through the loader, which holds each scene's bundle while the scene runs.
+    private static readonly string CombatScenePath = $"{Scenes.Folder}/{CombatScene}{Scenes.Extension}";
+    private static readonly string LobbyScenePath = $"{Scenes.Folder}/{LobbyScene}{Scenes.Extension}";
+
     /// <summary>Of the run in progress; afterwards, the destroyed one of the last run.</summary>
     public StageController stageController = null!;
     public StageInfo stageInfo = null!;
@@ -22,7 +26,10 @@ public sealed class StageManager : MonoSingleton<StageManager>
     /// <summary>While the first chapter's clear reward, claimed for the result screen, is awaited.</summary>
     public bool stageClearedRewardInGameOver;
 
-    private SceneLoad? loadSceneHandler;
+    private arko.SceneAssetRequest? loadSceneHandler;
+
+    // Once the run's scene is given back, its request is unloaded, and no longer done.
+    private bool IsLoadingStage => loadSceneHandler is { isDone: false, loadState: not arko.LoadState.Unload };
 
     public void Init() => EventCenter.AddListener(EventMsgType.FirstInUIMainScene, OnFirstInUIMainScene);
 
@@ -36,7 +43,7 @@ public sealed class StageManager : MonoSingleton<StageManager>
         inGame = false;
         AudioManager.Instance.StopLoopSoundEfx();
         SystemControl.Get<HeroPropertySystem>().ClearPropertyModifierInCombatScene();
-        Scenes.Load(LobbyScene);
+        arko.Assets.LoadScene(LobbyScenePath);
         UIRoot.Instance.HideCanvasInDungeon(false);
         PoolManager.Instance.ClearAll();
         SkillTriggerManager.Instance.OnExitStage();
@@ -57,7 +64,7 @@ public sealed class StageManager : MonoSingleton<StageManager>
     /// <summary>A reconnection found a run on the server. In the lobby, that is one which the lost connection broke off.</summary>
     public void OnRunStillOpen()
     {
-        if (Scenes.ActiveName == LobbyScene && loadSceneHandler is not { IsDone: false })
+        if (Scenes.ActiveName == LobbyScene && !IsLoadingStage)
             UIManager.Instance.ShowUIForms<UIContinueGame>();
     }
 
@@ -88,8 +95,9 @@ public sealed class StageManager : MonoSingleton<StageManager>
         UIRoot.Instance.BeginnerMask.Active = false;
         UIManager.Instance.CloseUIForms<UIContinueGame>();
         stageInfo = info;
-        loadSceneHandler = Scenes.LoadAsync(CombatScene);
-        loadSceneHandler.Completed += GameStart;
+        loadSceneHandler = arko.Assets.LoadSceneAsync(CombatScenePath);
+        if (loadSceneHandler is not null)
+            loadSceneHandler.activated += GameStart;
         UIRoot.Instance.HideCanvasInDungeon(true);
     }
 

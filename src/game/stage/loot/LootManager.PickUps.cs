@@ -1,5 +1,3 @@
-using arko;
-
 // What kills leave to be walked over: potions, energy balls and marsh gas.
 public sealed partial class LootManager
 {
@@ -20,7 +18,7 @@ public sealed partial class LootManager
     /// <summary>Null when the row or its template is missing, which the table or the loader has reported.</summary>
     private static (LootOnlyInCombatDefine Row, Node Template)? FindLoot(int id) =>
         ConfigHelper.tableConfig.GetLootOnlyInCombatById(id) is { } row
-        && Assets.LoadAsset<Node>(row.PrefabPath) is { } template
+        && StageAssets.Load<Node>(row.PrefabPath) is { } template
             ? (row, template)
             : null;
 

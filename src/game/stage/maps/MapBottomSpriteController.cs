@@ -1,5 +1,3 @@
-using arko;
-
 /// <summary>The land that a room stands on, which slowly brightens and dims, and the veil that lies over its floor.</summary>
 public sealed class MapBottomSpriteController : Component
 {
@@ -20,9 +18,9 @@ public sealed class MapBottomSpriteController : Component
     public void LoadBottomAndFit()
     {
         var stage = StageInfo.Current.configInfo;
-        bottomSprite.Sprite = Assets.LoadAsset<Sprite>(stage.mapBottomSprite);
+        bottomSprite.Sprite = StageAssets.Load<Sprite>(stage.mapBottomSprite);
         if (stage.mapBottomSprite2 != "")
-            bottomSprite2.Sprite = Assets.LoadAsset<Sprite>(stage.mapBottomSprite2);
+            bottomSprite2.Sprite = StageAssets.Load<Sprite>(stage.mapBottomSprite2);
     }
 
     public void ChangeBgFlashSpeed(float speed) => flashSpeed = speed;

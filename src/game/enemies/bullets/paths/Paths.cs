@@ -21,17 +21,27 @@ public class Path_Line : BulletPathBase
 }
 
 /// <summary>Bends clockwise by a fixed angle each frame, whatever the clocks say.</summary>
+/// <remarks>It leaves along its aim: the bending starts with the step after the one made as it is fired.</remarks>
 public sealed class Path_Curve : Path_Line
 {
     private const float Bend = 18 / MathF.PI;
 
+    private bool _leaving;
+
     public float CurveRadius { get; init; }
+
+    public override void Move()
+    {
+        _leaving = true;
+        base.Move();
+    }
 
     protected override bool Step()
     {
-        var flies = base.Step();
-        Transform.Rotation -= Bullet.Speed * Bend / CurveRadius;
-        return flies;
+        if (!_leaving)
+            Transform.Rotation -= Bullet.Speed * Bend / CurveRadius;
+        _leaving = false;
+        return base.Step();
     }
 }
 

@@ -5,6 +5,9 @@ public abstract class SprintAttack : StrikeAttack
     private const float NearWall = 0.6f;
     private Tween? prickTween;
 
+    /// <summary>The dash slows with the enemy clock.</summary>
+    private Func<float>? enemyClock;
+
     /// <summary>From the enemy to the end of the dash.</summary>
     private Vector2 TargetPos;
 
@@ -40,16 +43,11 @@ public abstract class SprintAttack : StrikeAttack
         prickTween?.Kill();
         prickTween = enemyEntityBase
             .Transform.TweenPosition(EnemyPosition + TargetPos, time)
+            .ScaledBy(enemyClock ??= () => enemyEntityBase.Timer.TimeScale)
             .OnComplete(RecycleBullets);
     }
 
     public override void End() => enemyEntityBase.CanAttack = true;
-
-    protected override void LateUpdate()
-    {
-        base.LateUpdate();
-        prickTween?.TimeScale = enemyEntityBase.Timer.TimeScale;
-    }
 
     protected override void OnDisable()
     {

@@ -1,5 +1,3 @@
-using arko;
-
 /// <summary>Anything that a level places on the map.</summary>
 public class BaseMapObject : Component
 {
@@ -29,7 +27,7 @@ public class BaseMapObject : Component
             return;
         picture.Color *= info.tint;
         if (info.sprite != "")
-            picture.Sprite = Assets.LoadAsset<Sprite>(info.sprite);
+            picture.Sprite = StageAssets.Load<Sprite>(info.sprite);
         if (info.size != Vector2.Zero)
             picture.Size = info.size;
     }

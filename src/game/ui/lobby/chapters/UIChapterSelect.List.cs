@@ -52,12 +52,45 @@ public sealed partial class UIChapterSelect
         return card;
     }
 
-    // A swipe turns the page, unless the nearest card is still on its way to the centre.
+    // A flick to the right turns back while the nearest card's left edge is still inside the view, one to the left turns
+    // on once that edge has left it.
     private void OnEndDrag()
     {
         var (nearest, speed) = (mLoopListView.NearestIndex, mLoopListView.Velocity.X);
-        var isLeaving = mLoopListView.DistanceFromCentre(nearest) * speed >= 0;
-        mLoopListView.SnapTo(MathF.Abs(speed) >= SwipeSpeed && isLeaving ? nearest - MathF.Sign(speed) : nearest);
+        if (ShownCard(nearest) is not { } card)
+        {
+            mLoopListView.ClearSnap();
+            return;
+        }
+        if (MathF.Abs(speed) < SwipeSpeed)
+        {
+            mLoopListView.SnapTo(nearest);
+            return;
+        }
+        var edge = LeftInView(card);
+        mLoopListView.SnapTo(
+            speed > 0 ? (edge >= 0 ? nearest - 1 : nearest)
+            : edge <= 0 ? nearest + 1
+            : nearest
+        );
+    }
+
+    private ListCell? ShownCard(int index)
+    {
+        var cells = mLoopListView.ShownCells;
+        for (var i = 0; i < cells.Count; i++)
+        {
+            if (cells[i].Index == index)
+                return cells[i];
+        }
+        return null;
+    }
+
+    /// <summary>Where a card's left-top corner lies in the view, from the view's left edge.</summary>
+    private float LeftInView(ListCell card)
+    {
+        var (rect, view) = (card.Transform.WorldRect, mLoopListView.Viewport.Transform);
+        return view.ToLocal(new Vector2(rect.Min.X, rect.Max.Y)).X - view.Rect.Min.X;
     }
 
     private void OnSnapNearestChanged()

@@ -1,0 +1,44 @@
+using System.Diagnostics;
+using Veldrin.Server;
+
+namespace Veldrin.Tests;
+
+/// <summary>Hostile and racing peers, on a server that waits a second for a handshake or a frame.</summary>
+public sealed class PeerTests : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(1);
+
+    private readonly string folder = Directory.CreateTempSubdirectory("veldrin-peers-").FullName;
+    private readonly GameServer server;
+    private readonly PeerTrials trials;
+
+    public PeerTests()
+    {
+        server = new GameServer(ServerTest.OptionsFor(folder) with { Patience = Patience });
+        trials = new PeerTrials(server.Port, server.Certificate, seed: 5);
+    }
+
+    [Fact]
+    public void AnEvictedConnectionKeepsOnlyWhatItWasAnswered() => trials.Evict(rounds: 6, pipelined: 2_500);
+
+    [Theory]
+    [InlineData(2, 20)]
+    [InlineData(8, 8)]
+    public void LoginsAtOnceLeaveOneConnection(int peers, int rounds) => trials.LogInAtOnce(rounds, peers);
+
+    [Fact]
+    public void IdlePeersHoldNoThreadAndAreDropped() =>
+        trials.IdlePeers(count: 200, threads: () => Process.GetCurrentProcess().Threads.Count);
+
+    [Fact]
+    public void BeforeALoginEveryRequestIsToldToLogIn() => trials.BeforeLogin(requests: 300);
+
+    [Fact]
+    public void AFrameTooShortIsRefusedAndReadingGoesOn() => trials.ShortFrames();
+
+    public void Dispose()
+    {
+        server.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+}
