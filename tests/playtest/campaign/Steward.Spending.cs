@@ -90,8 +90,17 @@ public sealed partial class Steward
         // The button raises the piece as far as the purse goes: the price shown is that of the first level.
         var detail = Open<UIEquipmentDetailWindow>(slot);
         var (level, shown, gold) = (Worn(slot).Level, detail.enhancePrice.Text, Purse.GetItem(ConstDefine.Coin));
+
+        // The slot's mark can stay lit when the purse no longer holds the price, and the server refuses: the purse decides.
+        if (Worn(slot).NextLevelPrice is not { } next || !Purse.CheckItem(next))
+        {
+            Press(detail.CloseBtn);
+            return;
+        }
+        // A guide may take the tap first and pass it on.
         driver.Tap(detail.onceUpgradeBtn);
         driver.Step(2);
+        Settle();
         var piece = Worn(slot);
         List<ulong> prices =
         [
@@ -102,11 +111,10 @@ public sealed partial class Steward
         ];
         Expect(
             prices is [var first, ..] && shown == $"x{first}",
-            $"a piece's next level to cost the \"{shown}\" shown"
+            $"a piece's next level to cost the \"{shown}\" shown, raised from level {level} to {piece.Level}"
         );
         var spent = gold - Purse.GetItem(ConstDefine.Coin);
         Expect(spent == prices.Aggregate(0UL, (sum, price) => sum + price), $"{prices.Count} levels to cost {spent}");
-        Settle();
         Press(detail.CloseBtn);
     }
 
@@ -145,9 +153,9 @@ public sealed partial class Steward
         var (text, before) = (price.Text, Purse.GetItem(item));
         driver.Tap(button);
         driver.Step(2);
+        Settle();
         var spent = before - Purse.GetItem(item);
         Expect(text == shown(spent), $"a price of \"{text}\" to cost {shown(spent)} of item {item}");
-        Settle();
     }
 
     private void RaiseSkills()
