@@ -74,6 +74,36 @@ internal static class Effects
         );
     }
 
+    /// <summary>A wound, a frost or a slow that a skill has just laid on lasts for the row's duration, by the enemies' clock.</summary>
+    public static void ExpectDurations(SkillData skill, ImpactType kind, IEnumerable<EnemyEntityBase> enemies)
+    {
+        var hurt = kind switch
+        {
+            Bleeding => BuffHurtType.Bleed,
+            Burning => BuffHurtType.Burned,
+            Frozen => BuffHurtType.Frozen,
+            _ => (BuffHurtType?)null,
+        };
+        if (hurt is null && kind != EnemySpeed)
+            return;
+        var now = KvTimeManager.Instance.enemyTime;
+        var lasting = enemies
+            .SelectMany(enemy =>
+                hurt is null
+                    ? enemy
+                        .DeBuffList.Where(buff => buff.DeBuffType == DeBuffType.MoveSpeed)
+                        .Select(buff => buff.BuffTime)
+                    : enemy.HurtBuffList.Where(buff => buff.HurtType == hurt).Select(buff => buff.BuffTime)
+            )
+            .Select(end => end - now)
+            .ToList();
+        var (longest, shortest) = (skill.durationTime + Tolerance, skill.durationTime - 1);
+        Expect(
+            lasting is not [] && lasting.TrueForAll(left => left <= longest && left >= shortest),
+            $"{skill.name} ({skill.skillID}) to last {skill.durationTime} s, not {string.Join(", ", lasting)}"
+        );
+    }
+
     /// <summary>The bar over the hero shows a shield that a skill brought, as a share of all that it has had.</summary>
     public static void ExpectShieldShown(SkillData skill, ImpactType kind)
     {
