@@ -35,7 +35,7 @@ public sealed class PeerTrials(int port, X509Certificate2 root, int seed)
             Expect(Exchange(first, new MazeEntry { Chapter = Chapter }) is ResMazeEntry, "a run to open");
             var gold = Gold(first);
 
-            var pickUps = Task.Run(() => Pipeline(first, new CoinChange { Add = true, Change = 1 }, pipelined));
+            var pickUps = Apart(() => Pipeline(first, new CoinChange { Add = true, Change = 1 }, pipelined));
             Thread.Sleep(EvictionDelayMilliseconds);
             using var second = LogIn(device);
 
@@ -69,7 +69,7 @@ public sealed class PeerTrials(int port, X509Certificate2 root, int seed)
                 using var start = new Barrier(peers);
                 var told = clients
                     .Select(client =>
-                        Task.Run(() =>
+                        Apart(() =>
                         {
                             start.SignalAndWait();
                             client.Stream.Write(bytes);
@@ -140,7 +140,17 @@ public sealed class PeerTrials(int port, X509Certificate2 root, int seed)
             var grown = threads() - before;
             Expect(grown < count / 4, $"{count} idle peers to hold no thread, but the server grew by {grown}");
 
-            var dropped = mute.Count(socket => Ends(() => socket.Receive(new byte[1])));
+            // All at once: one peer that is kept must not make the others wait their turn.
+            var reads = mute.Select(socket => socket.ReceiveAsync(new byte[1], SocketFlags.None)).ToArray();
+            try
+            {
+                Task.WaitAll(reads, HangMilliseconds);
+            }
+            catch (AggregateException)
+            {
+                // A reset: dropped as well.
+            }
+            var dropped = reads.Count(read => read.IsFaulted || read is { IsCompletedSuccessfully: true, Result: 0 });
             Expect(dropped == count, $"{count} peers without a handshake dropped, but {dropped}");
             Expect(Ends(() => halfFrame.Receive()), "a peer that stopped in a frame to be dropped");
             Expect(Exchange(quiet, new GetStrength()) is ResGetStrength, "a quiet client to be kept");
@@ -286,6 +296,11 @@ public sealed class PeerTrials(int port, X509Certificate2 root, int seed)
             // Evicted: the server stops reading once the client has read to the end.
         }
     }
+
+    // On a thread of its own: a peer that blocks must not hold up the server's work, which shares the thread pool.
+    private static Task Apart(Action work) => Task.Factory.StartNew(work, TaskCreationOptions.LongRunning);
+
+    private static Task<T> Apart<T>(Func<T> work) => Task.Factory.StartNew(work, TaskCreationOptions.LongRunning);
 
     private WireClient LogIn(string device)
     {
