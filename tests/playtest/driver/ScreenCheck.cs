@@ -108,11 +108,17 @@ public static partial class ScreenCheck
     }
 
     // Numbers that pop up over a hit, and toasts, may not land on a label that stands in the world, such as the hero's
-    // health or a gate's name.
+    // health or a gate's name. A window's panel over the place hides both, as a lesson's page does; a dimming backdrop
+    // does not.
     private static IEnumerable<string> CoversInTheWorld(List<Seen> seen)
     {
         if (Camera.Main is not { IsRunning: true } camera)
             yield break;
+        bool Hid(Rect a, Rect b) =>
+            seen.Any(item =>
+                item is { Widget: Image, IsBackdrop: false, IsFloating: false }
+                && item.Shown.Contains(Intersect(a, b).Centre)
+            );
         var labels = Node.FindAll<Label>()
             .Where(label =>
                 label.Text.Length > 0 && label.Node.GetInParents<Canvas>() is null && Opacity(label) > Solid
@@ -123,7 +129,7 @@ public static partial class ScreenCheck
         {
             foreach (var (label, under) in labels.Where(item => item.label.Node.GetInParents<FloatingText>() is null))
             {
-                if (HiddenShare(under, box) > Hidden)
+                if (HiddenShare(under, box) > Hidden && !Hid(under, box))
                     yield return $"{number.Node} \"{number.Text}\" covers {label.Node} \"{label.Text}\"";
             }
         }
