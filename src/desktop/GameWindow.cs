@@ -181,7 +181,6 @@ internal sealed unsafe class GameWindow : IDisposable
     private sealed class Target : IDisposable
     {
         private readonly GRBackendRenderTarget buffer;
-        private readonly FrameRenderer renderer;
 
         public Target(GRContext gpu, TextureCache textures, SKSizeI size)
         {
@@ -195,7 +194,7 @@ internal sealed unsafe class GameWindow : IDisposable
                 new GRGlFramebufferInfo(0, colorType.ToGlSizedFormat())
             );
             Surface = SKSurface.Create(gpu, buffer, GRSurfaceOrigin.BottomLeft, colorType);
-            renderer = new FrameRenderer(Surface, ScreenArea(size), textures);
+            var renderer = new FrameRenderer(Surface, ScreenArea(size), textures);
             Draw = () =>
             {
                 Surface.Canvas.Clear(SKColors.Black);
@@ -211,7 +210,6 @@ internal sealed unsafe class GameWindow : IDisposable
 
         public void Dispose()
         {
-            renderer.Dispose();
             Surface.Dispose();
             buffer.Dispose();
         }

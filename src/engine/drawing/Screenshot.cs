@@ -9,8 +9,7 @@ public static class Screenshot
     {
         var info = new SKImageInfo((int)Canvas.Size.X, (int)Canvas.Size.Y);
         using var surface = SKSurface.Create(info);
-        using var renderer = new FrameRenderer(surface, info.Rect);
-        renderer.Draw();
+        new FrameRenderer(surface, info.Rect).Draw();
         return surface.Snapshot();
     }
 
@@ -20,8 +19,7 @@ public static class Screenshot
         var info = new SKImageInfo((int)Canvas.Size.X, (int)Canvas.Size.Y);
         using var surface = SKSurface.Create(info);
         var tally = new PixelTally();
-        using var renderer = new FrameRenderer(surface, info.Rect) { Tally = tally };
-        renderer.Draw();
+        new FrameRenderer(surface, info.Rect) { Tally = tally }.Draw();
         return tally.Pixels;
     }
 

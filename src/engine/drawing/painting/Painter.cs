@@ -18,19 +18,11 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
 
     private static readonly Rect Whole = new(0, 0, 1, 1);
 
-    // A record is kept while the view moves, so it holds what lies off the surface too.
-    private static readonly Rect Everywhere = new(-1e9f, -1e9f, 2e9f, 2e9f);
-
     private readonly TextureCache textures = cache ?? TextureCache.Raster;
     private readonly QuadBatch batch = new();
     private readonly Rect surfaceBounds = new(0, 0, surface.DeviceClipBounds.Right, surface.DeviceClipBounds.Bottom);
     private (Texture? Texture, bool Reduced, float Flash, bool Grey, bool Additive) batched;
     private ColorMap grading;
-    private QuadRecord? recording;
-    private SKNoDrawCanvas? unseen;
-
-    /// <summary>Whether something was drawn on the bare surface while quads were being recorded.</summary>
-    internal bool LeftRecord { get; private set; }
 
     /// <summary>If set, counts the pixels of each quad.</summary>
     public PixelTally? Tally { get; set; }
@@ -74,7 +66,7 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
     public void PopClip()
     {
         Flush();
-        (recording is null ? surface : unseen!).Restore();
+        surface.Restore();
     }
 
     /// <summary>The bare surface in a local space, for text and paths. Valid until the next call of this painter.</summary>
@@ -82,54 +74,12 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
     {
         Flush();
         var m = matrix * View;
-        var canvas = Target;
-        canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
-        return canvas;
+        surface.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        return surface;
     }
 
     /// <summary>Draws what is still held back.</summary>
-    public void Flush()
-    {
-        if (recording is null)
-            batch.Flush(surface);
-    }
-
-    // While recording, what would be drawn on the bare surface goes nowhere, and marks the record as incomplete.
-    private SKCanvas Target
-    {
-        get
-        {
-            if (recording is null)
-                return surface;
-            LeftRecord = true;
-            return unseen ??= new SKNoDrawCanvas(1, 1);
-        }
-    }
-
-    /// <summary>From here on, quads go into the record instead of onto the surface, until <see cref="EndRecord"/>.</summary>
-    internal void Record(QuadRecord record)
-    {
-        Flush();
-        (recording, batched, LeftRecord) = (record, default, false);
-    }
-
-    internal void EndRecord()
-    {
-        (recording, batched) = (null, default);
-        unseen?.RestoreToCount(1);
-    }
-
-    /// <summary>Draws recorded quads, from one to another, not including it.</summary>
-    /// <param name="shift">Moves them on the surface.</param>
-    internal void Replay(QuadRecord record, int from, int to, Vector2 shift, SKCanvas? onto = null)
-    {
-        Flush();
-        batched = default;
-        record.Draw(onto ?? surface, batch, from, to, shift);
-    }
-
-    /// <summary>Whether this frame lacks pictures, and will be drawn again.</summary>
-    internal bool Lacks => textures.Lacks;
+    public void Flush() => batch.Flush(surface);
 
     internal void EndFrame()
     {
@@ -215,8 +165,7 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         var min = Vector2.Min(Vector2.Min(a.Position, b.Position), Vector2.Min(c.Position, d.Position));
         var max = Vector2.Max(Vector2.Max(a.Position, b.Position), Vector2.Max(c.Position, d.Position));
         // This also drops a quad with a corner that is no number, which would take its whole batch with it.
-        var shown = recording is null ? surfaceBounds : Everywhere;
-        if (brush.Tint.A <= 0 || !shown.Overlaps(new Rect(min, max - min)))
+        if (brush.Tint.A <= 0 || !surfaceBounds.Overlaps(new Rect(min, max - min)))
             return;
         Tally?.Add(AreaOnSurface(a.Position, b.Position, c.Position, d.Position, min, max));
 
@@ -230,19 +179,11 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         {
             Flush();
             batched = state;
-            var picture = sprite == Sprite.White ? null : textures.ShaderOf(texture, reduced);
-            if (recording is null)
-                batch.Use(picture, ColorsOf(brush), brush.Additive);
-            else
-                recording.Use(picture, ColorsOf(brush), brush.Additive);
-        }
-        if (recording is { } record)
-        {
-            record.Add(a);
-            record.Add(b);
-            record.Add(c);
-            record.Add(d);
-            return;
+            batch.Use(
+                sprite == Sprite.White ? null : textures.ShaderOf(texture, reduced),
+                ColorsOf(brush),
+                brush.Additive
+            );
         }
         batch.Add(a);
         batch.Add(b);

@@ -44,12 +44,11 @@ internal sealed class QuadBatch
         tints[count++] = vertex.Tint;
     }
 
-    /// <param name="shift">Moves the quads on the surface.</param>
-    public void Flush(SKCanvas canvas, Vector2 shift = default)
+    public void Flush(SKCanvas canvas)
     {
         if (count == 0)
             return;
-        canvas.SetMatrix(SKMatrix.CreateTranslation(shift.X, shift.Y));
+        canvas.ResetMatrix();
         // Leaving out tints that change nothing halves the time on the raster surface.
         var tinted = MemoryMarshal.Cast<SKColor, uint>(tints.AsSpan(0, count)).ContainsAnyExcept(uint.MaxValue);
         var vertices = MakeVertices(
