@@ -113,6 +113,18 @@ internal sealed unsafe class GameWindow : IDisposable
         heap.Tidy();
     }
 
+    /// <summary>Draws the current world again, unshown, and reads back the screen's part of the window.</summary>
+    public SKImage Capture()
+    {
+        var current = CurrentTarget;
+        textures.Supply(current.Draw);
+        gpu.Flush();
+        var area = ScreenArea(current.Size);
+        using var bitmap = new SKBitmap(new SKImageInfo(area.Width, area.Height, SKColorType.Rgba8888));
+        current.Surface.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, area.Left, area.Top);
+        return SKImage.FromBitmap(bitmap);
+    }
+
     public void Dispose()
     {
         target?.Dispose();
@@ -169,6 +181,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private sealed class Target : IDisposable
     {
         private readonly GRBackendRenderTarget buffer;
+        private readonly FrameRenderer renderer;
 
         public Target(GRContext gpu, TextureCache textures, SKSizeI size)
         {
@@ -182,7 +195,7 @@ internal sealed unsafe class GameWindow : IDisposable
                 new GRGlFramebufferInfo(0, colorType.ToGlSizedFormat())
             );
             Surface = SKSurface.Create(gpu, buffer, GRSurfaceOrigin.BottomLeft, colorType);
-            var renderer = new FrameRenderer(Surface, ScreenArea(size), textures);
+            renderer = new FrameRenderer(Surface, ScreenArea(size), textures);
             Draw = () =>
             {
                 Surface.Canvas.Clear(SKColors.Black);
@@ -198,6 +211,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
         public void Dispose()
         {
+            renderer.Dispose();
             Surface.Dispose();
             buffer.Dispose();
         }

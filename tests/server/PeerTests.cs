@@ -3,10 +3,10 @@ using Veldrin.Server;
 
 namespace Veldrin.Tests;
 
-/// <summary>Hostile and racing peers, on a server that waits a second for a handshake or a frame.</summary>
+/// <summary>Hostile and racing peers, on a server that waits two seconds for a handshake or a frame.</summary>
 public sealed class PeerTests : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(2);
 
     private readonly string folder = Directory.CreateTempSubdirectory("veldrin-peers-").FullName;
     private readonly GameServer server;

@@ -35,7 +35,7 @@ public sealed class PeerTrials(int port, X509Certificate2 root, int seed)
             Expect(Exchange(first, new MazeEntry { Chapter = Chapter }) is ResMazeEntry, "a run to open");
             var gold = Gold(first);
 
-            var pickUps = Task.Run(() => Pipeline(first, new CoinChange { Add = true, Change = 1 }, pipelined));
+            var pickUps = Apart(() => Pipeline(first, new CoinChange { Add = true, Change = 1 }, pipelined));
             Thread.Sleep(EvictionDelayMilliseconds);
             using var second = LogIn(device);
 
@@ -69,7 +69,7 @@ public sealed class PeerTrials(int port, X509Certificate2 root, int seed)
                 using var start = new Barrier(peers);
                 var told = clients
                     .Select(client =>
-                        Task.Run(() =>
+                        Apart(() =>
                         {
                             start.SignalAndWait();
                             client.Stream.Write(bytes);
@@ -85,8 +85,9 @@ public sealed class PeerTrials(int port, X509Certificate2 root, int seed)
                 var holders = new List<WireClient>();
                 foreach (var (client, messages) in clients.Zip(heard))
                 {
-                    client.Send(new GetStrength());
-                    client.Send(new HeartBeat());
+                    // The server closes an evicted connection, which may be gone before these reach it.
+                    if (!TrySend(client, new GetStrength(), new HeartBeat()))
+                        continue;
                     var answers = ReadUntil(client, message => message is HeartBeat);
                     if (answers.Any(message => message is ResGetStrength))
                         holders.Add(client);
@@ -140,7 +141,17 @@ public sealed class PeerTrials(int port, X509Certificate2 root, int seed)
             var grown = threads() - before;
             Expect(grown < count / 4, $"{count} idle peers to hold no thread, but the server grew by {grown}");
 
-            var dropped = mute.Count(socket => Ends(() => socket.Receive(new byte[1])));
+            // All at once: one peer that is kept must not make the others wait their turn.
+            var reads = mute.Select(socket => socket.ReceiveAsync(new byte[1], SocketFlags.None)).ToArray();
+            try
+            {
+                Task.WaitAll(reads, HangMilliseconds);
+            }
+            catch (AggregateException)
+            {
+                // A reset: dropped as well.
+            }
+            var dropped = reads.Count(read => read.IsFaulted || read is { IsCompletedSuccessfully: true, Result: 0 });
             Expect(dropped == count, $"{count} peers without a handshake dropped, but {dropped}");
             Expect(Ends(() => halfFrame.Receive()), "a peer that stopped in a frame to be dropped");
             Expect(Exchange(quiet, new GetStrength()) is ResGetStrength, "a quiet client to be kept");
@@ -239,6 +250,21 @@ public sealed class PeerTrials(int port, X509Certificate2 root, int seed)
             ? gold.ItemNumber
             : throw new TrialFailure("Expected the gold to be told.");
 
+    /// <summary>Whether the requests were written, rather than refused by a connection that the server closed.</summary>
+    private static bool TrySend(WireClient client, params IMessage[] requests)
+    {
+        try
+        {
+            foreach (var request in requests)
+                client.Send(request);
+            return true;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>What comes until a message that ends it, or until the connection is closed.</summary>
     private static List<IMessage> ReadUntil(WireClient client, Func<IMessage, bool> last)
     {
@@ -286,6 +312,11 @@ public sealed class PeerTrials(int port, X509Certificate2 root, int seed)
             // Evicted: the server stops reading once the client has read to the end.
         }
     }
+
+    // On a thread of its own: a peer that blocks must not hold up the server's work, which shares the thread pool.
+    private static Task Apart(Action work) => Task.Factory.StartNew(work, TaskCreationOptions.LongRunning);
+
+    private static Task<T> Apart<T>(Func<T> work) => Task.Factory.StartNew(work, TaskCreationOptions.LongRunning);
 
     private WireClient LogIn(string device)
     {

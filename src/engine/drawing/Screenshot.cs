@@ -9,8 +9,20 @@ public static class Screenshot
     {
         var info = new SKImageInfo((int)Canvas.Size.X, (int)Canvas.Size.Y);
         using var surface = SKSurface.Create(info);
-        new FrameRenderer(surface, info.Rect).Draw();
+        using var renderer = new FrameRenderer(surface, info.Rect);
+        renderer.Draw();
         return surface.Snapshot();
+    }
+
+    /// <summary>Counts the pixels that each part of the current frame covers, one pixel to a canvas pixel.</summary>
+    public static IReadOnlyDictionary<string, double> CountPixels()
+    {
+        var info = new SKImageInfo((int)Canvas.Size.X, (int)Canvas.Size.Y);
+        using var surface = SKSurface.Create(info);
+        var tally = new PixelTally();
+        using var renderer = new FrameRenderer(surface, info.Rect) { Tally = tally };
+        renderer.Draw();
+        return tally.Pixels;
     }
 
     public static void Save(string path)

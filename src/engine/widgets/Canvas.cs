@@ -26,7 +26,10 @@ public sealed class Canvas : Component, IVisualGroup
     public static void PaintAll(Painter painter)
     {
         foreach (var sheet in CanvasStack.Current.BackToFront())
+        {
+            painter.Tally?.Begin($"canvas {sheet.Node.Name}");
             WidgetTree.Paint(sheet.Node, painter, 1, grey: false);
+        }
         painter.Flush();
     }
 

@@ -123,7 +123,7 @@ internal sealed class Connection
         }
         catch (Exception error) when (IsLoss(error) || error is AuthenticationException)
         {
-            // The peer left, gave up or was too slow: either ends this connection and nothing else.
+            // The peer left, gave up or was too slow: each ends this connection and nothing else.
         }
         finally
         {

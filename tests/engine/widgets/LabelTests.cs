@@ -33,6 +33,20 @@ public sealed class LabelTests : WidgetTest
     public void LinesBreakAtBlanksAndIdeographsButNotBeforePunctuation(string text, int lines) =>
         Assert.Equal(lines, Box(Screen, 3 * 28, 0).Add(new Label { Text = text, FontSize = 28 }).LineCount);
 
+    // Widths are in characters of a Chinese font, each one em wide.
+    [Theory]
+    [InlineData("一二三四五六七物。", 4, "一二三四|五六|七物。")]
+    [InlineData("一二三四五六七八物！”", 4, "一二三四|五六七|八物！”")]
+    [InlineData("一二三四。五六", 4, "一二三|四。五六")]
+    [InlineData("一二三（四五", 4, "一二三|（四五")]
+    [InlineData("一二三四五六七八物", 4, "一二三四|五六七|八物")]
+    [InlineData("一二三四\n物。", 4, "一二三四|物。")]
+    [InlineData("一二三四物。", 5, "一二三|四物。")]
+    [InlineData("一二物。", 2, "一二|物。")]
+    [InlineData("一二三四五六七八", 4, "一二三四|五六七八")]
+    public void NoLineStartsWithClosingPunctuationAndTheLastLineKeepsCompany(string text, int width, string lines) =>
+        Assert.Equal(lines.Split('|'), Box(Screen, width * 28, 0).Add(new Label { Text = text, FontSize = 28 }).Lines);
+
     [Fact]
     public void TagsTakeNoRoomAndThePreferredWidthHoldsOneLineAtOnce()
     {

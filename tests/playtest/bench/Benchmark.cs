@@ -27,6 +27,15 @@ public abstract class Benchmark
         return Enumerable.Range(0, Repeats).Select(_ => Repeat(rounds, work)).MinBy(cost => cost.Milliseconds);
     }
 
+    /// <summary>The processor time of all threads while the work runs, as a share of one processor.</summary>
+    protected static double ProcessorShare(Action work)
+    {
+        var processor = Environment.CpuUsage.TotalTime;
+        var start = Stopwatch.GetTimestamp();
+        work();
+        return (Environment.CpuUsage.TotalTime - processor) / Stopwatch.GetElapsedTime(start);
+    }
+
     protected static string Percentiles(List<FrameCost> frames)
     {
         List<FrameCost> sorted = [.. frames.OrderBy(frame => frame.Total)];

@@ -25,18 +25,19 @@ public sealed class BusiestBenchmark : Benchmark
         List<FrameCost> frames = [];
         meter.Shown += frames.Add;
         meter.Wanted = () => (ScreenEffects.Current.Inversion = 1) > 0;
-        new Bot(driver).PlayUntil(() => frames.Count >= Frames);
+        var share = ProcessorShare(() => new Bot(driver).PlayUntil(() => frames.Count >= Frames));
         var enemies = EnemyManager.Instance.EnemyList.Count;
         Expect(enemies > 0, "the enemies to last");
         yield return $"Stage {stage.Chapter}-{stage.Stage}, {enemies} enemies, inverted, {frames.Count} frames (aim: 16.7 ms at the 99th percentile)";
         yield return $"  {Percentiles(frames)}";
+        yield return $"  {share:0%} of a processor (aim: a quarter of today's)";
         driver.Shot("bench-busiest");
     }
 
-    private static IEnumerable<EnemyInfo> LargestWave(StageInfoDefine row) =>
+    internal static IEnumerable<EnemyInfo> LargestWave(StageInfoDefine row) =>
         row.EnemyList.GroupBy(entry => entry.AppearOrder).MaxBy(wave => wave.Count()) ?? Enumerable.Empty<EnemyInfo>();
 
-    private static void KeepLargestWave(StageInfoDefine row)
+    internal static void KeepLargestWave(StageInfoDefine row)
     {
         const int toughness = 100;
         row.EnemyList = [.. LargestWave(row)];

@@ -24,7 +24,8 @@ public sealed class SpriteBenchmark : Benchmark
 
         var info = new SKImageInfo((int)Canvas.Size.X, (int)Canvas.Size.Y);
         using var surface = SKSurface.Create(info);
-        var engine = Measure(rounds: 5, new FrameRenderer(surface, info.Rect).Draw);
+        using var renderer = new FrameRenderer(surface, info.Rect);
+        var engine = Measure(rounds: 5, renderer.Draw);
         var bare = Measure(rounds: 5, BareLoop(surface.Canvas, sprite, camera, fliers));
         yield return $"  drawn by the engine on the raster surface: {engine}";
         yield return $"  drawn by a bare Skia loop: {bare}; the engine takes {engine.Milliseconds / bare.Milliseconds:0.00} of that";

@@ -26,7 +26,7 @@ public sealed partial class Bot
                 or UITurntableForSkills
                 or UIPause
                 or UIGameOver_Reborn
-                or UITutorial
+                or UITutorial { IsHint: false }
                 or UIChapterTutorialView
                 or UIUnlockNewSkill;
 

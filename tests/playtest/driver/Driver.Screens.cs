@@ -2,6 +2,9 @@ namespace Veldrin.Playtest;
 
 public sealed partial class Driver
 {
+    // While a toast pops in; it has faded little yet.
+    private const int ToastFrames = 15;
+
     private readonly HashSet<string> shotOnce = [];
 
     public int ScreensChecked { get; private set; }
@@ -31,10 +34,14 @@ public sealed partial class Driver
             throw new PlaytestFailure($"Screen '{name}':\n  {string.Join("\n  ", faults)}");
     }
 
-    /// <summary>Waits for a toast with the text of this phrase.</summary>
-    public void WaitForToast(string phrase) =>
+    /// <summary>Waits for a toast with the text of this phrase, and checks the screen under it.</summary>
+    public void WaitForToast(string phrase)
+    {
         WaitUntil(
             () => Node.FindAll<RemindMessage>().Exists(toast => toast.content.Text == Localization.Get(phrase)),
             what: $"the toast {phrase}"
         );
+        Step(ToastFrames);
+        CheckScreen($"toast-{phrase.Replace('/', '-')}");
+    }
 }

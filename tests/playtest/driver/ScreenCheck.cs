@@ -11,6 +11,9 @@ public static partial class ScreenCheck
     // In font sizes: the air around a label's letters, in which another label may stand.
     private const float Air = 0.2f;
 
+    // Of a label's shown area: what a toast or a number may hide of it before the label counts as covered.
+    private const float Hidden = 0.2f;
+
     public static List<string> Faults()
     {
         List<Seen> seen = [];
@@ -18,7 +21,7 @@ public static partial class ScreenCheck
             Collect(canvas.Node, new Frame(1, Canvas.Screen, Scrolls: false), seen);
 
         var own = seen.Select(item => FaultOf(item) is { } fault ? $"{item.Widget.Node} {fault}" : null);
-        return [.. own.OfType<string>(), .. Overlaps(seen)];
+        return [.. own.OfType<string>(), .. Overlaps(seen), .. Covers(seen), .. CoversInTheWorld(seen)];
     }
 
     private static bool IsSheet(Canvas canvas) =>
@@ -84,6 +87,82 @@ public static partial class ScreenCheck
         }
     }
 
+    // A toast comes and goes over whatever is on the screen, and may not hide what the player reads there. Only a
+    // backdrop between them, as under a dialog, takes the page out of sight on purpose.
+    private static IEnumerable<string> Covers(List<Seen> seen)
+    {
+        for (var back = 0; back < seen.Count; back++)
+        {
+            if (!seen[back].IsText || seen[back].IsFloating)
+                continue;
+            var label = seen[back];
+            for (var front = back + 1; front < seen.Count; front++)
+            {
+                var cover = seen[front];
+                if (cover.IsBackdrop && cover.Shown.Overlaps(label.Shown))
+                    break;
+                if (cover.IsFloating && HiddenShare(label.Shown, cover.Shown) > Hidden)
+                    yield return $"{cover.Widget.Node} covers {label.Widget.Node} \"{((Label)label.Widget).Text}\"";
+            }
+        }
+    }
+
+    // Numbers that pop up over a hit, and toasts, may not land on a label that stands in the world, such as the hero's
+    // health or a gate's name.
+    private static IEnumerable<string> CoversInTheWorld(List<Seen> seen)
+    {
+        if (Camera.Main is not { IsRunning: true } camera)
+            yield break;
+        var labels = Node.FindAll<Label>()
+            .Where(label =>
+                label.Text.Length > 0 && label.Node.GetInParents<Canvas>() is null && Opacity(label) > Solid
+            )
+            .Select(label => (label, Box: OnScreen(camera, label)))
+            .ToList();
+        foreach (var (number, box) in labels.Where(item => item.label.Node.GetInParents<FloatingText>() is not null))
+        {
+            foreach (var (label, under) in labels.Where(item => item.label.Node.GetInParents<FloatingText>() is null))
+            {
+                if (HiddenShare(under, box) > Hidden)
+                    yield return $"{number.Node} \"{number.Text}\" covers {label.Node} \"{label.Text}\"";
+            }
+        }
+        foreach (var toast in seen.Where(item => item.IsFloating))
+        {
+            foreach (var (label, under) in labels.Where(item => item.label.Node.GetInParents<FloatingText>() is null))
+            {
+                if (HiddenShare(under, toast.Shown) > Hidden)
+                    yield return $"{toast.Widget.Node} covers {label.Node} \"{label.Text}\"";
+            }
+        }
+    }
+
+    private static Rect OnScreen(Camera camera, Label label)
+    {
+        var world = label.Extent.Transformed(label.Node.Transform.Matrix);
+        return Rect.Between(camera.WorldToScreen(world.Min), camera.WorldToScreen(world.Max));
+    }
+
+    private static float Opacity(Widget widget)
+    {
+        var opacity = widget.Alpha;
+        for (var node = widget.Node; node is not null; node = node.Parent)
+        {
+            if (node.Get<CanvasGroup>() is { IsRunning: true } group)
+                opacity *= group.Alpha;
+        }
+        return opacity;
+    }
+
+    private static float HiddenShare(Rect label, Rect cover)
+    {
+        var area = label.Width * label.Height;
+        if (area <= 0 || !label.Overlaps(cover))
+            return 0;
+        var common = Intersect(label, cover);
+        return common.Width * common.Height / area;
+    }
+
     private static bool Holds(Rect outer, Rect inner) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
 
     private static Rect Intersect(Rect a, Rect b) => Rect.Between(a.Clamp(b.Min), a.Clamp(b.Max));
@@ -99,5 +178,12 @@ public static partial class ScreenCheck
     {
         public Rect Shown => Intersect(Frame.Clip, Box);
         public bool IsText => Widget is Label { Text.Length: > 0 };
+
+        /// <summary>Whether it comes and goes over whatever is on the screen: a toast.</summary>
+        public bool IsFloating => Widget.Node.GetInParents<RemindMessage>() is not null;
+
+        /// <summary>Whether it takes all that lies under it out of sight, as behind a dialog.</summary>
+        public bool IsBackdrop =>
+            Widget is Image && Shown.Width >= Canvas.Size.X - 1 && Shown.Height >= Canvas.Size.Y / 2;
     }
 }

@@ -13,6 +13,7 @@ public sealed class LobbyScenario : Scenario
         Expect(new Bot(driver).PlayRun(), "chapter 1 to be cleared");
         ReadTips(driver, 5);
         WearTheFirstPiece(driver);
+        var opened = new Dictionary<int, string> { [2] = Opened() };
         driver.Tap("ShopBtn");
         Expect(driver.WaitFor<UIChapterSelect>().IsRunning && Find("TaskBtn") is null, "the store to be locked");
         driver.CheckScreen("home-chapter2");
@@ -23,6 +24,7 @@ public sealed class LobbyScenario : Scenario
 
         Clear(driver, 2);
         ReadTips(driver, 1, 3, 4, 2);
+        opened[3] = Opened();
         Follow(driver, "talent-tab");
         Follow(driver, "first-talent");
         driver.Tap("UITalent/Learn");
@@ -34,19 +36,56 @@ public sealed class LobbyScenario : Scenario
         Clear(driver, 3);
         ReadTips(driver, 6, 7);
         driver.WaitUntil(() => CanTap("DungeonBtn") && CanTap("ChallengeBtn"));
+        opened[4] = Opened();
 
         Clear(driver, 4);
         driver.WaitUntil(() => CanTap("UIChapterSelect/Play"));
+        opened[5] = Opened();
         Clear(driver, 5);
         ReadTips(driver, 9);
+        opened[6] = Opened();
         Follow(driver, "skill-hall");
         driver.Tap(driver.WaitFor<UIChapterTutorialView>().CloseBtn);
         driver.Tap("UISkillHallView/Close");
 
+        foreach (var (chapter, features) in opened)
+            driver.Apart((chapter, features), StartsAsItReturned);
+
         driver.Host.Calendar.Advance(TimeSpan.FromDays(1));
         driver.StepSeconds(1);
         driver.Restart(0, ComeBackNextDay);
-        return $"8 tips and 3 guides followed, {rounds.Claims} rewards claimed on the first day";
+        return $"8 tips and 3 guides followed, {rounds.Claims} rewards claimed on the first day, "
+            + $"{opened.Count} starts opened what their returns had";
+    }
+
+    // Quitting and starting again shows the lobby that the last return showed, and nothing that no tip announced.
+    private static void StartsAsItReturned(Driver driver, (int Chapter, string Features) returned)
+    {
+        driver.StartToLobby(returned.Chapter);
+        var features = Opened();
+        Expect(
+            features == returned.Features,
+            $"a start at chapter {returned.Chapter} to open {returned.Features}, as the return did, not {features}"
+        );
+    }
+
+    /// <summary>The gated features that the lobby shows open.</summary>
+    private static string Opened()
+    {
+        var menu = MenuController.Instance.menuView!;
+        var home = UIChapterSelectController.Instance.view!;
+        (string Name, bool Open)[] features =
+        [
+            ("equipment", !menu.equipmentBtnLockIcon.Active),
+            ("talents", !menu.talentTreeBtnLockIcon.Active),
+            ("store", !menu.shopBtnLockIcon.Active),
+            ("sign-in", home.SignInBtn.Node.Active),
+            ("tasks", home.TaskBtn.Node.Active),
+            ("special chapters", home.DungeonBtn.Node.Active),
+            ("challenges", home.chapterChallengeBtn.Node.Active),
+            ("skill hall", home.SkillHallBtn.Node.Active),
+        ];
+        return string.Join(", ", features.Where(feature => feature.Open).Select(feature => feature.Name));
     }
 
     private static void ComeBackNextDay(Driver driver, int _)

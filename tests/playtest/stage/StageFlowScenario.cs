@@ -22,7 +22,9 @@ public sealed class StageFlowScenario : Scenario
         UnknownStagesAreRefused(driver);
         TheCameraReturnsFromABoss(driver);
         AnIdleHeroDozesOffUnderATutorial(driver);
-        return "7 groups of rules hold";
+        ALessonComesFirstAndItsHintLetsTheStrokeGoOn(driver);
+        ANewSkillsNoticeHidesNoName(driver);
+        return "9 groups of rules hold";
     }
 
     private static void WavesSurviveGaps(Driver driver)
@@ -159,10 +161,73 @@ public sealed class StageFlowScenario : Scenario
         driver.StepSeconds(0.5f);
         driver.Shot("dozing-under-tutorial");
         Expect(picture.Node.SiblingIndex < tutorial.Node.SiblingIndex, "the picture not to cover the lesson");
+        ExpectClearOfEnemies(picture.Sages.Single(sage => sage.Active), "the dozing hero's picture");
 
         new Bot(driver).PlayUntil(() => Stage.roomIsReady);
         driver.WaitUntil(() => !tutorial.Node.Active);
         driver.Slash(Hero.Transform.Position + new Vector2(2, 2));
         driver.WaitUntil(() => !picture.Node.Active);
+    }
+
+    // Stroke after stroke, the player follows the hint: the lesson is read before the room opens, and the hint over the
+    // room passes the press on to the stage.
+    private static void ALessonComesFirstAndItsHintLetsTheStrokeGoOn(Driver driver)
+    {
+        foreach (var stage in new[] { 2, 3 })
+        {
+            driver.StartRun(StageManager.FirstChapter, stage);
+            var hint = driver.WaitFor<UITutorial>();
+            Expect(hint.IsHint && Stage.roomIsReady, $"the lesson of stage {stage} to be read, and its hint to stay");
+            driver.StepSeconds(0.5f);
+            ExpectClearOfEnemies(
+                hint.Node.Descendants().First(node => node is { Name: "Bubble", ActiveInHierarchy: true }),
+                $"the hint of stage {stage}"
+            );
+            // A player who reads it long enough sees the hero doze off, but not the close-up under the bubble.
+            driver.StepSeconds(Tables.GetGeneralByGeneral_Type(GeneralType.SpineAction)!.Int_Arg1 + 1);
+            Expect(
+                Hero.characterState == CharacterState.SageTime
+                    && Node.FindFirst<UISageTime>()?.Sages.Any(sage => sage.ActiveInHierarchy) != true,
+                $"the hero of stage {stage} to doze without a close-up under the hint"
+            );
+
+            var foes = Enemies.Where(foe => !foe.EnemyDead).ToList();
+            driver.Slash([.. foes.Select(foe => foe.Transform.Position)]);
+            driver.StepSeconds(0.5f);
+            Expect(
+                !hint.Node.Active && foes.Exists(foe => foe.EnemyDead),
+                $"the first stroke under the hint of stage {stage} to strike and put the hint away"
+            );
+        }
+    }
+
+    // The notice of a card taken stands near the top of the room, where the gate's name and, high in the room, the
+    // hero's health are written.
+    private static void ANewSkillsNoticeHidesNoName(Driver driver)
+    {
+        driver.StartFight();
+        // Where the notice stood when it stood still: its band's middle, 250 pixels under the screen's top.
+        var under = Camera.Main!.ScreenToWorld(new Vector2(Canvas.Size.X / 2, Canvas.Size.Y - 250));
+        Hero.SetPosition(under - new Vector2(0, 2.1f));
+        CameraInStageController.Instance.Cut();
+        driver.StepSeconds(0.5f);
+        SkillMessage.Push("Your dash leaves fire that burns for a while.", "Cinder Trail");
+        driver.StepSeconds(0.4f);
+        driver.CheckScreen("skill-notice");
+    }
+
+    private static void ExpectClearOfEnemies(Node picture, string what)
+    {
+        var (box, camera) = (picture.Transform.WorldRect, Camera.Main!);
+        var covered = Enemies.Count(foe =>
+            !foe.EnemyDead
+            && box.Overlaps(
+                Rect.Between(
+                    camera.WorldToScreen(foe.Transform.Position - new Vector2(0.6f, 0)),
+                    camera.WorldToScreen(foe.Transform.Position + new Vector2(0.6f, 1.6f))
+                )
+            )
+        );
+        Expect(covered == 0, $"{what} to cover no enemy, not {covered}");
     }
 }

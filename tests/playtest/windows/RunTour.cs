@@ -151,10 +151,13 @@ public sealed class RunTour : WindowTour
         {
             Driver.StartRun(StageManager.FirstChapter, stage: number + 1);
             UIManager.Instance.ShowUIForms<UITutorial>(number);
+            var tutorial = UIManager.Instance.GetUIForm<UITutorial>()!;
             for (var step = 0; step < page.Children.Count; step++)
             {
                 Check<UITutorial>($"{number}-{step}", settleSeconds: 2.4f);
-                Driver.Tap("UITutorial/Next");
+                // The hint after a lesson waits for a stroke, not a tap.
+                if (!tutorial.IsHint)
+                    Driver.Tap("UITutorial/Next");
             }
             Close<UITutorial>();
         }

@@ -26,7 +26,7 @@ public static class AuthorsReference
             "Written by the content compiler at every build, from the code's declarations. Templates set the"
         );
         page.AppendLine("members of components; tables fill the columns of rows. A value's type is written as");
-        page.AppendLine("`content.md` says.");
+        page.AppendLine("docs/content.md says.");
         WriteComponents(page, summaries);
         WriteTables(page, summaries);
         return page.ToString();

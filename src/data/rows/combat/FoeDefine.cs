@@ -29,6 +29,10 @@ public abstract class FoeDefine
 
     public float AttackInterval;
 
+    /// <summary>
+    /// How many attacks it has. The first follows the template Attack_ID01 and fires from the bone firepoint_0, the
+    /// second Attack_ID02 and firepoint_1, and so on; a boss's names end in its stage, as Attack_ID01_1.
+    /// </summary>
     public int AttackAniCount;
 
     public bool IsFlip;

@@ -18,11 +18,22 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
 
     private static readonly Rect Whole = new(0, 0, 1, 1);
 
+    // A record is kept while the view moves, so it holds what lies off the surface too.
+    private static readonly Rect Everywhere = new(-1e9f, -1e9f, 2e9f, 2e9f);
+
     private readonly TextureCache textures = cache ?? TextureCache.Raster;
     private readonly QuadBatch batch = new();
     private readonly Rect surfaceBounds = new(0, 0, surface.DeviceClipBounds.Right, surface.DeviceClipBounds.Bottom);
     private (Texture? Texture, bool Reduced, float Flash, bool Grey, bool Additive) batched;
     private ColorMap grading;
+    private QuadRecord? recording;
+    private SKNoDrawCanvas? unseen;
+
+    /// <summary>Whether something was drawn on the bare surface while quads were being recorded.</summary>
+    internal bool LeftRecord { get; private set; }
+
+    /// <summary>If set, counts the pixels of each quad.</summary>
+    public PixelTally? Tally { get; set; }
 
     /// <summary>From world space to the surface's pixels.</summary>
     public Matrix3x2 View { get; set; } = Matrix3x2.Identity;
@@ -63,7 +74,7 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
     public void PopClip()
     {
         Flush();
-        surface.Restore();
+        (recording is null ? surface : unseen!).Restore();
     }
 
     /// <summary>The bare surface in a local space, for text and paths. Valid until the next call of this painter.</summary>
@@ -71,12 +82,54 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
     {
         Flush();
         var m = matrix * View;
-        surface.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
-        return surface;
+        var canvas = Target;
+        canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        return canvas;
     }
 
     /// <summary>Draws what is still held back.</summary>
-    public void Flush() => batch.Flush(surface);
+    public void Flush()
+    {
+        if (recording is null)
+            batch.Flush(surface);
+    }
+
+    // While recording, what would be drawn on the bare surface goes nowhere, and marks the record as incomplete.
+    private SKCanvas Target
+    {
+        get
+        {
+            if (recording is null)
+                return surface;
+            LeftRecord = true;
+            return unseen ??= new SKNoDrawCanvas(1, 1);
+        }
+    }
+
+    /// <summary>From here on, quads go into the record instead of onto the surface, until <see cref="EndRecord"/>.</summary>
+    internal void Record(QuadRecord record)
+    {
+        Flush();
+        (recording, batched, LeftRecord) = (record, default, false);
+    }
+
+    internal void EndRecord()
+    {
+        (recording, batched) = (null, default);
+        unseen?.RestoreToCount(1);
+    }
+
+    /// <summary>Draws recorded quads, from one to another, not including it.</summary>
+    /// <param name="shift">Moves them on the surface.</param>
+    internal void Replay(QuadRecord record, int from, int to, Vector2 shift, SKCanvas? onto = null)
+    {
+        Flush();
+        batched = default;
+        record.Draw(onto ?? surface, batch, from, to, shift);
+    }
+
+    /// <summary>Whether this frame lacks pictures, and will be drawn again.</summary>
+    internal bool Lacks => textures.Lacks;
 
     internal void EndFrame()
     {
@@ -162,8 +215,10 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         var min = Vector2.Min(Vector2.Min(a.Position, b.Position), Vector2.Min(c.Position, d.Position));
         var max = Vector2.Max(Vector2.Max(a.Position, b.Position), Vector2.Max(c.Position, d.Position));
         // This also drops a quad with a corner that is no number, which would take its whole batch with it.
-        if (brush.Tint.A <= 0 || !surfaceBounds.Overlaps(new Rect(min, max - min)))
+        var shown = recording is null ? surfaceBounds : Everywhere;
+        if (brush.Tint.A <= 0 || !shown.Overlaps(new Rect(min, max - min)))
             return;
+        Tally?.Add(AreaOnSurface(a.Position, b.Position, c.Position, d.Position, min, max));
 
         var texture =
             zoom > CloseUpZoom && sprite.CloseUp is { } closeUp && textures.IsReady(closeUp) ? closeUp : sprite.Page;
@@ -175,16 +230,35 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         {
             Flush();
             batched = state;
-            batch.Use(
-                sprite == Sprite.White ? null : textures.ShaderOf(texture, reduced),
-                ColorsOf(brush),
-                brush.Additive
-            );
+            var picture = sprite == Sprite.White ? null : textures.ShaderOf(texture, reduced);
+            if (recording is null)
+                batch.Use(picture, ColorsOf(brush), brush.Additive);
+            else
+                recording.Use(picture, ColorsOf(brush), brush.Additive);
+        }
+        if (recording is { } record)
+        {
+            record.Add(a);
+            record.Add(b);
+            record.Add(c);
+            record.Add(d);
+            return;
         }
         batch.Add(a);
         batch.Add(b);
         batch.Add(c);
         batch.Add(d);
+    }
+
+    // Of the quad, shrunk by the share of its bounds that lies off the surface.
+    private double AreaOnSurface(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Vector2 min, Vector2 max)
+    {
+        var area = Math.Abs(Cross(a, b) + Cross(b, c) + Cross(c, d) + Cross(d, a)) / 2;
+        var bounds = (max - min).X * (max - min).Y;
+        var seen = Vector2.Min(max, surfaceBounds.Max) - Vector2.Max(min, surfaceBounds.Min);
+        return bounds <= 0 ? 0 : area * Math.Clamp(seen.X * seen.Y / bounds, 0, 1);
+
+        static double Cross(Vector2 p, Vector2 q) => p.X * q.Y - p.Y * q.X;
     }
 
     private ColorMap ColorsOf(in Brush brush) =>

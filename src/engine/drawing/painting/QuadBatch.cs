@@ -44,11 +44,12 @@ internal sealed class QuadBatch
         tints[count++] = vertex.Tint;
     }
 
-    public void Flush(SKCanvas canvas)
+    /// <param name="shift">Moves the quads on the surface.</param>
+    public void Flush(SKCanvas canvas, Vector2 shift = default)
     {
         if (count == 0)
             return;
-        canvas.ResetMatrix();
+        canvas.SetMatrix(SKMatrix.CreateTranslation(shift.X, shift.Y));
         // Leaving out tints that change nothing halves the time on the raster surface.
         var tinted = MemoryMarshal.Cast<SKColor, uint>(tints.AsSpan(0, count)).ContainsAnyExcept(uint.MaxValue);
         var vertices = MakeVertices(

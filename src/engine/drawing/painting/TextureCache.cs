@@ -75,6 +75,9 @@ public sealed class TextureCache : IDisposable
         entries.Clear();
     }
 
+    /// <summary>Whether the frame being drawn lacks pictures, and will be drawn again.</summary>
+    internal bool Lacks => missed.Count > 0;
+
     /// <summary>Whether it can be drawn without a wait. If not, it soon can.</summary>
     internal bool IsReady(Texture texture)
     {

@@ -62,6 +62,16 @@ public sealed partial class Label
         }
     }
 
+    /// <summary>The lines as they are drawn, without tags.</summary>
+    public IReadOnlyList<string> Lines
+    {
+        get
+        {
+            Fit();
+            return [.. block.LineTexts()];
+        }
+    }
+
     /// <summary>Whether the text fits its rectangle only at a size too small to read.</summary>
     public bool Overflows => FittedSize < MathF.Min(MinFontSize, FontSize);
 

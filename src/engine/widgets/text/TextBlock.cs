@@ -13,8 +13,8 @@ internal sealed class TextBlock
     // From a line's top; it centres capitals and Chinese characters in the line.
     private const float Baseline = 0.96f;
     private const int FirstIdeograph = 0x2E80;
-    private const string NeverFirst = "，。、！？：；）」』】》”’…%,.!?:;)";
-    private const string NeverLast = "（「『【《“‘(";
+    private const string NeverFirst = "，。、！？：；）」』】》〉〕〗〙〛］｝”’…·～%,.!?:;)]}";
+    private const string NeverLast = "（「『【《〈〔〖〘〚［｛“‘([{";
 
     private readonly List<Letter> letters = [];
     private readonly List<Line> lines = [];
@@ -42,9 +42,17 @@ internal sealed class TextBlock
         {
             var line = TakeLine(start, limit, out start);
             lines.Add(line);
-            Width = MathF.Max(Width, line.Width);
         }
+        KeepLastLetterCompany(limit);
+        foreach (var line in lines)
+            Width = MathF.Max(Width, line.Width);
     }
+
+    /// <summary>The text of each line, without its tags.</summary>
+    public IEnumerable<string> LineTexts() =>
+        lines.Select(line =>
+            string.Concat(letters[line.Start..line.End].Select(letter => char.ConvertFromUtf32(letter.Character)))
+        );
 
     /// <summary>The glyphs by font and colour, y down from the block's top left. They are kept until the next break.</summary>
     public List<(SKTextBlob Blob, Color? Color)> Runs(Align align)
@@ -71,6 +79,57 @@ internal sealed class TextBlock
         && !(before == '-' && after is >= '0' and <= '9')
         && !IsIn(NeverFirst, after)
         && !IsIn(NeverLast, before);
+
+    // A last line of one character and its stop reads as a mistake: where the line above can spare a piece that
+    // still fits beside it, that piece moves down. A line that a newline ends keeps its letters.
+    private void KeepLastLetterCompany(float limit)
+    {
+        if (lines.Count < 2 || Spoken(lines[^1]) > 1)
+            return;
+        var (above, last) = (lines[^2], lines[^1]);
+        for (var i = above.End; i < last.Start; i++)
+        {
+            if (letters[i].Character == '\n')
+                return;
+        }
+
+        for (var cut = above.End - 1; cut > above.Start; cut--)
+        {
+            if (letters[cut].Character == ' ' || !MayBreakBetween(letters[cut - 1].Character, letters[cut].Character))
+                continue;
+            var end = cut;
+            while (end > above.Start && letters[end - 1].Character == ' ')
+                end--;
+            var moved = Advance(cut, last.End);
+            if (moved > limit)
+                return;
+            if (end == above.Start)
+                continue;
+            lines[^2] = above with { End = end, Width = Advance(above.Start, end) };
+            lines[^1] = new Line(cut, last.End, moved);
+            return;
+        }
+    }
+
+    // Letters other than blanks and the punctuation that clings to the letter before it.
+    private int Spoken(Line line)
+    {
+        var count = 0;
+        for (var i = line.Start; i < line.End; i++)
+        {
+            if (letters[i].Character != ' ' && !IsIn(NeverFirst, letters[i].Character))
+                count++;
+        }
+        return count;
+    }
+
+    private float Advance(int start, int end)
+    {
+        var width = 0f;
+        for (var i = start; i < end; i++)
+            width += letters[i].Glyph.Advance;
+        return width;
+    }
 
     private Line TakeLine(int start, float limit, out int next)
     {

@@ -1,10 +1,21 @@
 /// <summary>Steers the stage's camera: whom it follows, how closely, and how far it may look beyond the room.</summary>
+/// <remarks>
+/// Each room is framed between the bars at the top of the screen and the joystick's area at the bottom, so that
+/// nothing that can hit or be hit stands under either. A room too tall for that even from afar scrolls, and the
+/// view never goes past the frame at either end.
+/// </remarks>
 public sealed class CameraInStageController : TempSingleton<CameraInStageController>
 {
-    // How far the view may reach past the room, in tiles.
-    private const float AboveRoom = 6.5f;
-    private const float BottomAllowance = 8;
+    // In tiles: the side walls, which the view may hide, and what stands above the top row of cells (the heads of its
+    // enemies, the hero's health label and the name over the gate).
     private const float SideWall = 1;
+    private const float HeadRoom = 2;
+
+    // The farthest the view draws back to hold a whole room, as an orthographic size; nearer rooms keep the scene's.
+    private const float FarthestSize = 13.8f;
+
+    // In screen pixels: the air between the band and the bars, for what juts out of them.
+    private const float BarGap = 16;
 
     private const float ZoomDepth = 5;
     private const float ZoomInSeconds = 0.8f;
@@ -16,8 +27,18 @@ public sealed class CameraInStageController : TempSingleton<CameraInStageControl
     [Authored]
     public Transform kvJoyStick = null!;
 
+    /// <summary>The bars along the top of the screen, which the room's top edge is kept clear of.</summary>
+    [Authored]
+    public List<Transform> topBars = [];
+
+    /// <summary>The boss's bar, under the others, which a boss's room is kept clear of as well.</summary>
+    [Authored]
+    public Transform bossBar = null!;
+
     private Camera view = null!;
     private CameraFollow followCamera = null!;
+    private CameraFitter fitter = null!;
+    private float nearestSize;
 
     /// <summary>Whom the camera returns to after a draw.</summary>
     private CameraTarget firstCameraTarget = null!;
@@ -54,11 +75,21 @@ public sealed class CameraInStageController : TempSingleton<CameraInStageControl
     {
         var scene = CombatSceneManager.Instance;
         var room = scene.mapBound;
-        var joystickHeight = kvJoyStick.Height * view.View.Height / Canvas.Size.Y;
-        var bottom = room.YMin + joystickHeight - view.Size - scene.playerAnimationStartPos + BottomAllowance;
+        // From the feet of whoever stands on the bottom row of cells to the heads over the top row.
+        var (low, high) = (room.YMin + 1f, room.YMax + HeadRoom);
+
+        // In screen pixels from the bottom: the clear band between the joystick and the bars.
+        var floor = kvJoyStick.WorldRect.Max.Y;
+        var bars = scene.bossPoint is null ? topBars : [.. topBars, bossBar];
+        var ceiling = bars.Min(bar => bar.WorldRect.Min.Y) - BarGap;
+        var size = Math.Clamp((high - low) / (ceiling - floor) * Canvas.Size.Y / 2, nearestSize, FarthestSize);
+        fitter.Width = 2 * size * Canvas.Size.X / Canvas.Size.Y;
+        view.Size = size;
+
+        var unitsPerPixel = 2 * size / Canvas.Size.Y;
         followCamera.Limits = Rect.Between(
-            new Vector2(room.XMin + SideWall, bottom),
-            new Vector2(room.XMax - SideWall, room.YMax + AboveRoom)
+            new Vector2(room.XMin + SideWall, low - floor * unitsPerPixel),
+            new Vector2(room.XMax - SideWall, high + (Canvas.Size.Y - ceiling) * unitsPerPixel)
         );
     }
 
@@ -71,11 +102,12 @@ public sealed class CameraInStageController : TempSingleton<CameraInStageControl
         followCamera = Node.Require<CameraFollow>();
         firstCameraTarget = followCamera.Targets[0];
         origSmoothness = followCamera.Smoothness.X;
+        fitter = Node.Require<CameraFitter>();
+        nearestSize = fitter.Width / 2 * Canvas.Size.Y / Canvas.Size.X;
     }
 
     private IEnumerator<Wait> ZoomInAndOut()
     {
-        var fitter = Node.Require<CameraFitter>();
         fitter.Enabled = false;
         SetCameraSmoothness(0);
         view.Zoom(-ZoomDepth, ZoomInSeconds);

@@ -1,7 +1,9 @@
 /// <summary>The hero's health, shield and lives in a run.</summary>
 public sealed class CharacterProperty : BaseProperty
 {
-    private static readonly Vector2 AboveBar = new(0, 0.5f);
+    // In tiles: far enough over the bar that a number, spread by up to a tile, never lands on the health written
+    // above it.
+    private static readonly Vector2 AboveBar = new(0, 1.9f);
 
     public bool invincible;
     public int leftLife;

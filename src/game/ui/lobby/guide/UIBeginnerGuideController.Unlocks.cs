@@ -1,4 +1,5 @@
-// Which chapter opens which button. A start opens some of them a chapter sooner than they are presented.
+// Which chapter opens which button. A start opens exactly what the returns before it have presented, so that
+// quitting and coming back never shows a feature that no tip has announced.
 public sealed partial class UIBeginnerGuideController
 {
     private readonly UserGuideProgressData progressData = new();
@@ -32,16 +33,16 @@ public sealed partial class UIBeginnerGuideController
     {
         _uiMenu = menu;
         menu.SwitchEquipmentBtnState(UnlockedChapter >= 2);
-        menu.SwitchTalentTreeBtnState(UnlockedChapter >= 2);
+        menu.SwitchTalentTreeBtnState(UnlockedChapter >= 3);
         menu.SwitchShopBtnState(UnlockedChapter >= 3);
     }
 
     public void CheckUIChapterSelectBtnClickable(UIChapterSelect home)
     {
         _uiChapterSelect = home;
-        home.SwitchSignInBtnState(UnlockedChapter >= 2);
-        home.SwitchTaskBtnState(UnlockedChapter >= 2);
-        home.SwitchDungeonBtnState(UnlockedChapter >= 3);
+        home.SwitchSignInBtnState(UnlockedChapter >= 3);
+        home.SwitchTaskBtnState(UnlockedChapter >= 3);
+        home.SwitchDungeonBtnState(UnlockedChapter >= 4);
         home.SwitchChapterChallengeBtnState(UnlockedChapter >= 4);
         home.SwitchSkillHallBtnState(UnlockedChapter >= 6);
     }

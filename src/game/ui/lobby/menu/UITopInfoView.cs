@@ -24,13 +24,17 @@ public sealed class UITopInfoView() : UIBase(UIBaseType.Game)
     [Authored]
     public Image staminaImg = null!;
 
+    /// <summary>The strip under the bar that holds the emblems, so that a page scrolls under it and not under them.</summary>
+    [Authored]
+    public Node emblemShelf = null!;
+
     private static PlayerSystem Player => SystemControl.Get<PlayerSystem>();
 
     public override void SetViewToControl() => TopInfoController.Instance.UITopInfoView = this;
 
     public override void Refresh() { }
 
-    public void ShowEmblems(bool show) => emblemText.Node.Parent!.Active = show;
+    public void ShowEmblems(bool show) => emblemShelf.Active = show;
 
     public void DelayRefreshFunc(string text, RefreshItem counter) =>
         (

@@ -7,6 +7,9 @@ public sealed class UISageTime() : UIBase(UIBaseType.InDungeonBelowPop)
     public override void Refresh()
     {
         SetSagesStage(false);
+        // A lesson's hint stands where the picture would, and the hint is the one to read.
+        if (UIManager.Instance.GetUIForm<UITutorial>() is { IsHint: true, Node.ActiveInHierarchy: true })
+            return;
         Sages[(int)data!].Active = true;
     }
 
