@@ -144,6 +144,27 @@ public sealed class AccountTests : ServerTest
         Assert.Equal(0, Ask<ResGetOfflineIncome>(new GetOfflineIncome()).MaxSeconds);
     }
 
+    [Fact]
+    public void APatrolSearchesOncePerCycleAndFindsEachThingAsOftenAsItsChance()
+    {
+        const int claims = 10;
+        var searches = claims * Math.Min(Patrol.Int_Arg0 / Income.Cycle, Income.MaxCycle);
+        Dictionary<int, long> found = [];
+        for (var i = 0; i < claims; i++)
+        {
+            Pass(Patrol.Int_Arg0);
+            foreach (var (item, count) in Sum(Ask<ResOfflineIncome>(new OfflineIncome()).OfflineIncome))
+                found[item] = found.GetValueOrDefault(item) + count;
+        }
+        foreach (var find in Income.RandomItems)
+        {
+            // Four standard deviations either way.
+            var (times, mean) = (found.GetValueOrDefault(find.ItemID) / (long)find.ItemNumber, searches * find.Rate);
+            var spread = 4 * Math.Sqrt(searches * find.Rate * (1 - find.Rate));
+            Assert.InRange(times, mean - spread, mean + spread);
+        }
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -38,6 +38,11 @@ public sealed class GoalTests : ServerTest
         var deeds = Day.Tasks.Select(task => task.TaskType).Except([(int)DailyTaskType.Login]);
         Assert.Equal(deeds, Pushes.OfType<DailyTaskCompleted>().Select(push => push.TaskType));
 
+        // A deed done once more shows no more than the task asks, and every task collected counts for the long run.
+        Assert.IsNotType<Error>(Exchange(RequestFor((DailyTaskType)deeds.First())));
+        Assert.All(Day.Tasks, task => Assert.Equal(task.RequireTimes, task.CompleteTimes));
+        Assert.Equal(Day.Tasks.Count, Saved.Lifetime.TasksCollected);
+
         var income = Tables.GetOfflineByChapter(Saved.UnlockedChapter)!;
         foreach (var chest in chests)
         {

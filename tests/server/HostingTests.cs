@@ -48,7 +48,7 @@ public sealed class HostingTests : ServerTest
     {
         var elsewhere = Options with { DataFolder = $"{Folder}/other" };
         CannotStart(Options, "already running");
-        CannotStart(elsewhere with { Port = Host.Port }, $"port {Host.Port}");
+        CannotStart(elsewhere with { Port = Host.Port }, $"port {Host.Port}: another program is using it");
         CannotStart(elsewhere with { TableBytes = [1, 2, 3] }, "tables are damaged");
         Assert.False(Directory.Exists(elsewhere.DataFolder), "a refused start to write nothing");
         new GameServer(elsewhere).Dispose();

@@ -37,6 +37,9 @@ public sealed partial class Bot
         if (route is not null && IsBlocked(route) && KvInputController.Instance.CanDraw)
         {
             DashTowards(route.Goal);
+
+            // Walking is tried afresh where the dash ends: one that stops short of the goal may end where it began.
+            lastProgress = (Sight.Hero, Time.Now);
             return;
         }
         var turns = Enumerable.Range(0, Directions).Select(i => Maths.Direction(360f * i / Directions));

@@ -44,7 +44,13 @@ public sealed partial class Steward
             while (Lantern() is { } lantern)
             {
                 Press(lantern);
-                Press(road.uiTalentDetailWindow.unlockButton);
+                var detail = road.uiTalentDetailWindow;
+                Buy(
+                    detail.unlockButton,
+                    detail.costItemCount,
+                    lantern.CellData!.price.ItemID,
+                    spent => $"x {ConvertTokenTools.ConverToString((int)spent)}"
+                );
             }
             Press(Menu.GameStartBtn);
         }
@@ -81,10 +87,41 @@ public sealed partial class Steward
 
     private void Enhance(UIEquipmentSlot slot)
     {
+        // The button raises the piece as far as the purse goes: the price shown is that of the first level.
         var detail = Open<UIEquipmentDetailWindow>(slot);
-        Press(detail.onceUpgradeBtn);
+        var (level, shown, gold) = (Worn(slot).Level, detail.enhancePrice.Text, Purse.GetItem(ConstDefine.Coin));
+
+        // The slot's mark can stay lit when the purse no longer holds the price, and the server refuses: the purse decides.
+        if (Worn(slot).NextLevelPrice is not { } next || !Purse.CheckItem(next))
+        {
+            Press(detail.CloseBtn);
+            return;
+        }
+        // A guide may take the tap first and pass it on.
+        driver.Tap(detail.onceUpgradeBtn);
+        driver.Step(2);
+        Settle();
+        var piece = Worn(slot);
+        List<ulong> prices =
+        [
+            .. Enumerable
+                .Range((int)level + 1, (int)(piece.Level - level))
+                .Select(next => LevelRow(piece, next).LevelUpConsume.Single(part => part.ItemID == ConstDefine.Coin))
+                .Select(part => part.ItemNumber),
+        ];
+        Expect(
+            prices is [var first, ..] && shown == $"x{first}",
+            $"a piece's next level to cost the \"{shown}\" shown, raised from level {level} to {piece.Level}"
+        );
+        var spent = gold - Purse.GetItem(ConstDefine.Coin);
+        Expect(spent == prices.Aggregate(0UL, (sum, price) => sum + price), $"{prices.Count} levels to cost {spent}");
         Press(detail.CloseBtn);
     }
+
+    private static EquipLocationLevelDefine LevelRow(EquipInfo piece, int level) =>
+        Tables.EquipLocationLevel.Single(row => (uint)row.Location == piece.Location && row.Level == level);
+
+    private static EquipInfo Worn(UIEquipmentSlot slot) => Wardrobe.EquippedDictionary[slot.equipLocation]!.equipInfo!;
 
     private void TrainHeroes(UIEquipment page)
     {
@@ -98,11 +135,27 @@ public sealed partial class Steward
         Show(heroes.CurSelectedHeroInfo!);
         var training = Open<UIRoleUpgradeView>(list.upgradeBtn);
         while (heroes.CurSelectedHeroInfo is { CanRaise: true } hero)
-            Press(hero.isAwake ? training.awakeBtn : training.upgradeBtn);
+        {
+            var (button, price) = hero.isAwake
+                ? (training.awakeBtn, training.awakeCostTxt)
+                : (training.upgradeBtn, training.upgradeCostTxt);
+            Buy(button, price, ConstDefine.Coin, spent => $"{spent}");
+        }
         Press(training.closeBtn);
         Press(list.closeBtn);
 
         void Show(HeroInfo hero) => Press(list.Node.GetAllInChildren<RoleSlot>().Single(slot => slot.HeroInfo == hero));
+    }
+
+    /// <summary>Buys by pointer, and holds what the purse lost against the price that the screen showed.</summary>
+    private void Buy(Component button, Label price, int item, Func<ulong, string> shown)
+    {
+        var (text, before) = (price.Text, Purse.GetItem(item));
+        driver.Tap(button);
+        driver.Step(2);
+        Settle();
+        var spent = before - Purse.GetItem(item);
+        Expect(text == shown(spent), $"a price of \"{text}\" to cost {shown(spent)} of item {item}");
     }
 
     private void RaiseSkills()

@@ -14,6 +14,14 @@ public sealed class EnemyBuffsScenario : Scenario
         var boss = StageController.Current.boss!;
         driver.Stepped += HealHero;
 
+        // A tick of frost that hurts nothing shows no number.
+        int Numbers() => Node.FindAll<FloatingText>().Count(text => text.Node.ActiveInHierarchy);
+        var numbers = Numbers();
+        boss.Damage(AttackHurtType.Debuff, 0, null);
+        Expect(Numbers() == numbers, "a hit of nothing to show no number");
+        boss.Damage(AttackHurtType.Debuff, 1, null);
+        Expect(Numbers() == numbers + 1, "a hit to show its number");
+
         ExpectLoss(
             boss,
             30,
@@ -29,6 +37,7 @@ public sealed class EnemyBuffsScenario : Scenario
         var hero = Hero.CurrentProperty;
         Afflict(boss, DeBuffType.BeDamageAddition, 1.5f);
         ExpectLoss(boss, 150, "a weakness to multiply a hit", Hit);
+        Expect(boss.SkeletonAnimation.Color == Color.Parse("#FF5745"), "a hit to flush the enemy red");
         boss.RemoveDebuffByBuffType(DeBuffType.BeDamageAddition);
         hero.BossDamageBonus = 0.5f;
         ExpectLoss(boss, 150, "the bonus against bosses to count", Hit);

@@ -92,8 +92,13 @@ public sealed class LobbyScenario : Scenario
     {
         driver.Start();
 
-        // The weekly cards that the first clears have brought pay on arrival.
-        driver.Tap(driver.WaitFor<UIShowRewardsView>());
+        // The weekly cards that the first clears have brought pay a day's share on arrival.
+        var popUp = driver.WaitFor<UIShowRewardsView>();
+        driver.StepSeconds(0.3f);
+        var shares = RewardRounds.RunningCards(driver).SelectMany(card => card.CycleRewards).ToList();
+        Expect(shares is not [], "a weekly card to run");
+        RewardRounds.ExpectShown(RewardRounds.Shown(popUp), shares, "the weekly cards");
+        driver.Tap(popUp);
         driver.StepSeconds(1);
         Expect(Node.FindFirst<UIBeginnerGuide>() is null && CanTap("SkillHallBtn"), "an open lobby");
         new RewardRounds(driver).PlayNextDay();

@@ -60,7 +60,18 @@ public sealed class RewardRounds(Driver driver)
             ExpectDot(dot, lit: true);
             driver.Tap(tab);
             while (Find("UIGrowthFund/Waiting") is { } reward)
-                Claim(reward.Require<MyButton>());
+            {
+                // The row is the one of the chapter that the tile names; its tier is the button's column.
+                var tile = reward.GetInParents<GrowthFundItem>()!;
+                var row = GrowthFundController
+                    .RowsOf(GrowthFundController.Instance.ShownFund)
+                    .Single(row => $"{row.ChapterID}" == tile.ChapterID.Text);
+                var owed =
+                    reward == tile.FreeRewardBtn.Node ? row.FreeReward
+                    : reward == tile.NormalRewardBtn.Node ? row.NormalReward
+                    : row.HighReward;
+                Claim(reward.Require<MyButton>(), owed: [owed]);
+            }
             ExpectDot(dot, lit: false);
         }
         Close(funds);
@@ -99,8 +110,12 @@ public sealed class RewardRounds(Driver driver)
                 var before = Holdings();
                 driver.Tap(button);
                 var shown = TakeRewards();
-                if (goods.subStoreName != "Chests" && row.Goods is not [])
-                    ExpectShown(shown, row.Goods, $"goods {row.ShopIndex}");
+                if (goods.subStoreName != "Chests")
+                    ExpectShown(
+                        shown,
+                        [.. row.Goods, .. Income(row.OfflineSeconds, withCards: false)],
+                        $"goods {row.ShopIndex}"
+                    );
                 ExpectPaid(before, shown, price: []);
             }
         }
@@ -112,18 +127,21 @@ public sealed class RewardRounds(Driver driver)
     {
         ExpectDot("Patrol", lit: false);
         var cap = Tables.GetGeneralByGeneral_Type(GeneralType.QuickPatrol)!.Int_Arg0;
-        driver.Host.Calendar.Advance(TimeSpan.FromSeconds(cap));
+        // An hour past the cap earns nothing more.
+        driver.Host.Calendar.Advance(TimeSpan.FromSeconds(cap + 3600));
 
         var patrol = Open<UIOfflineView>("OfflineBtn");
         ExpectDot("Patrol", lit: true);
         ExpectIncome(Claim(patrol.ConfirmBtn), cap);
         ExpectDot("Patrol", lit: false);
 
-        var quick = Tables.GetGeneralByGeneral_Type(GeneralType.QuickPatrol)!.Int_Arg5;
-        foreach (var way in (string[])["Advert", "Stamina"])
+        var terms = Tables.GetGeneralByGeneral_Type(GeneralType.QuickPatrol)!;
+        foreach (var (way, cost) in new[] { ("Advert", 0), ("Stamina", terms.Int_Arg2) })
         {
             driver.Tap(Open<UIOfflineView>("OfflineBtn").PatrolBtn);
-            ExpectIncome(Claim(driver.WaitFor($"UIQuickPatrolView/{way}").Require<MyButton>()), quick);
+            var stamina = driver.Account.Stamina;
+            ExpectIncome(Claim(driver.WaitFor($"UIQuickPatrolView/{way}").Require<MyButton>()), terms.Int_Arg5);
+            Expect(stamina - driver.Account.Stamina == cost, $"a patrol for {way} to cost {cost} stamina");
         }
     }
 
@@ -205,14 +223,7 @@ public sealed class RewardRounds(Driver driver)
     {
         var popUp = driver.WaitFor<UIShowRewardsView>();
         driver.StepSeconds(0.3f);
-        List<(int, ulong)> shown =
-        [
-            .. popUp
-                .Node.Descendants()
-                .Select(node => node.Get<UIItem>())
-                .Where(item => item is { Node.ActiveInHierarchy: true, Data.equipInfo: null })
-                .Select(item => (item!.Data!.itemDefine.Id, ulong.Parse(item.numberTxt.Text))),
-        ];
+        var shown = Shown(popUp);
         driver.Tap(popUp.closeButton);
         driver.WaitUntil(() => !popUp.IsRunning);
         driver.StepSeconds(0.3f);
@@ -222,7 +233,24 @@ public sealed class RewardRounds(Driver driver)
         return shown;
     }
 
-    private static void ExpectShown(List<(int Item, ulong Count)> shown, List<RewardItem> owed, string what)
+    /// <summary>The items and counts that a reward pop-up shows, equipment left out.</summary>
+    public static List<(int Item, ulong Count)> Shown(UIShowRewardsView popUp) =>
+        [
+            .. popUp
+                .Node.Descendants()
+                .Select(node => node.Get<UIItem>())
+                .Where(item => item is { Node.ActiveInHierarchy: true, Data.equipInfo: null })
+                .Select(item => (item!.Data!.itemDefine.Id, ulong.Parse(item.numberTxt.Text))),
+        ];
+
+    /// <summary>The weekly cards that the server counts as running today.</summary>
+    public static List<SubscriptionShopDefine> RunningCards(Driver driver)
+    {
+        var today = DateOnly.FromDateTime(driver.Host.Calendar.GetLocalNow().DateTime);
+        return Tables.SubscriptionShop.FindAll(card => driver.Account.CardsEndOn.GetValueOrDefault(card.Index) > today);
+    }
+
+    public static void ExpectShown(List<(int Item, ulong Count)> shown, List<RewardItem> owed, string what)
     {
         var (want, got) = (Text(owed.Select(item => (item.ItemID, (long)item.ItemNumber))), Text(Signed(shown)));
         Expect(want == got, $"{what} to pay {want}, not {got}");
@@ -282,10 +310,7 @@ public sealed class RewardRounds(Driver driver)
         var row = Tables.GetOfflineByChapter((int)Player.UnlockedChapter)!;
         var (gold, cycles) = (row.BaseRewards[0], (ulong)(row.BaseCycle > 0 ? seconds / row.BaseCycle : 0));
         var earned = gold.ItemNumber * cycles;
-        var today = DateOnly.FromDateTime(driver.Host.Calendar.GetLocalNow().DateTime);
-        var cards = Tables.SubscriptionShop.Where(card =>
-            driver.Account.CardsEndOn.GetValueOrDefault(card.Index) > today
-        );
+        var cards = RunningCards(driver);
         var bonus = withCards ? cards.Sum(card => (decimal)card.OfflineRewardsAdd) : 0;
         return earned == 0
             ? []

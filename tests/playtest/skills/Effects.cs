@@ -74,6 +74,49 @@ internal static class Effects
         );
     }
 
+    /// <summary>A wound, a frost or a slow that a skill has just laid on lasts for the row's duration, by the enemies' clock.</summary>
+    public static void ExpectDurations(SkillData skill, ImpactType kind, IEnumerable<EnemyEntityBase> enemies)
+    {
+        var hurt = kind switch
+        {
+            Bleeding => BuffHurtType.Bleed,
+            Burning => BuffHurtType.Burned,
+            Frozen => BuffHurtType.Frozen,
+            _ => (BuffHurtType?)null,
+        };
+        if (hurt is null && kind != EnemySpeed)
+            return;
+        var now = KvTimeManager.Instance.enemyTime;
+        var lasting = enemies
+            .SelectMany(enemy =>
+                hurt is null
+                    ? enemy
+                        .DeBuffList.Where(buff => buff.DeBuffType == DeBuffType.MoveSpeed)
+                        .Select(buff => buff.BuffTime)
+                    : enemy.HurtBuffList.Where(buff => buff.HurtType == hurt).Select(buff => buff.BuffTime)
+            )
+            .Select(end => end - now)
+            .ToList();
+        var (longest, shortest) = (skill.durationTime + Tolerance, skill.durationTime - 1);
+        Expect(
+            lasting is not [] && lasting.TrueForAll(left => left <= longest && left >= shortest),
+            $"{skill.name} ({skill.skillID}) to last {skill.durationTime} s, not {string.Join(", ", lasting)}"
+        );
+    }
+
+    /// <summary>The bar over the hero shows a shield that a skill brought, as a share of all that it has had.</summary>
+    public static void ExpectShieldShown(SkillData skill, ImpactType kind)
+    {
+        if (kind != Shield)
+            return;
+        var vitals = Hero.charProperty;
+        var bar = Hero.Node.GetInChildren<HealthBar>()!.Node.Child("Shield");
+        Expect(
+            bar is { ActiveInHierarchy: true } && bar.Require<Image>().Fill == (float)vitals.shield / vitals.maxShield,
+            $"{skill.name} ({skill.skillID}) to show its shield over the hero"
+        );
+    }
+
     private static float? Expected(SkillData skill, ImpactType kind, float room)
     {
         var own = Own(skill, kind);
@@ -92,7 +135,7 @@ internal static class Effects
             // One heal for each entry: the first is seen on its own.
             Heal => MathF.Min(room, Healed(skill, own[0])),
             Shield => own.Sum(entry => entry.IsRatio ? (int)(maxHp * entry.Value) : (int)entry.Value),
-            Life when skill.IsRunSkill => own.Sum(entry => (int)entry.Value),
+            Life => own.Sum(entry => (int)entry.Value),
             _ => null,
         };
     }

@@ -129,6 +129,8 @@ public sealed class SkillsScenario : Scenario
                     continue;
                 Effects.ExpectFirstRise(acting, kind, gauges[name]() - start, room: HeroStats.MaxHp - start);
                 Effects.ExpectWounds(acting, kind, range.Enemies);
+                Effects.ExpectShieldShown(acting, kind);
+                Effects.ExpectDurations(acting, kind, range.Enemies);
             }
             if (awaited.Count == 0)
                 shutter ??= Jobs.After(Wait.RealSeconds(SecondsToPicture), () => driver.Shot(picture));

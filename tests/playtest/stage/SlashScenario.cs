@@ -27,8 +27,9 @@ public sealed class SlashScenario : Scenario
         AFlickStrikesAndATapForgets(driver, target);
         ADashNeverEndsInAWall(driver);
         HitsPassReductionsAndShield();
+        AStrikeDealsTheAttackOrItsCriticalShare(driver, dummy, target);
         DeathEndsADraw(driver, target);
-        return "5 groups of rules hold";
+        return "6 groups of rules hold";
     }
 
     private static void EachCrossingStrikesOnce(Driver driver, Vector2 target)
@@ -98,6 +99,36 @@ public sealed class SlashScenario : Scenario
             Hero.Damage(AttackHurtType.Normal, 50, null);
             Hero.RemovePropertyModifier(armour);
             Expect(before - life.currentHealth == lost && life.shield == 0, $"{reduction}, {shield} to cost {lost}");
+        }
+    }
+
+    /// <summary>With the luck fixed either way, each strike deals the attack, or its critical share, and the bonus on top.</summary>
+    private static void AStrikeDealsTheAttackOrItsCriticalShare(Driver driver, EnemyEntityBase dummy, Vector2 target)
+    {
+        foreach (var critical in (bool[])[false, true])
+        {
+            var luck = new PropertyModifier
+            {
+                CritChance = (critical ? 2 : 0) - HeroStats.CritChance,
+                OneHitKill = -HeroStats.OneHitKill,
+            };
+            Hero.AddPropertyModifier(luck);
+            var (health, hero) = (dummy.EnemyModel.HP, HeroStats);
+            var bonus =
+                hero.AllDamageBonus > 0
+                    ? hero.AllDamageBonus
+                    : dummy.EnemyModel.EnemyAttackType switch
+                    {
+                        EnemyAttackType.Boss => hero.BossDamageBonus,
+                        EnemyAttackType.Remote => hero.LongDamageBonus,
+                        EnemyAttackType.Melee => hero.ShortDamageBonus,
+                        _ => 0,
+                    };
+            var blow = (int)((bonus + 1) * (critical ? (int)(hero.CritDamage * hero.Atk) : hero.Atk));
+            driver.Slash(target - Across, target + Across);
+            Hero.RemovePropertyModifier(luck);
+            var (strikes, lost) = (Path.combo, health - dummy.EnemyModel.HP);
+            Expect(strikes > 0 && lost == strikes * blow, $"{strikes} strikes to deal {strikes * blow}, not {lost}");
         }
     }
 

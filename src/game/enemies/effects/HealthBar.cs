@@ -10,6 +10,9 @@ public sealed class HealthBar : Component
     [Authored]
     private readonly Image? shieldBar = null;
 
+    /// <summary>The health written over the bar, on the hero's.</summary>
+    public Label? Number => healthText;
+
     public void Show(bool shown) => Node.GetOrAdd<CanvasGroup>().Alpha = shown ? 1 : 0;
 
     public void SetValue(int cur, int max)

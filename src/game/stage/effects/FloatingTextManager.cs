@@ -1,6 +1,9 @@
 /// <summary>Pops up a number for every change of health.</summary>
 public sealed class FloatingTextManager : TempSingleton<FloatingTextManager>
 {
+    // In tiles: half a number's width and height around its point.
+    private static readonly Vector2 NumberReach = new(0.8f, 0.4f);
+
     [Authored]
     public Node normalDamageText = null!;
 
@@ -51,10 +54,21 @@ public sealed class FloatingTextManager : TempSingleton<FloatingTextManager>
 
     public void ShowEvasionText(Vector2 position) => Show(missText, position, "miss", normalScale);
 
+    // The hero's health is read in the thick of a fight: a number that would land on it, the hero's own or that of an
+    // enemy beside him, stands over it instead.
+    private static Vector2 ClearOfHeroHealth(Vector2 point)
+    {
+        if (PlayerChar.Current?.healthBar.Number is not { IsRunning: true } label)
+            return point;
+        var box = label.Extent.Transformed(label.Node.Transform.Matrix);
+        var reach = Rect.Between(box.Min - NumberReach, box.Max + NumberReach);
+        return reach.Contains(point) ? point with { Y = reach.Max.Y } : point;
+    }
+
     private void Show(Node template, Vector2 position, string text, float scale)
     {
         var floating = PoolManager.Instance.Get<FloatingText>(template, textRoot);
-        floating.Transform.Position = position;
+        floating.Transform.Position = ClearOfHeroHealth(position);
         floating.Show(text, this, scale);
     }
 }

@@ -1,9 +1,7 @@
 /// <summary>The hero's health, shield and lives in a run.</summary>
 public sealed class CharacterProperty : BaseProperty
 {
-    // In tiles: far enough over the bar that a number, spread by up to a tile, never lands on the health written
-    // above it.
-    private static readonly Vector2 AboveBar = new(0, 1.9f);
+    private static readonly Vector2 AboveBar = new(0, 0.5f);
 
     public bool invincible;
     public int leftLife;
