@@ -27,7 +27,7 @@ public sealed class MemoryBenchmark : Benchmark
             managed.Add(GC.GetTotalMemory(forceFullCollection: true) >> 20);
         }
         var peak = System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
-        yield return $"{Runs} runs of {SecondsPerRun} s: at most {peak} MB resident (aim: under 400, and no growth)";
+        yield return $"{Runs} runs of {SecondsPerRun} s: at most {peak} MB resident (aim: under 360, and no growth)";
         yield return $"  resident after each, MB: {string.Join(' ', resident)}";
         yield return $"  of which live objects:   {string.Join(' ', managed.Select(size => $"{size, 3}"))}";
     }

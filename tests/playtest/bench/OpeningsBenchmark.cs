@@ -12,6 +12,9 @@ public sealed class OpeningsBenchmark : Benchmark
     private const int Listed = 5;
 
     private readonly Dictionary<string, FrameCost> longest = [];
+
+    // The frames after the longest tell a first opening's own cost from what the window costs in every frame.
+    private readonly Dictionary<string, List<FrameCost>> watchedFrames = [];
     private readonly Stopwatch sinceUpdate = new();
     private string watched = "";
     private int framesLeft;
@@ -33,7 +36,7 @@ public sealed class OpeningsBenchmark : Benchmark
         // A tour opens some windows between two frames; the game would do that within one.
         driver.Stepping += () => outsideUpdate = NoticeWindows() ? sinceUpdate.Elapsed.TotalMilliseconds : 0;
         WindowTour.Take(driver, Subclasses.Of<WindowTour>());
-        yield return Summary("windows opening for the first time", [.. longest]);
+        yield return Summary("windows opening for the first time", [.. longest], watchedFrames);
 
         foreach (var stage in Tables.StageInfo.Where(IsSampled))
         {
@@ -43,21 +46,41 @@ public sealed class OpeningsBenchmark : Benchmark
             framesLeft = WatchedFrames;
             driver.WaitUntil(() => framesLeft == 0);
         }
-        yield return Summary("stages loading", [.. longest.Where(pair => pair.Key.StartsWith("stage "))]);
+        yield return Summary(
+            "stages loading",
+            [.. longest.Where(pair => pair.Key.StartsWith("stage "))],
+            watchedFrames
+        );
     }
 
     /// <summary>Each chapter's first stage and its last, which has the boss.</summary>
     private static bool IsSampled(VeldrinConfig.StageInfoDefine row) =>
         row.Stage == 1 || row == Tables.StageInfo.FindLast(other => other.Chapter == row.Chapter);
 
-    private static string Summary(string what, List<KeyValuePair<string, FrameCost>> costs) =>
+    private static string Summary(
+        string what,
+        List<KeyValuePair<string, FrameCost>> costs,
+        Dictionary<string, List<FrameCost>> frames
+    ) =>
         $"{costs.Count} {what}: {costs.Count(pair => pair.Value.Total > Aim)} with a frame over {Aim} ms (aim: none); the longest:"
         + string.Concat(
             costs
                 .OrderByDescending(pair => pair.Value.Total)
                 .Take(Listed)
-                .Select(pair => $"\n  {pair.Key}: {pair.Value}")
+                .Select(pair => $"\n  {pair.Key}: {pair.Value}{Others(frames.GetValueOrDefault(pair.Key), pair.Value)}")
         );
+
+    /// <summary>The median of the other frames watched.</summary>
+    private static string Others(List<FrameCost>? frames, FrameCost longest)
+    {
+        if (frames is null || frames.Count < 2)
+            return "";
+        List<FrameCost> others = [.. frames];
+        others.Remove(longest);
+        others.Sort((a, b) => a.Total.CompareTo(b.Total));
+        var median = others[others.Count / 2];
+        return $"; the others' median {median.Total:0.0} ms (processor: main thread {median.MainThread:0}, all {median.AllThreads:0})";
+    }
 
     private bool IsWanted() =>
         NoticeWindows() || framesLeft > 0 || IsStarting || IsEntering || Time.Frame % OneShownIn == 0;
@@ -83,6 +106,9 @@ public sealed class OpeningsBenchmark : Benchmark
             return;
         framesLeft--;
         frame = frame with { Update = frame.Update + outsideUpdate };
+        if (!watchedFrames.TryGetValue(watched, out var frames))
+            watchedFrames[watched] = frames = [];
+        frames.Add(frame);
         if (frame.Total > longest.GetValueOrDefault(watched).Total)
             longest[watched] = frame;
     }
