@@ -13,13 +13,7 @@ public sealed class BusiestBenchmark : Benchmark
         using var meter = new WindowMeter(driver);
         driver.StartToLobby();
         var stage = Tables.StageInfo.MaxBy(row => (LargestWave(row).Count(), row.Chapter))!;
-        SystemControl
-            .Get<HeroPropertySystem>()
-            .AddPropertyModifier(
-                new PropertyModifier { MaxHp_Adder = ExtraHealth },
-                applyChangeImmediately: true,
-                inCombatScene: true
-            );
+        Outlast();
         driver.StartRun(stage.Chapter, stage.Stage, KeepLargestWave);
 
         List<FrameCost> frames = [];
@@ -33,6 +27,16 @@ public sealed class BusiestBenchmark : Benchmark
         yield return $"  {share:0%} of a processor (aim: a quarter of today's)";
         driver.Shot("bench-busiest");
     }
+
+    /// <summary>Gives the hero health enough to stand in the largest wave for as long as it is watched.</summary>
+    internal static void Outlast() =>
+        SystemControl
+            .Get<HeroPropertySystem>()
+            .AddPropertyModifier(
+                new PropertyModifier { MaxHp_Adder = ExtraHealth },
+                applyChangeImmediately: true,
+                inCombatScene: true
+            );
 
     internal static IEnumerable<EnemyInfo> LargestWave(StageInfoDefine row) =>
         row.EnemyList.GroupBy(entry => entry.AppearOrder).MaxBy(wave => wave.Count()) ?? Enumerable.Empty<EnemyInfo>();

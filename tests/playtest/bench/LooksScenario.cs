@@ -13,7 +13,6 @@ public sealed class LooksScenario : Scenario
 {
     private const float SecondsIntoFight = 2;
     private const int SettlingDraws = 6;
-    private const int ExtraHealth = 1_000_000;
 
     public override string Summary => "draws the lobby and every chapter's largest wave, to compare builds by";
     public override bool IsTest => false;
@@ -41,13 +40,7 @@ public sealed class LooksScenario : Scenario
             var rows = Tables.StageInfo.FindAll(row => row.Chapter == chapter);
             var busiest = rows.MaxBy(row => BusiestBenchmark.LargestWave(row).Count())!;
             driver.StartRun(chapter, rows.IndexOf(busiest) + 1, BusiestBenchmark.KeepLargestWave);
-            SystemControl
-                .Get<HeroPropertySystem>()
-                .AddPropertyModifier(
-                    new PropertyModifier { MaxHp_Adder = ExtraHealth },
-                    applyChangeImmediately: true,
-                    inCombatScene: true
-                );
+            BusiestBenchmark.Outlast();
             driver.StepSeconds(SecondsIntoFight);
             var name = $"stage-{chapter}-{busiest.Stage}";
             Shoot(driver, window, name);

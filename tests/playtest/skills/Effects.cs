@@ -50,17 +50,22 @@ internal static class Effects
         );
     }
 
-    /// <summary>Every wound of a kind on the enemies ticks for the share of the hero's attack that the row gives.</summary>
-    public static void ExpectWounds(SkillData skill, ImpactType kind, IEnumerable<EnemyEntityBase> enemies)
-    {
-        var hurt = kind switch
+    /// <summary>The mark that an impact of this kind leaves on an enemy, if it leaves one.</summary>
+    private static BuffHurtType? HurtOf(ImpactType kind) =>
+        kind switch
         {
             Bleeding => BuffHurtType.Bleed,
             Burning => BuffHurtType.Burned,
             Poisoned => BuffHurtType.Poisoned,
-            _ => (BuffHurtType?)null,
+            Frozen => BuffHurtType.Frozen,
+            _ => null,
         };
-        if (hurt is null)
+
+    /// <summary>Every wound of a kind on the enemies ticks for the share of the hero's attack that the row gives.</summary>
+    public static void ExpectWounds(SkillData skill, ImpactType kind, IEnumerable<EnemyEntityBase> enemies)
+    {
+        // A frost slows; it wounds for nothing.
+        if (HurtOf(kind) is not { } hurt || hurt == BuffHurtType.Frozen)
             return;
         var ticks = Own(skill, kind).Select(entry => (int)(entry.Value * Hero.CurrentProperty.Atk)).ToHashSet();
         var wrong = enemies
@@ -77,13 +82,8 @@ internal static class Effects
     /// <summary>A wound, a frost or a slow that a skill has just laid on lasts for the row's duration, by the enemies' clock.</summary>
     public static void ExpectDurations(SkillData skill, ImpactType kind, IEnumerable<EnemyEntityBase> enemies)
     {
-        var hurt = kind switch
-        {
-            Bleeding => BuffHurtType.Bleed,
-            Burning => BuffHurtType.Burned,
-            Frozen => BuffHurtType.Frozen,
-            _ => (BuffHurtType?)null,
-        };
+        // A poison's time is not held here.
+        var hurt = HurtOf(kind) is BuffHurtType.Poisoned ? null : HurtOf(kind);
         if (hurt is null && kind != EnemySpeed)
             return;
         var now = KvTimeManager.Instance.enemyTime;
