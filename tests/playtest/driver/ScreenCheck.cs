@@ -16,12 +16,23 @@ public static partial class ScreenCheck
 
     public static List<string> Faults()
     {
+        var seen = OnTheScreen();
+        var own = seen.Select(item => FaultOf(item) is { } fault ? $"{item.Widget.Node} {fault}" : null);
+        return [.. own.OfType<string>(), .. Overlaps(seen), .. Covers(seen), .. CoversInTheWorld(seen)];
+    }
+
+    /// <summary>
+    /// Only the numbers and toasts that cover a label in the world, for a look in the middle of a fight, where the
+    /// rest of the screen is still coming and going.
+    /// </summary>
+    public static List<string> CoversInTheWorld() => [.. CoversInTheWorld(OnTheScreen())];
+
+    private static List<Seen> OnTheScreen()
+    {
         List<Seen> seen = [];
         foreach (var canvas in Node.FindAll<Canvas>().Where(IsSheet).OrderBy(canvas => canvas.SortOrder))
             Collect(canvas.Node, new Frame(1, Canvas.Screen, Scrolls: false), seen);
-
-        var own = seen.Select(item => FaultOf(item) is { } fault ? $"{item.Widget.Node} {fault}" : null);
-        return [.. own.OfType<string>(), .. Overlaps(seen), .. Covers(seen), .. CoversInTheWorld(seen)];
+        return seen;
     }
 
     private static bool IsSheet(Canvas canvas) =>

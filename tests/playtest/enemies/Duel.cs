@@ -137,6 +137,11 @@ public sealed class Duel(Driver driver, EnemyEntityBase enemy, bool isFirst)
         }
         driver.Step(6);
         Photograph($"{picture}-{pattern.AttackIndex}c");
+        // The number of the blow has grown by now, and may not stand on the hero's health.
+        Expect(
+            ScreenCheck.CoversInTheWorld() is [],
+            $"the numbers of {pattern.GetType().Name} to leave the hero's health readable: {string.Join("; ", ScreenCheck.CoversInTheWorld())}"
+        );
 
         // A touch of its body costs a fifth of a blow, and any other figure is a fault.
         bool IsHurt()

@@ -1,8 +1,11 @@
 /// <summary>Pops up a number for every change of health.</summary>
 public sealed class FloatingTextManager : TempSingleton<FloatingTextManager>
 {
-    // In tiles: half a number's width and height around its point.
-    private static readonly Vector2 NumberReach = new(0.8f, 0.4f);
+    // In tiles: half a number's width and height around its point, at the top of its grow.
+    private static readonly Vector2 NumberReach = new(0.8f, 0.5f);
+
+    // In tiles: how far a number rises as it fades (the number template's own clip).
+    private const float Rise = 0.7f;
 
     [Authored]
     public Node normalDamageText = null!;
@@ -54,14 +57,14 @@ public sealed class FloatingTextManager : TempSingleton<FloatingTextManager>
 
     public void ShowEvasionText(Vector2 position) => Show(missText, position, "miss", normalScale);
 
-    // The hero's health is read in the thick of a fight: a number that would land on it, the hero's own or that of an
-    // enemy beside him, stands over it instead.
+    // The hero's health is read in the thick of a fight: a number that would land on it or rise through it, the hero's
+    // own or that of an enemy beside him, stands over it instead.
     private static Vector2 ClearOfHeroHealth(Vector2 point)
     {
         if (PlayerChar.Current?.healthBar.Number is not { IsRunning: true } label)
             return point;
         var box = label.Extent.Transformed(label.Node.Transform.Matrix);
-        var reach = Rect.Between(box.Min - NumberReach, box.Max + NumberReach);
+        var reach = Rect.Between(box.Min - NumberReach - new Vector2(0, Rise), box.Max + NumberReach);
         return reach.Contains(point) ? point with { Y = reach.Max.Y } : point;
     }
 
