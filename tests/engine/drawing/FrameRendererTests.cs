@@ -57,6 +57,37 @@ public sealed class FrameRendererTests : EngineTest
         Assert.Equal(Red, Centre);
     }
 
+    // A change of colour applies to what a sprite shows, not to what shows through it: a translucent sprite looks as its
+    // opaque self laid over the ground at its opacity, also where the change leaves the range of a channel.
+    [Theory]
+    [InlineData(false, false, 0)]
+    [InlineData(true, false, 0)]
+    [InlineData(false, true, 0)]
+    [InlineData(false, false, 0.6f)]
+    [InlineData(true, true, 0.3f)]
+    public void ChangedColoursShowThroughATranslucentSpriteAsThroughAnOpaqueOne(
+        bool grey,
+        bool inverted,
+        float whiteness
+    )
+    {
+        ScreenEffects.Current.Inversion = inverted ? 1 : 0;
+        var square = Square(Color.White);
+        (square.Whiteness, square.Grey) = (whiteness, grey);
+        var ground = Picture.At(Vector2.One);
+        foreach (var color in (Color[])[new(0.9f, 0.35f, 0.1f), Color.White, new(0.1f, 0.2f, 0.3f)])
+        {
+            square.Color = color;
+            var opaque = Centre;
+            const float opacity = 0.4f;
+            square.Color = color.WithAlpha(opacity);
+
+            var (expected, shown) = (Color.Lerp(ground, opaque, opacity), Centre);
+            var error = new[] { expected.R - shown.R, expected.G - shown.G, expected.B - shown.B }.Max(Math.Abs);
+            Assert.True(error < 2.5f / 255, $"{color}: {shown}, not {expected}");
+        }
+    }
+
     [Fact]
     public void ATileMapsBoundsShrinkWithIt()
     {
