@@ -99,10 +99,12 @@ public static class SpriteSheet
             PixelsPerUnit = symbol.PixelsPerUnit,
             CloseUp = picture.CloseUp,
             PaintedAreas = picture.Areas,
+            Solid = picture.Solid,
         };
 
     private readonly record struct Rendering(SKImage OnPage, Texture? CloseUp)
     {
         public Rect[] Areas { get; } = PaintedAreas.Of(OnPage);
+        public Rect Solid { get; } = PaintedAreas.Solid(OnPage);
     }
 }
