@@ -36,6 +36,7 @@ public sealed class Atlas(IEnumerable<Sprite> sprites) : IAsset<Atlas>
                 [
                     .. Enumerable.Range(0, reader.ReadInt32()).Select(_ => new Rect(Next(), Next(), Next(), Next())),
                 ],
+                Opaque = reader.ReadBoolean(),
             };
         }
         return new Atlas(sprites);
@@ -62,6 +63,7 @@ public sealed class Atlas(IEnumerable<Sprite> sprites) : IAsset<Atlas>
             writer.Write(sprite.PaintedAreas.Length);
             foreach (var area in sprite.PaintedAreas)
                 Put(area.Min.X, area.Min.Y, area.Width, area.Height);
+            writer.Write(sprite.Opaque);
         }
 
         void Put(params ReadOnlySpan<float> numbers)

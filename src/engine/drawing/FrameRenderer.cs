@@ -26,13 +26,15 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
         var scale = new Vector2(area.Width, -area.Height) / Canvas.Size;
         var toSurface = new Matrix3x2(scale.X, 0, 0, scale.Y, area.Left, area.Bottom);
 
-        if (Camera.Main is { } camera)
+        // A window that hides the whole screen hides the world too.
+        var cover = Canvas.FindCover();
+        if (Camera.Main is { } camera && cover.Node is null)
             DrawWorld(camera, toSurface);
         else
             canvas.Clear(SKColors.Black);
         painter.View = toSurface;
         painter.Grading = default;
-        Log.Guard(Canvas.PaintAll, painter);
+        Log.Guard(static frame => Canvas.PaintAll(frame.painter, frame.cover), (painter, cover));
         painter.EndFrame();
         canvas.RestoreToCount(saved);
     }

@@ -45,6 +45,24 @@ internal static class PaintedAreas
             ];
     }
 
+    /// <summary>Whether every texel is solid, so that the picture hides all that lies behind it.</summary>
+    public static bool IsOpaque(SKImage picture)
+    {
+        using var pixels = picture.PeekPixels();
+        const uint alpha = 0xFF000000;
+        var texels = pixels.GetPixelSpan<uint>();
+        for (var y = 0; y < pixels.Height; y++)
+        {
+            if (
+                texels
+                    .Slice(y * pixels.RowBytes / sizeof(uint), pixels.Width)
+                    .ContainsAnyExceptInRange(alpha, uint.MaxValue)
+            )
+                return false;
+        }
+        return true;
+    }
+
     private static bool IsPainted(SKPixmap pixels, int column, int row)
     {
         const uint alpha = 0xFF000000;

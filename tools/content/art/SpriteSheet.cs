@@ -63,12 +63,12 @@ public static class SpriteSheet
     private static Rendering Render(Artwork symbol)
     {
         if (symbol.PageTexels == symbol.Texels)
-            return new Rendering(symbol.Render(), CloseUp: null);
+            return new Rendering(symbol.Render(), CloseUp: null, FineIsOpaque: true);
         using var fine = symbol.Render();
         var info = new SKImageInfo(symbol.PageTexels.Width, symbol.PageTexels.Height);
         using var surface = SKSurface.Create(info);
         surface.Canvas.DrawImage(fine, info.Rect, new SKSamplingOptions(SKFilterMode.Linear));
-        return new Rendering(surface.Snapshot(), Texture.Of(fine));
+        return new Rendering(surface.Snapshot(), Texture.Of(fine), PaintedAreas.IsOpaque(fine));
     }
 
     private static Texture Compose(ShelfPacker.Page page, Rendering[] pictures)
@@ -99,10 +99,12 @@ public static class SpriteSheet
             PixelsPerUnit = symbol.PixelsPerUnit,
             CloseUp = picture.CloseUp,
             PaintedAreas = picture.Areas,
+            Opaque = picture.Opaque,
         };
 
-    private readonly record struct Rendering(SKImage OnPage, Texture? CloseUp)
+    private readonly record struct Rendering(SKImage OnPage, Texture? CloseUp, bool FineIsOpaque)
     {
         public Rect[] Areas { get; } = PaintedAreas.Of(OnPage);
+        public bool Opaque { get; } = FineIsOpaque && PaintedAreas.IsOpaque(OnPage);
     }
 }
