@@ -75,11 +75,19 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         Flush();
         var m = matrix * View;
         surface.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        if (textures.WillRedraw)
+            surface.ClipRect(SKRect.Empty);
         return surface;
     }
 
-    /// <summary>Draws what is still held back.</summary>
-    public void Flush() => batch.Flush(surface);
+    /// <summary>Draws what is still held back, unless the frame will be drawn again.</summary>
+    public void Flush()
+    {
+        if (textures.WillRedraw)
+            batch.Clear();
+        else
+            batch.Flush(surface);
+    }
 
     internal void EndFrame()
     {
