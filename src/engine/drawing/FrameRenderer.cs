@@ -28,10 +28,14 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
 
         // A window that hides the whole screen hides the world too.
         var cover = Canvas.FindCover();
-        if (Camera.Main is { } camera && cover.Node is null)
-            DrawWorld(camera, toSurface);
-        else
+        if (cover.Node is not null || Camera.Main is null)
             canvas.Clear(SKColors.Black);
+        if (Camera.Main is { } camera)
+        {
+            painter.Hidden = cover.Node is not null;
+            DrawWorld(camera, toSurface);
+            painter.Hidden = false;
+        }
         painter.View = toSurface;
         painter.Grading = default;
         Log.Guard(static frame => Canvas.PaintAll(frame.painter, frame.cover), (painter, cover));
@@ -66,12 +70,15 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
     private void DrawWorld(Camera camera, in Matrix3x2 toSurface)
     {
         var grading = ScreenEffects.Current.Grading;
-        surface.Canvas.Clear(grading.Apply(camera.Background).ToSkia());
-        TallyScreen("background");
+        if (!painter.Hidden)
+        {
+            surface.Canvas.Clear(grading.Apply(camera.Background).ToSkia());
+            TallyScreen("background");
+        }
         painter.View = camera.ToScreen * toSurface;
         Sort();
         Paint(grading);
-        if (camera.Node.Get<RadialBlur>() is { IsRunning: true } blur)
+        if (!painter.Hidden && camera.Node.Get<RadialBlur>() is { IsRunning: true } blur)
         {
             surface.Canvas.ResetMatrix();
             blur.Apply(surface, area);

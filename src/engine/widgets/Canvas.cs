@@ -25,21 +25,19 @@ public sealed class Canvas : Component, IVisualGroup
     /// <summary>Draws every canvas. The painter's view must map the screen to its surface.</summary>
     public static void PaintAll(Painter painter) => PaintAll(painter, FindCover());
 
-    /// <summary>Draws what a cover leaves in sight: itself, and what is drawn after it.</summary>
+    /// <summary>Draws what a cover leaves in sight: itself, and what is drawn after it. What it hides is only walked.</summary>
     internal static void PaintAll(Painter painter, ScreenCover cover)
     {
-        var hidden = cover.Node is not null;
+        painter.Hidden = cover.Node is not null;
         foreach (var sheet in CanvasStack.Current.BackToFront())
         {
-            if (hidden && sheet != cover.Sheet)
-                continue;
             painter.Tally?.Begin($"canvas {sheet.Node.Name}");
-            if (hidden)
+            if (sheet == cover.Sheet)
                 WidgetTree.PaintFrom(sheet.Node, cover.Node!, painter);
             else
                 WidgetTree.Paint(sheet.Node, painter, 1, grey: false);
-            hidden = false;
         }
+        painter.Hidden = false;
         painter.Flush();
     }
 

@@ -48,29 +48,28 @@ internal static class WidgetTree
         return null;
     }
 
-    /// <summary>Draws a sheet from a <see cref="Cover"/> on: the cover's node and all that comes after it.</summary>
+    /// <summary>Draws a sheet in which a <see cref="Cover"/> lies: what comes before the cover is drawn hidden.</summary>
     public static void PaintFrom(Node node, Node cover, Painter painter, float opacity = 1, bool grey = false)
     {
         if (node == cover)
         {
+            painter.Hidden = false;
             Paint(node, painter, opacity, grey);
             return;
         }
+        // No mask or pressed button lies above a cover, so its path needs only the opacity and the grey.
         opacity *= node.Running<CanvasGroup>()?.Alpha ?? 1;
         grey |= node.Running<Control>() is { LooksGrey: true };
+        PaintVisuals(node, painter, opacity, grey);
         var onPath = cover;
         while (onPath.Parent != node)
             onPath = onPath.Parent!;
         var children = node.Children;
-        var seen = false;
         for (var i = 0; i < children.Count; i++)
         {
             if (children[i] == onPath)
-            {
                 PaintFrom(onPath, cover, painter, opacity, grey);
-                seen = true;
-            }
-            else if (seen && BelongsToParentSheet(children[i]))
+            else if (BelongsToParentSheet(children[i]))
                 Paint(children[i], painter, opacity, grey);
         }
     }

@@ -47,16 +47,24 @@ public sealed class CoverTests : WidgetTest
     {
         Dress(look);
         Step();
+        var hiddenDrew = Drawn();
         using var drawn = Screenshot.Take();
-        var paints = hidden.Sum(spy => spy.Paints);
 
         // A mask the size of the screen cuts nothing, but no cover is looked for beneath one.
         window.Parent!.Add<Mask>();
+        var allDrew = Drawn();
         using var whole = Screenshot.Take();
 
-        Assert.Equal(hides, paints == 0);
-        Assert.All(hidden, spy => Assert.True(spy.Paints > 0));
+        Assert.All(hiddenDrew, pixels => Assert.Equal(hides, pixels == 0));
+        Assert.All(allDrew, pixels => Assert.True(pixels > 0));
         Assert.True(Same(drawn, whole), $"{look}: the picture changed");
+    }
+
+    /// <summary>The pixels that each of what the window may hide draws.</summary>
+    private List<double> Drawn()
+    {
+        var pixels = Screenshot.CountPixels();
+        return hidden.ConvertAll(spy => pixels.GetValueOrDefault(spy.Part));
     }
 
     private void Dress(string look)
@@ -101,17 +109,19 @@ public sealed class CoverTests : WidgetTest
         return first.GetPixelSpan().SequenceEqual(second.GetPixelSpan());
     }
 
-    /// <summary>A square that counts the times it is drawn.</summary>
+    /// <summary>A square whose pixels are counted apart from the rest of the frame's.</summary>
     private sealed class Spy : Visual
     {
         public float Size { get; init; }
-        public int Paints { get; private set; }
+
+        public string Part => $"spy {Color}";
 
         public override void Paint(Painter painter, float opacity)
         {
-            Paints++;
+            painter.Tally?.Begin(Part);
             var square = new Rect(-Size / 2, -Size / 2, Size, Size);
             painter.Draw(Sprite.White, square, Transform.Matrix, BrushAt(opacity));
+            painter.Tally?.Begin("");
         }
     }
 }

@@ -105,6 +105,18 @@ public sealed class TextureCache : IDisposable
         return reduced ? entry.Reduced : entry.Plain;
     }
 
+    /// <summary>
+    /// For a texture that would be drawn if nothing hid it: it is kept as if drawn, or, if it is not in, begun and then
+    /// taken in within the budget of a frame, a few at a time.
+    /// </summary>
+    internal void Keep(Texture texture)
+    {
+        if (entries.TryGetValue(texture, out var entry))
+            entry.LastFrame = frame;
+        else if (gpu is not null && !unpacking.ContainsKey(texture) && unpacking.Count - wanted.Count < PagesAhead)
+            Expect(texture);
+    }
+
     /// <summary>Whether this frame will be drawn again, so that nothing drawn now will be seen.</summary>
     internal bool WillRedraw => missed.Count > 0;
 
