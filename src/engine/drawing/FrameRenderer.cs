@@ -30,13 +30,19 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
         var scale = new Vector2(area.Width, -area.Height) / Canvas.Size;
         var toSurface = new Matrix3x2(scale.X, 0, 0, scale.Y, area.Left, area.Bottom);
 
-        if (Camera.Main is { } camera)
-            DrawWorld(camera, toSurface);
-        else
+        // A window that hides the whole screen hides the world too.
+        var cover = Canvas.FindCover();
+        if (cover.Node is not null || Camera.Main is null)
             canvas.Clear(SKColors.Black);
+        if (Camera.Main is { } camera)
+        {
+            painter.Hidden = cover.Node is not null;
+            DrawWorld(camera, toSurface);
+            painter.Hidden = false;
+        }
         painter.View = toSurface;
         painter.Grading = default;
-        Log.Guard(Canvas.PaintAll, painter);
+        Log.Guard(static frame => Canvas.PaintAll(frame.painter, frame.cover), (painter, cover));
         painter.EndFrame();
         canvas.RestoreToCount(saved);
     }
@@ -72,13 +78,13 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
         Sort();
         Cover();
         var screen = new Rect(area.Left, area.Top, area.Width, area.Height);
-        if (!covers.Exists(cover => cover.Contains(screen)))
+        if (!painter.Hidden && !covers.Exists(cover => cover.Contains(screen)))
         {
             surface.Canvas.Clear(grading.Apply(camera.Background).ToSkia());
             TallyScreen("background");
         }
         Paint(grading);
-        if (camera.Node.Get<RadialBlur>() is { IsRunning: true } blur)
+        if (!painter.Hidden && camera.Node.Get<RadialBlur>() is { IsRunning: true } blur)
         {
             surface.Canvas.ResetMatrix();
             blur.Apply(surface, area);

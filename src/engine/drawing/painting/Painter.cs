@@ -22,10 +22,25 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
     private readonly QuadBatch batch = new();
     private readonly Rect surfaceBounds = new(0, 0, surface.DeviceClipBounds.Right, surface.DeviceClipBounds.Bottom);
     private (Texture? Texture, bool Reduced, float Flash, bool Grey, bool Additive) batched;
+    private SKCanvas? unseen;
     private ColorMap grading;
 
     /// <summary>If set, counts the pixels of each quad.</summary>
     public PixelTally? Tally { get; set; }
+
+    /// <summary>
+    /// While set, nothing is drawn, but the pictures that would be are kept at hand: what a window hides may show again
+    /// at any moment. It must not change inside a clip.
+    /// </summary>
+    internal bool Hidden
+    {
+        get;
+        set
+        {
+            Flush();
+            field = value;
+        }
+    }
 
     /// <summary>From world space to the surface's pixels.</summary>
     public Matrix3x2 View { get; set; } = Matrix3x2.Identity;
@@ -66,7 +81,7 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
     public void PopClip()
     {
         Flush();
-        surface.Restore();
+        Target.Restore();
     }
 
     /// <summary>The bare surface in a local space, for text and paths. Valid until the next call of this painter.</summary>
@@ -74,12 +89,21 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
     {
         Flush();
         var m = matrix * View;
-        surface.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
-        return surface;
+        var target = Target;
+        target.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        if (textures.WillRedraw)
+            target.ClipRect(SKRect.Empty);
+        return target;
     }
 
-    /// <summary>Draws what is still held back.</summary>
-    public void Flush() => batch.Flush(surface);
+    /// <summary>Draws what is still held back, unless the frame will be drawn again.</summary>
+    public void Flush()
+    {
+        if (textures.WillRedraw)
+            batch.Clear();
+        else
+            batch.Flush(surface);
+    }
 
     internal void EndFrame()
     {
@@ -87,6 +111,11 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         batched = default;
         textures.EndFrame();
     }
+
+    private SKCanvas Target =>
+        Hidden
+            ? unseen ??= new SKNoDrawCanvas(surface.DeviceClipBounds.Width, surface.DeviceClipBounds.Height)
+            : surface;
 
     private static Vector2 Texel(Sprite sprite, Vector2 fraction)
     {
@@ -171,10 +200,16 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
             || !Uncover(ref a, ref b, ref c, ref d)
         )
             return;
-        Tally?.Add(a.Position, b.Position, c.Position, d.Position);
 
         var texture =
             zoom > CloseUpZoom && sprite.CloseUp is { } closeUp && textures.IsReady(closeUp) ? closeUp : sprite.Page;
+        if (Hidden)
+        {
+            if (sprite != Sprite.White)
+                textures.Keep(texture);
+            return;
+        }
+        Tally?.Add(a.Position, b.Position, c.Position, d.Position);
 
         // The slower sampling suits every zoom, so a batch that has begun with it goes on with it.
         var reduced = zoom < ReducedZoom || (batched.Reduced && batched.Texture == texture);
