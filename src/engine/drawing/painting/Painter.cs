@@ -109,6 +109,7 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
     {
         Flush();
         batched = default;
+        batch.EndFrame();
         textures.EndFrame();
     }
 
