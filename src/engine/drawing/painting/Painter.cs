@@ -23,9 +23,14 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
     private readonly Rect surfaceBounds = new(0, 0, surface.DeviceClipBounds.Right, surface.DeviceClipBounds.Bottom);
     private (Texture? Texture, bool Reduced, float Flash, bool Grey, bool Additive) batched;
     private ColorMap grading;
+    private SKRoundRect? rounded;
+    private Look? look;
 
     /// <summary>If set, counts the pixels of each quad.</summary>
     public PixelTally? Tally { get; set; }
+
+    /// <summary>If set, the frame is drawn into it instead of onto the surface, step by step.</summary>
+    internal FrameRecord? Record { get; set; }
 
     /// <summary>From world space to the surface's pixels.</summary>
     public Matrix3x2 View { get; set; } = Matrix3x2.Identity;
@@ -55,37 +60,80 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         Stretch(sprite, ZoomOf(sprite, target.Size, toSurface), portion, shown, toSurface, brush);
     }
 
-    /// <summary>Keeps what follows inside a rectangle, until <see cref="PopClip"/>.</summary>
-    public void PushClip(in Rect area, in Matrix3x2 matrix)
+    private SKCanvas Target => Record?.Canvas ?? surface;
+
+    /// <summary>Keeps what follows inside a rectangle, with corners rounded by a radius, until <see cref="PopClip"/>.</summary>
+    public void PushClip(in Rect area, in Matrix3x2 matrix, float radius = 0)
     {
-        var canvas = Canvas(matrix);
+        var (canvas, place) = Place(matrix);
+        var rect = new SKRect(area.Min.X, area.Min.Y, area.Max.X, area.Max.Y);
         canvas.Save();
-        canvas.ClipRect(new SKRect(area.Min.X, area.Min.Y, area.Max.X, area.Max.Y));
+        canvas.ClipRect(rect);
+        if (radius > 0)
+        {
+            (rounded ??= new SKRoundRect()).SetRect(rect, radius, radius);
+            canvas.ClipRoundRect(rounded, antialias: true);
+        }
+        Record?.Push(layer: false, place, rect, radius);
     }
 
     public void PopClip()
     {
         Flush();
-        surface.Restore();
+        Target.Restore();
+        Record?.Pop();
     }
 
-    /// <summary>The bare surface in a local space, for text and paths. Valid until the next call of this painter.</summary>
+    /// <summary>Draws what follows apart, until <see cref="PopLayer"/>, and then lays it over what is below.</summary>
+    public void PushLayer(in Rect area, in Matrix3x2 matrix)
+    {
+        var (canvas, place) = Place(matrix);
+        var rect = new SKRect(area.Min.X, area.Min.Y, area.Max.X, area.Max.Y);
+        canvas.SaveLayer(rect, null);
+        Record?.Push(layer: true, place, rect, 0);
+    }
+
+    public void PopLayer() => PopClip();
+
+    /// <summary>
+    /// The bare surface in a local space, for text and paths. Valid until the next call of this painter. Clips and
+    /// layers are opened through the painter instead, so that what is drawn inside them is known.
+    /// </summary>
     public SKCanvas Canvas(in Matrix3x2 matrix)
     {
-        Flush();
-        var m = matrix * View;
-        surface.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
-        return surface;
+        var (canvas, place) = Place(matrix);
+        return Record?.BeginDrawing(place) ?? canvas;
     }
 
     /// <summary>Draws what is still held back.</summary>
-    public void Flush() => batch.Flush(surface);
+    public void Flush()
+    {
+        Record?.EndDrawing();
+        batch.Flush(Target);
+    }
+
+    /// <summary>Fills the whole surface, within its clip.</summary>
+    internal void Clear(SKColor color)
+    {
+        Flush();
+        Target.Clear(color);
+        Record?.Clear(color);
+    }
 
     internal void EndFrame()
     {
         Flush();
         batched = default;
         textures.EndFrame();
+    }
+
+    private (SKCanvas Canvas, SKMatrix Place) Place(in Matrix3x2 matrix)
+    {
+        Flush();
+        var m = matrix * View;
+        var place = new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+        Target.SetMatrix(place);
+        return (Target, place);
     }
 
     private static Vector2 Texel(Sprite sprite, Vector2 fraction)
@@ -167,6 +215,7 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         // This also drops a quad with a corner that is no number, which would take its whole batch with it.
         if (brush.Tint.A <= 0 || !surfaceBounds.Overlaps(new Rect(min, max - min)))
             return;
+        Record?.EndDrawing();
         Tally?.Add(AreaOnSurface(a.Position, b.Position, c.Position, d.Position, min, max));
 
         var texture =
@@ -179,12 +228,12 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         {
             Flush();
             batched = state;
-            batch.Use(
-                sprite == Sprite.White ? null : textures.ShaderOf(texture, reduced),
-                ColorsOf(brush),
-                brush.Additive
-            );
+            var shader = sprite == Sprite.White ? null : textures.ShaderOf(texture, reduced);
+            batch.Use(shader, ColorsOf(brush), brush.Additive);
+            if (Record is not null)
+                look = new Look(texture, reduced, ColorsOf(brush), brush.Additive, shader);
         }
+        Record?.Quad(look!, a, b, c, d);
         batch.Add(a);
         batch.Add(b);
         batch.Add(c);

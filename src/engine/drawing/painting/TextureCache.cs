@@ -98,6 +98,9 @@ public sealed class TextureCache : IDisposable
         return reduced ? entry.Reduced : entry.Plain;
     }
 
+    /// <summary>Whether this frame will be drawn again, so that nothing drawn now will be seen.</summary>
+    internal bool WillRedraw => missed.Count > 0;
+
     /// <summary>Takes in some of what has been unpacked, and drops what has not been drawn for longest.</summary>
     internal void EndFrame()
     {
