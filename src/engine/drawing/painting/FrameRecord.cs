@@ -29,10 +29,10 @@ internal sealed class FrameRecord : IDisposable
     private const int Margin = 2;
 
     // Rectangles drawn apart; past these the ones that waste least on merging are merged.
-    private const int MostRectangles = 8;
+    private const int MostRectangles = 32;
 
     // Pixels more that merging two rectangles may cost, for one pass over the picture fewer.
-    private const int MergeSlack = 128 * 128;
+    private const int MergeSlack = 64 * 64;
 
     // Past this share of the area, one pass draws it all.
     private const float MostOfArea = 0.75f;
