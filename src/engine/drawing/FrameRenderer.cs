@@ -10,6 +10,11 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
     private readonly Painter painter = new(surface.Canvas, textures);
     private readonly List<Visual> visuals = [];
     private readonly List<Place> places = [];
+
+    // What the world paints opaque, on the surface, from its last visual back, and how many of them each place is under.
+    private readonly List<Rect> covers = [];
+    private readonly List<int> coveredBy = [];
+
     private FrameRecord? record,
         shown;
     private List<SKRectI> redrawn = [];
@@ -98,13 +103,19 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
         var scale = new Vector2(area.Width, -area.Height) / Canvas.Size;
         var toSurface = new Matrix3x2(scale.X, 0, 0, scale.Y, area.Left, area.Bottom);
 
-        if (Camera.Main is { } camera)
-            DrawWorld(camera, toSurface);
-        else
+        // A window that hides the whole screen hides the world too.
+        var cover = Canvas.FindCover();
+        if (cover.Node is not null || Camera.Main is null)
             painter.Clear(SKColors.Black);
+        if (Camera.Main is { } camera)
+        {
+            painter.Hidden = cover.Node is not null;
+            DrawWorld(camera, toSurface);
+            painter.Hidden = false;
+        }
         painter.View = toSurface;
         painter.Grading = default;
-        Log.Guard(Canvas.PaintAll, painter);
+        Log.Guard(static frame => Canvas.PaintAll(frame.painter, frame.cover), (painter, cover));
         painter.EndFrame();
         canvas.RestoreToCount(saved);
     }
@@ -136,12 +147,17 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
     private void DrawWorld(Camera camera, in Matrix3x2 toSurface)
     {
         var grading = ScreenEffects.Current.Grading;
-        painter.Clear(grading.Apply(camera.Background).ToSkia());
-        TallyScreen("background");
         painter.View = camera.ToScreen * toSurface;
         Sort();
+        Cover();
+        var screen = new Rect(area.Left, area.Top, area.Width, area.Height);
+        if (!painter.Hidden && !covers.Exists(cover => cover.Contains(screen)))
+        {
+            painter.Clear(grading.Apply(camera.Background).ToSkia());
+            TallyScreen("background");
+        }
         Paint(grading);
-        if (camera.Node.Get<RadialBlur>() is { IsRunning: true } blur)
+        if (!painter.Hidden && camera.Node.Get<RadialBlur>() is { IsRunning: true } blur)
         {
             surface.Canvas.ResetMatrix();
             blur.Apply(surface, area);
@@ -167,13 +183,26 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
             visual.SortingLayer == SortingLayer.Default ? -visual.Transform.Position.Y : 0;
     }
 
+    private void Cover()
+    {
+        covers.Clear();
+        coveredBy.Clear();
+        for (var i = places.Count - 1; i >= 0; i--)
+        {
+            coveredBy.Add(covers.Count);
+            visuals[places[i].Index].AddCovers(covers, painter.View);
+        }
+        coveredBy.Reverse();
+    }
+
     private void Paint(in ColorMap grading)
     {
-        foreach (var place in places)
+        for (var i = 0; i < places.Count; i++)
         {
-            var visual = visuals[place.Index];
+            var visual = visuals[places[i].Index];
+            painter.HideUnder(covers, coveredBy[i]);
             painter.Grading = visual.Ungraded ? default : grading;
-            Tally?.Begin($"{visual.SortingLayer} {visual.GetType().Name}");
+            Tally?.Begin($"{visual.SortingLayer} {visual.GetType().Name} {visual.Node.Name}");
             try
             {
                 visual.Paint(painter, 1);
@@ -184,12 +213,13 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
             }
         }
         painter.Flush();
+        painter.HideUnder(covers, 0);
     }
 
     private void TallyScreen(string part)
     {
         Tally?.Begin(part);
-        Tally?.Add(area.Width * area.Height);
+        Tally?.AddAll();
     }
 
     /// <summary>A visual's turn to be drawn. Its index in the tree's order settles ties.</summary>

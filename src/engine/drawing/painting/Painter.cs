@@ -22,12 +22,27 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
     private readonly QuadBatch batch = new();
     private readonly Rect surfaceBounds = new(0, 0, surface.DeviceClipBounds.Right, surface.DeviceClipBounds.Bottom);
     private (Texture? Texture, bool Reduced, float Flash, bool Grey, bool Additive) batched;
+    private SKCanvas? unseen;
     private ColorMap grading;
     private SKRoundRect? rounded;
     private Look? look;
 
     /// <summary>If set, counts the pixels of each quad.</summary>
     public PixelTally? Tally { get; set; }
+
+    /// <summary>
+    /// While set, nothing is drawn, but the pictures that would be are kept at hand: what a window hides may show again
+    /// at any moment. It must not change inside a clip.
+    /// </summary>
+    internal bool Hidden
+    {
+        get;
+        set
+        {
+            Flush();
+            field = value;
+        }
+    }
 
     /// <summary>If set, the frame is drawn into it instead of onto the surface, step by step.</summary>
     internal FrameRecord? Record { get; set; }
@@ -60,8 +75,6 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         Stretch(sprite, ZoomOf(sprite, target.Size, toSurface), portion, shown, toSurface, brush);
     }
 
-    private SKCanvas Target => Record?.Canvas ?? surface;
-
     /// <summary>Keeps what follows inside a rectangle, with corners rounded by a radius, until <see cref="PopClip"/>.</summary>
     public void PushClip(in Rect area, in Matrix3x2 matrix, float radius = 0)
     {
@@ -74,14 +87,14 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
             (rounded ??= new SKRoundRect()).SetRect(rect, radius, radius);
             canvas.ClipRoundRect(rounded, antialias: true);
         }
-        Record?.Push(layer: false, place, rect, radius);
+        Recording?.Push(layer: false, place, rect, radius);
     }
 
     public void PopClip()
     {
         Flush();
         Target.Restore();
-        Record?.Pop();
+        Recording?.Pop();
     }
 
     /// <summary>Draws what follows apart, until <see cref="PopLayer"/>, and then lays it over what is below.</summary>
@@ -90,7 +103,7 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         var (canvas, place) = Place(matrix);
         var rect = new SKRect(area.Min.X, area.Min.Y, area.Max.X, area.Max.Y);
         canvas.SaveLayer(rect, null);
-        Record?.Push(layer: true, place, rect, 0);
+        Recording?.Push(layer: true, place, rect, 0);
     }
 
     public void PopLayer() => PopClip();
@@ -102,14 +115,19 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
     public SKCanvas Canvas(in Matrix3x2 matrix)
     {
         var (canvas, place) = Place(matrix);
-        return Record?.BeginDrawing(place) ?? canvas;
+        if (textures.WillRedraw)
+            canvas.ClipRect(SKRect.Empty);
+        return Recording?.BeginDrawing(place) ?? canvas;
     }
 
-    /// <summary>Draws what is still held back.</summary>
+    /// <summary>Draws what is still held back, unless the frame will be drawn again.</summary>
     public void Flush()
     {
-        Record?.EndDrawing();
-        batch.Flush(Target);
+        Recording?.EndDrawing();
+        if (textures.WillRedraw)
+            batch.Clear();
+        else
+            batch.Flush(Target);
     }
 
     /// <summary>Fills the whole surface, within its clip.</summary>
@@ -117,7 +135,7 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
     {
         Flush();
         Target.Clear(color);
-        Record?.Clear(color);
+        Recording?.Clear(color);
     }
 
     internal void EndFrame()
@@ -126,6 +144,14 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         batched = default;
         textures.EndFrame();
     }
+
+    private SKCanvas Target =>
+        Hidden
+            ? unseen ??= new SKNoDrawCanvas(surface.DeviceClipBounds.Width, surface.DeviceClipBounds.Height)
+            : Record?.Canvas ?? surface;
+
+    // What is hidden draws nothing, so it is no step of the frame.
+    private FrameRecord? Recording => Hidden ? null : Record;
 
     private (SKCanvas Canvas, SKMatrix Place) Place(in Matrix3x2 matrix)
     {
@@ -208,18 +234,28 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         );
     }
 
-    private void Quad(Sprite sprite, float zoom, in Brush brush, in Vertex a, in Vertex b, in Vertex c, in Vertex d)
+    private void Quad(Sprite sprite, float zoom, in Brush brush, Vertex a, Vertex b, Vertex c, Vertex d)
     {
         var min = Vector2.Min(Vector2.Min(a.Position, b.Position), Vector2.Min(c.Position, d.Position));
         var max = Vector2.Max(Vector2.Max(a.Position, b.Position), Vector2.Max(c.Position, d.Position));
         // This also drops a quad with a corner that is no number, which would take its whole batch with it.
-        if (brush.Tint.A <= 0 || !surfaceBounds.Overlaps(new Rect(min, max - min)))
+        if (
+            brush.Tint.A <= 0
+            || !surfaceBounds.Overlaps(new Rect(min, max - min))
+            || !Uncover(ref a, ref b, ref c, ref d)
+        )
             return;
-        Record?.EndDrawing();
-        Tally?.Add(AreaOnSurface(a.Position, b.Position, c.Position, d.Position, min, max));
 
         var texture =
             zoom > CloseUpZoom && sprite.CloseUp is { } closeUp && textures.IsReady(closeUp) ? closeUp : sprite.Page;
+        if (Hidden)
+        {
+            if (sprite != Sprite.White)
+                textures.Keep(texture);
+            return;
+        }
+        Tally?.Add(a.Position, b.Position, c.Position, d.Position);
+        Record?.EndDrawing();
 
         // The slower sampling suits every zoom, so a batch that has begun with it goes on with it.
         var reduced = zoom < ReducedZoom || (batched.Reduced && batched.Texture == texture);
@@ -238,17 +274,6 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         batch.Add(b);
         batch.Add(c);
         batch.Add(d);
-    }
-
-    // Of the quad, shrunk by the share of its bounds that lies off the surface.
-    private double AreaOnSurface(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Vector2 min, Vector2 max)
-    {
-        var area = Math.Abs(Cross(a, b) + Cross(b, c) + Cross(c, d) + Cross(d, a)) / 2;
-        var bounds = (max - min).X * (max - min).Y;
-        var seen = Vector2.Min(max, surfaceBounds.Max) - Vector2.Max(min, surfaceBounds.Min);
-        return bounds <= 0 ? 0 : area * Math.Clamp(seen.X * seen.Y / bounds, 0, 1);
-
-        static double Cross(Vector2 p, Vector2 q) => p.X * q.Y - p.Y * q.X;
     }
 
     private ColorMap ColorsOf(in Brush brush) =>
