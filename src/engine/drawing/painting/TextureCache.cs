@@ -29,6 +29,7 @@ public sealed class TextureCache : IDisposable
     private const long RasterCacheBytes = 128L << 20;
 
     private static readonly SKSamplingOptions Plain = new(SKFilterMode.Linear);
+
     // From the one reduced copy nearest in size: blending two, as well, costs half as much again on software GL, for
     // sprites that are drawn small and look the same either way.
     private static readonly SKSamplingOptions Reducing = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
