@@ -49,6 +49,9 @@ internal sealed class QuadBatch
         tints[count++] = vertex.Tint;
     }
 
+    /// <summary>Drops what has been gathered.</summary>
+    public void Clear() => count = 0;
+
     public void Flush(SKCanvas canvas)
     {
         if (count == 0)
