@@ -34,6 +34,25 @@ public sealed class ArtTests : ContentTest
         Color At(int x) => Picture.At(crate.Page.Unpack(), (int)crate.Source.Left + x, (int)crate.Source.Top + 20);
     }
 
+    [Fact]
+    public void OnlyAPictureSolidEverywhereIsOpaque()
+    {
+        Write(
+            "art/ui/backs.svg",
+            """
+            <svg>
+              <symbol id="wall" viewBox="0 0 40 80"><rect width="40" height="80" fill="var(--jade)"/></symbol>
+              <symbol id="veil" viewBox="0 0 40 80"><rect width="40" height="80" fill="var(--jade)" opacity=".9"/></symbol>
+              <symbol id="door" viewBox="0 0 40 80"><rect width="40" height="79" fill="var(--jade)"/></symbol>
+            </svg>
+            """
+        );
+        Compile(new ArtStep());
+
+        bool Opaque(string name) => Resources.Load<Sprite>(AssetPaths.Sprite($"ui/{name}"))!.Opaque;
+        Assert.Equal([true, false, false], [Opaque("wall"), Opaque("veil"), Opaque("door")]);
+    }
+
     [Theory]
     [InlineData("""<rect width="64" height="64"/>""", 0, 1)]
     [InlineData("""<rect width="32" height="64"/><rect x="32" width="32" height="64" opacity=".99"/>""", 0, 7 / 16f)]

@@ -33,6 +33,9 @@ public sealed class Sprite(string name, Texture page, SKRect source, Vector2 siz
     /// <summary>A part that is opaque all over, in fractions from the bottom left; empty if it has none.</summary>
     public Rect Solid { get; init; }
 
+    /// <summary>Whether every texel is solid, so that it hides whatever it is drawn over.</summary>
+    public bool Opaque => Solid == new Rect(0, 0, 1, 1);
+
     /// <summary>A fraction of the size, from the bottom left.</summary>
     public Vector2 Pivot { get; init; } = new(0.5f);
 

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Veldrin.Tests;
 
 /// <summary>The pixels of a drawn frame.</summary>
@@ -55,6 +57,58 @@ public sealed class FrameRendererTests : EngineTest
         var panel = new Node("Panel", new Node("Canvas").Add<Canvas>().Node).Add(new Image { Color = Red });
         panel.Transform.Fill();
         Assert.Equal(Red, Centre);
+    }
+
+    // A change of colour applies to what a sprite shows, not to what shows through it: a translucent sprite looks as its
+    // opaque self laid over the ground at its opacity, also where the change leaves the range of a channel.
+    [Theory]
+    [InlineData(false, false, 0)]
+    [InlineData(true, false, 0)]
+    [InlineData(false, true, 0)]
+    [InlineData(false, false, 0.6f)]
+    [InlineData(true, true, 0.3f)]
+    public void ChangedColoursShowThroughATranslucentSpriteAsThroughAnOpaqueOne(
+        bool grey,
+        bool inverted,
+        float whiteness
+    )
+    {
+        ScreenEffects.Current.Inversion = inverted ? 1 : 0;
+        var square = Square(Color.White);
+        (square.Whiteness, square.Grey) = (whiteness, grey);
+        var ground = Picture.At(Vector2.One);
+        foreach (var color in (Color[])[new(0.9f, 0.35f, 0.1f), Color.White, new(0.1f, 0.2f, 0.3f)])
+        {
+            square.Color = color;
+            var opaque = Centre;
+            const float opacity = 0.4f;
+            square.Color = color.WithAlpha(opacity);
+
+            var (expected, shown) = (Color.Lerp(ground, opaque, opacity), Centre);
+            var error = new[] { expected.R - shown.R, expected.G - shown.G, expected.B - shown.B }.Max(Math.Abs);
+            Assert.True(error < 2.5f / 255, $"{color}: {shown}, not {expected}");
+        }
+    }
+
+    [Fact]
+    public void AChangeOfColoursLooksTheSameOnceItHasLastedLongEnoughForAProgramOfItsOwn()
+    {
+        ScreenEffects.Current.Inversion = 1;
+        Square(new Color(0.9f, 0.35f, 0.1f, 0.4f)).Grey = true;
+        var info = new SKImageInfo(72, 128);
+        using var surface = SKSurface.Create(info);
+        var renderer = new FrameRenderer(surface, info.Rect);
+        Color Drawn()
+        {
+            renderer.Draw();
+            using var image = surface.Snapshot();
+            return Picture.At(image, info.Width / 2, info.Height / 2);
+        }
+
+        var first = Drawn();
+        for (var i = 0; i < 60; i++)
+            renderer.Draw();
+        Assert.Equal(first, Drawn());
     }
 
     [Fact]
