@@ -54,6 +54,20 @@ public sealed class ArtTests : ContentTest
     }
 
     [Theory]
+    [InlineData("""<rect width="64" height="64"/>""", 0, 1)]
+    [InlineData("""<rect width="32" height="64"/><rect x="32" width="32" height="64" opacity=".99"/>""", 0, 7 / 16f)]
+    [InlineData("""<rect x="8" width="56" height="64"/>""", 3 / 16f, 13 / 16f)]
+    [InlineData("""<rect width="64" height="64" opacity=".99"/>""", 0, 0)]
+    public void ASpriteKnowsWhereItIsOpaqueWithAllThatFilteringReaches(string picture, float left, float width)
+    {
+        Write("art/props/board.svg", $"""<svg><symbol id="board" viewBox="0 0 64 64">{picture}</symbol></svg>""");
+        Compile(new ArtStep());
+
+        var solid = Resources.Load<Sprite>(AssetPaths.Sprite("props/board"))!.Solid;
+        Assert.Equal(width == 0 ? default : new Rect(left, 0, width, 1), solid);
+    }
+
+    [Theory]
     [InlineData("""<symbol id="b"/>""", "needs a viewBox")]
     [InlineData("""<symbol id="a" viewBox="0 0 8 8"/>""", "is also drawn at")]
     [InlineData("""<symbol id="b" viewBox="0 0 8 8" fill="var(--pink)"/>""", "no colour 'pink'")]

@@ -11,6 +11,10 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
     private readonly List<Visual> visuals = [];
     private readonly List<Place> places = [];
 
+    // What the world paints opaque, on the surface, from its last visual back, and how many of them each place is under.
+    private readonly List<Rect> covers = [];
+    private readonly List<int> coveredBy = [];
+
     /// <summary>If set, counts the pixels that each part of the frame covers.</summary>
     public PixelTally? Tally
     {
@@ -70,13 +74,15 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
     private void DrawWorld(Camera camera, in Matrix3x2 toSurface)
     {
         var grading = ScreenEffects.Current.Grading;
-        if (!painter.Hidden)
+        painter.View = camera.ToScreen * toSurface;
+        Sort();
+        Cover();
+        var screen = new Rect(area.Left, area.Top, area.Width, area.Height);
+        if (!painter.Hidden && !covers.Exists(cover => cover.Contains(screen)))
         {
             surface.Canvas.Clear(grading.Apply(camera.Background).ToSkia());
             TallyScreen("background");
         }
-        painter.View = camera.ToScreen * toSurface;
-        Sort();
         Paint(grading);
         if (!painter.Hidden && camera.Node.Get<RadialBlur>() is { IsRunning: true } blur)
         {
@@ -104,13 +110,26 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
             visual.SortingLayer == SortingLayer.Default ? -visual.Transform.Position.Y : 0;
     }
 
+    private void Cover()
+    {
+        covers.Clear();
+        coveredBy.Clear();
+        for (var i = places.Count - 1; i >= 0; i--)
+        {
+            coveredBy.Add(covers.Count);
+            visuals[places[i].Index].AddCovers(covers, painter.View);
+        }
+        coveredBy.Reverse();
+    }
+
     private void Paint(in ColorMap grading)
     {
-        foreach (var place in places)
+        for (var i = 0; i < places.Count; i++)
         {
-            var visual = visuals[place.Index];
+            var visual = visuals[places[i].Index];
+            painter.HideUnder(covers, coveredBy[i]);
             painter.Grading = visual.Ungraded ? default : grading;
-            Tally?.Begin($"{visual.SortingLayer} {visual.GetType().Name}");
+            Tally?.Begin($"{visual.SortingLayer} {visual.GetType().Name} {visual.Node.Name}");
             try
             {
                 visual.Paint(painter, 1);
@@ -121,12 +140,13 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
             }
         }
         painter.Flush();
+        painter.HideUnder(covers, 0);
     }
 
     private void TallyScreen(string part)
     {
         Tally?.Begin(part);
-        Tally?.Add(area.Width * area.Height);
+        Tally?.AddAll();
     }
 
     /// <summary>A visual's turn to be drawn. Its index in the tree's order settles ties.</summary>

@@ -63,7 +63,7 @@ public sealed class CoverTests : WidgetTest
     /// <summary>The pixels that each of what the window may hide draws.</summary>
     private List<double> Drawn()
     {
-        var pixels = Screenshot.CountPixels();
+        var pixels = Screenshot.CountPixels().Pixels;
         return hidden.ConvertAll(spy => pixels.GetValueOrDefault(spy.Part));
     }
 
@@ -99,7 +99,10 @@ public sealed class CoverTests : WidgetTest
         var texel = new byte[] { (byte)(alpha / 2), (byte)(alpha / 3), alpha, alpha };
         var bytes = Enumerable.Repeat(texel, 64).SelectMany(each => each).ToArray();
         using var image = SKImage.FromPixelCopy(info, bytes);
-        return new Sprite("solid", Texture.Of(image), info.Rect, new Vector2(8)) { Opaque = alpha == 255 };
+        return new Sprite("solid", Texture.Of(image), info.Rect, new Vector2(8))
+        {
+            Solid = alpha == 255 ? new Rect(0, 0, 1, 1) : default,
+        };
     }
 
     private static bool Same(SKImage a, SKImage b)

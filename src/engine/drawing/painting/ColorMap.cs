@@ -7,6 +7,20 @@ public readonly record struct ColorMap
 {
     private static readonly Vector3 Luma = new(0.3f, 0.59f, 0.11f);
 
+    // Compiled once for every map. Clamping to the alpha is clamping the unpremultiplied colour to 0..1.
+    private static readonly SKRuntimeEffect Premultiplied =
+        SKRuntimeEffect.CreateColorFilter(
+            """
+            uniform float3x3 change;
+            uniform float3 offset;
+
+            half4 main(half4 color) {
+                return half4(clamp(change * color.rgb + offset * color.a, 0, color.a), color.a);
+            }
+            """,
+            out var errors
+        ) ?? throw new InvalidOperationException(errors);
+
     // Held as the difference from no change, so that the default value changes nothing.
     private readonly Matrix4x4 change;
 
@@ -43,15 +57,22 @@ public readonly record struct ColorMap
         return new Color(mapped.X, mapped.Y, mapped.Z, color.A);
     }
 
+    /// <summary>
+    /// The same change on premultiplied colour, where it is linear and needs no division: the colour-matrix filter
+    /// works on unpremultiplied colour, and costs as much again as the sampling on a software graphics processor.
+    /// </summary>
     internal SKColorFilter ToSkia()
     {
         var m = Matrix;
+        using var uniforms = new SKRuntimeEffectUniforms(Premultiplied);
+        // Column by column: a column holds what red, green or blue adds to each of the three.
         // csharpier-ignore
-        return SKColorFilter.CreateColorMatrix([
-            m.M11, m.M21, m.M31, 0, m.M41,
-            m.M12, m.M22, m.M32, 0, m.M42,
-            m.M13, m.M23, m.M33, 0, m.M43,
-            0, 0, 0, 1, 0,
-        ]);
+        uniforms["change"] = new[] {
+            m.M11, m.M12, m.M13,
+            m.M21, m.M22, m.M23,
+            m.M31, m.M32, m.M33,
+        };
+        uniforms["offset"] = new[] { m.M41, m.M42, m.M43 };
+        return Premultiplied.ToColorFilter(uniforms);
     }
 }

@@ -189,12 +189,16 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         );
     }
 
-    private void Quad(Sprite sprite, float zoom, in Brush brush, in Vertex a, in Vertex b, in Vertex c, in Vertex d)
+    private void Quad(Sprite sprite, float zoom, in Brush brush, Vertex a, Vertex b, Vertex c, Vertex d)
     {
         var min = Vector2.Min(Vector2.Min(a.Position, b.Position), Vector2.Min(c.Position, d.Position));
         var max = Vector2.Max(Vector2.Max(a.Position, b.Position), Vector2.Max(c.Position, d.Position));
         // This also drops a quad with a corner that is no number, which would take its whole batch with it.
-        if (brush.Tint.A <= 0 || !surfaceBounds.Overlaps(new Rect(min, max - min)))
+        if (
+            brush.Tint.A <= 0
+            || !surfaceBounds.Overlaps(new Rect(min, max - min))
+            || !Uncover(ref a, ref b, ref c, ref d)
+        )
             return;
 
         var texture =
@@ -205,7 +209,7 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
                 textures.Keep(texture);
             return;
         }
-        Tally?.Add(AreaOnSurface(a.Position, b.Position, c.Position, d.Position, min, max));
+        Tally?.Add(a.Position, b.Position, c.Position, d.Position);
 
         // The slower sampling suits every zoom, so a batch that has begun with it goes on with it.
         var reduced = zoom < ReducedZoom || (batched.Reduced && batched.Texture == texture);
@@ -224,17 +228,6 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         batch.Add(b);
         batch.Add(c);
         batch.Add(d);
-    }
-
-    // Of the quad, shrunk by the share of its bounds that lies off the surface.
-    private double AreaOnSurface(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Vector2 min, Vector2 max)
-    {
-        var area = Math.Abs(Cross(a, b) + Cross(b, c) + Cross(c, d) + Cross(d, a)) / 2;
-        var bounds = (max - min).X * (max - min).Y;
-        var seen = Vector2.Min(max, surfaceBounds.Max) - Vector2.Max(min, surfaceBounds.Min);
-        return bounds <= 0 ? 0 : area * Math.Clamp(seen.X * seen.Y / bounds, 0, 1);
-
-        static double Cross(Vector2 p, Vector2 q) => p.X * q.Y - p.Y * q.X;
     }
 
     private ColorMap ColorsOf(in Brush brush) =>
