@@ -5,7 +5,7 @@ namespace Veldrin.Engine;
 /// <summary>Draws the current world onto a surface: what the camera sees, its blur, then the screen's canvases.</summary>
 /// <param name="area">The pixels that the screen covers.</param>
 /// <param name="textures">Needed for a surface on a graphics processor.</param>
-public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache? textures = null)
+public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache? textures = null) : IDisposable
 {
     private readonly Painter painter = new(surface.Canvas, textures);
     private readonly List<Visual> visuals = [];
@@ -15,6 +15,24 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
     private readonly List<Rect> covers = [];
     private readonly List<int> coveredBy = [];
 
+    private FrameRecord? record,
+        shown;
+    private List<SKRectI> redrawn = [];
+
+    /// <summary>
+    /// Whether the surface keeps its pixels from one frame to the next, so that only what changed needs drawing again.
+    /// A frame that draws the same as the last one then draws nothing.
+    /// </summary>
+    public bool KeepsPicture { get; init; }
+
+    /// <summary>Whether the next frame is drawn over the whole area.</summary>
+    public bool DrawsWhole => !KeepsPicture || shown is null || Blurs;
+
+    /// <summary>The rectangles of the surface that the last frame drew.</summary>
+    public IReadOnlyList<SKRectI> Redrawn => redrawn;
+
+    private static bool Blurs => Camera.Main?.Node.Get<RadialBlur>() is { IsRunning: true };
+
     /// <summary>If set, counts the pixels that each part of the frame covers.</summary>
     public PixelTally? Tally
     {
@@ -22,9 +40,64 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
         set => painter.Tally = value;
     }
 
+    /// <summary>Draws the frame, or of a kept picture what changed.</summary>
     public void Draw()
     {
+        // The blur reads back what is under it, so a frame with it is drawn straight onto the surface.
+        if (!KeepsPicture || Blurs)
+        {
+            Forget();
+            DrawOnto(surface.Canvas);
+            redrawn = [area];
+            return;
+        }
+        record ??= new FrameRecord();
+        record.Begin(area);
+        painter.Record = record;
+        try
+        {
+            DrawOnto(record.Canvas);
+        }
+        finally
+        {
+            painter.Record = null;
+        }
+        using var picture = record.End();
+
+        // Pages were missing, and it will be drawn again with them: the surface still holds the last frame.
+        if ((textures ?? TextureCache.Raster).WillRedraw)
+        {
+            redrawn = [];
+            return;
+        }
+        redrawn = record.ChangesSince(shown);
         var canvas = surface.Canvas;
+        foreach (var rect in redrawn)
+        {
+            var saved = canvas.Save();
+            canvas.ClipRect(rect);
+            canvas.DrawPicture(picture);
+            canvas.RestoreToCount(saved);
+        }
+        (record, shown) = (shown, record);
+    }
+
+    /// <summary>Has the next frame drawn whole, as the surface no longer holds the last one.</summary>
+    public void Forget()
+    {
+        shown?.Dispose();
+        shown = null;
+    }
+
+    public void Dispose()
+    {
+        Forget();
+        record?.Dispose();
+        record = null;
+    }
+
+    private void DrawOnto(SKCanvas canvas)
+    {
         var saved = canvas.Save();
         canvas.ClipRect(area);
         var scale = new Vector2(area.Width, -area.Height) / Canvas.Size;
@@ -33,7 +106,7 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
         // A window that hides the whole screen hides the world too.
         var cover = Canvas.FindCover();
         if (cover.Node is not null || Camera.Main is null)
-            canvas.Clear(SKColors.Black);
+            painter.Clear(SKColors.Black);
         if (Camera.Main is { } camera)
         {
             painter.Hidden = cover.Node is not null;
@@ -80,7 +153,7 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
         var screen = new Rect(area.Left, area.Top, area.Width, area.Height);
         if (!painter.Hidden && !covers.Exists(cover => cover.Contains(screen)))
         {
-            surface.Canvas.Clear(grading.Apply(camera.Background).ToSkia());
+            painter.Clear(grading.Apply(camera.Background).ToSkia());
             TallyScreen("background");
         }
         Paint(grading);

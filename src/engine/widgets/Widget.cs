@@ -53,7 +53,7 @@ public abstract class Widget : Visual
     {
         var rect = Extent.Grown(Extent.Height / 4);
         var box = new SKRect(rect.Min.X, rect.Min.Y, rect.Max.X, rect.Max.Y);
-        painter.Canvas(Transform.Matrix).SaveLayer(box, null);
+        painter.PushLayer(rect, Transform.Matrix);
         Draw(painter, opacity, grey);
 
         var x = Maths.Lerp(rect.Min.X, rect.Max.X, Shine);
@@ -64,6 +64,6 @@ public abstract class Widget : Visual
         using var paint = new SKPaint { Shader = shader, BlendMode = SKBlendMode.SrcATop };
         var canvas = painter.Canvas(Transform.Matrix);
         canvas.DrawRect(box, paint);
-        canvas.Restore();
+        painter.PopLayer();
     }
 }

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Veldrin.Tests;
 
 /// <summary>The pixels of a drawn frame.</summary>
@@ -86,6 +88,27 @@ public sealed class FrameRendererTests : EngineTest
             var error = new[] { expected.R - shown.R, expected.G - shown.G, expected.B - shown.B }.Max(Math.Abs);
             Assert.True(error < 2.5f / 255, $"{color}: {shown}, not {expected}");
         }
+    }
+
+    [Fact]
+    public void AChangeOfColoursLooksTheSameOnceItHasLastedLongEnoughForAProgramOfItsOwn()
+    {
+        ScreenEffects.Current.Inversion = 1;
+        Square(new Color(0.9f, 0.35f, 0.1f, 0.4f)).Grey = true;
+        var info = new SKImageInfo(72, 128);
+        using var surface = SKSurface.Create(info);
+        var renderer = new FrameRenderer(surface, info.Rect);
+        Color Drawn()
+        {
+            renderer.Draw();
+            using var image = surface.Snapshot();
+            return Picture.At(image, info.Width / 2, info.Height / 2);
+        }
+
+        var first = Drawn();
+        for (var i = 0; i < 60; i++)
+            renderer.Draw();
+        Assert.Equal(first, Drawn());
     }
 
     [Fact]

@@ -24,6 +24,8 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
     private (Texture? Texture, bool Reduced, float Flash, bool Grey, bool Additive) batched;
     private SKCanvas? unseen;
     private ColorMap grading;
+    private SKRoundRect? rounded;
+    private Look? look;
 
     /// <summary>If set, counts the pixels of each quad.</summary>
     public PixelTally? Tally { get; set; }
@@ -41,6 +43,9 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
             field = value;
         }
     }
+
+    /// <summary>If set, the frame is drawn into it instead of onto the surface, step by step.</summary>
+    internal FrameRecord? Record { get; set; }
 
     /// <summary>From world space to the surface's pixels.</summary>
     public Matrix3x2 View { get; set; } = Matrix3x2.Identity;
@@ -70,52 +75,93 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         Stretch(sprite, ZoomOf(sprite, target.Size, toSurface), portion, shown, toSurface, brush);
     }
 
-    /// <summary>Keeps what follows inside a rectangle, until <see cref="PopClip"/>.</summary>
-    public void PushClip(in Rect area, in Matrix3x2 matrix)
+    /// <summary>Keeps what follows inside a rectangle, with corners rounded by a radius, until <see cref="PopClip"/>.</summary>
+    public void PushClip(in Rect area, in Matrix3x2 matrix, float radius = 0)
     {
-        var canvas = Canvas(matrix);
+        var (canvas, place) = Place(matrix);
+        var rect = new SKRect(area.Min.X, area.Min.Y, area.Max.X, area.Max.Y);
         canvas.Save();
-        canvas.ClipRect(new SKRect(area.Min.X, area.Min.Y, area.Max.X, area.Max.Y));
+        canvas.ClipRect(rect);
+        if (radius > 0)
+        {
+            (rounded ??= new SKRoundRect()).SetRect(rect, radius, radius);
+            canvas.ClipRoundRect(rounded, antialias: true);
+        }
+        Recording?.Push(layer: false, place, rect, radius);
     }
 
     public void PopClip()
     {
         Flush();
         Target.Restore();
+        Recording?.Pop();
     }
 
-    /// <summary>The bare surface in a local space, for text and paths. Valid until the next call of this painter.</summary>
+    /// <summary>Draws what follows apart, until <see cref="PopLayer"/>, and then lays it over what is below.</summary>
+    public void PushLayer(in Rect area, in Matrix3x2 matrix)
+    {
+        var (canvas, place) = Place(matrix);
+        var rect = new SKRect(area.Min.X, area.Min.Y, area.Max.X, area.Max.Y);
+        canvas.SaveLayer(rect, null);
+        Recording?.Push(layer: true, place, rect, 0);
+    }
+
+    public void PopLayer() => PopClip();
+
+    /// <summary>
+    /// The bare surface in a local space, for text and paths. Valid until the next call of this painter. Clips and
+    /// layers are opened through the painter instead, so that what is drawn inside them is known.
+    /// </summary>
     public SKCanvas Canvas(in Matrix3x2 matrix)
     {
-        Flush();
-        var m = matrix * View;
-        var target = Target;
-        target.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        var (canvas, place) = Place(matrix);
         if (textures.WillRedraw)
-            target.ClipRect(SKRect.Empty);
-        return target;
+            canvas.ClipRect(SKRect.Empty);
+        return Recording?.BeginDrawing(place) ?? canvas;
     }
 
     /// <summary>Draws what is still held back, unless the frame will be drawn again.</summary>
     public void Flush()
     {
+        Recording?.EndDrawing();
         if (textures.WillRedraw)
             batch.Clear();
         else
-            batch.Flush(surface);
+            batch.Flush(Target);
+    }
+
+    /// <summary>Fills the whole surface, within its clip.</summary>
+    internal void Clear(SKColor color)
+    {
+        Flush();
+        Target.Clear(color);
+        Recording?.Clear(color);
     }
 
     internal void EndFrame()
     {
         Flush();
         batched = default;
+        batch.EndFrame();
         textures.EndFrame();
     }
 
     private SKCanvas Target =>
         Hidden
             ? unseen ??= new SKNoDrawCanvas(surface.DeviceClipBounds.Width, surface.DeviceClipBounds.Height)
-            : surface;
+            : Record?.Canvas ?? surface;
+
+    // What is hidden draws nothing, so it is no step of the frame.
+    private FrameRecord? Recording => Hidden ? null : Record;
+
+    private (SKCanvas Canvas, SKMatrix Place) Place(in Matrix3x2 matrix)
+    {
+        Flush();
+        var m = matrix * View;
+        var place = new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+        Target.SetMatrix(place);
+        return (Target, place);
+    }
 
     private static Vector2 Texel(Sprite sprite, Vector2 fraction)
     {
@@ -210,6 +256,7 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
             return;
         }
         Tally?.Add(a.Position, b.Position, c.Position, d.Position);
+        Record?.EndDrawing();
 
         // The slower sampling suits every zoom, so a batch that has begun with it goes on with it.
         var reduced = zoom < ReducedZoom || (batched.Reduced && batched.Texture == texture);
@@ -218,12 +265,12 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         {
             Flush();
             batched = state;
-            batch.Use(
-                sprite == Sprite.White ? null : textures.ShaderOf(texture, reduced),
-                ColorsOf(brush),
-                brush.Additive
-            );
+            var shader = sprite == Sprite.White ? null : textures.ShaderOf(texture, reduced);
+            batch.Use(shader, ColorsOf(brush), brush.Additive);
+            if (Record is not null)
+                look = new Look(texture, reduced, ColorsOf(brush), brush.Additive, shader);
         }
+        Record?.Quad(look!, a, b, c, d);
         batch.Add(a);
         batch.Add(b);
         batch.Add(c);
