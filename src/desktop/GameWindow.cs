@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -25,6 +26,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly TextureCache textures;
     private readonly NativeHeap heap = new();
     private readonly Preloader preloader = new();
+    private readonly bool keepsPicture;
     private Target? target;
 
     public GameWindow()
@@ -51,6 +53,7 @@ internal sealed unsafe class GameWindow : IDisposable
         gpu = ConnectSkia() ?? throw new NoWindowException("a recent OpenGL");
         gpu.SetResourceCacheLimit(ScratchBudgetBytes);
         textures = new TextureCache(gpu);
+        keepsPicture = DrawsInSoftware();
         SDL_GL_SetSwapInterval(1);
         SDL_SetWindowMinimumSize(handle, LeastWidth, LeastHeight);
         SetIcon();
@@ -81,9 +84,13 @@ internal sealed unsafe class GameWindow : IDisposable
             if (target?.Size == Pixels)
                 return target;
             target?.Dispose();
-            return target = new Target(gpu, textures, Pixels);
+            return target = new Target(gpu, textures, Pixels, keepsPicture);
         }
     }
+
+    /// <summary>The share of the screen that the last frame drew again.</summary>
+    public double Redrawn =>
+        target is null ? 0 : target.Renderer.Redrawn.Sum(PixelsOf) / PixelsOf(ScreenArea(target.Size));
 
     /// <summary>From the window's coordinates to the screen's: canvas pixels, y up.</summary>
     public Vector2 ToScreen(float x, float y)
@@ -102,10 +109,13 @@ internal sealed unsafe class GameWindow : IDisposable
         {
             Log.Guard(current.Rehearsing.Current);
             gpu.Flush();
+            current.Renderer.Forget();
         }
         textures.Supply(current.Draw);
         gpu.Flush();
-        SDL_GL_SwapWindow(handle);
+        if (current.Unshown)
+            SDL_GL_SwapWindow(handle);
+        current.Unshown = false;
 
         // One after the other: together they make frames so long that the logo's clock falls behind.
         if (!rehearses)
@@ -113,10 +123,14 @@ internal sealed unsafe class GameWindow : IDisposable
         heap.Tidy();
     }
 
-    /// <summary>Draws the current world again, unshown, and reads back the screen's part of the window.</summary>
+    /// <summary>The window shows nothing, or something else, where it was covered: the next frame is drawn whole.</summary>
+    public void Expose() => target?.Renderer.Forget();
+
+    /// <summary>Draws the current world again, whole and unshown, and reads back the screen's part of the window.</summary>
     public SKImage Capture()
     {
         var current = CurrentTarget;
+        current.Renderer.Forget();
         textures.Supply(current.Draw);
         gpu.Flush();
         var area = ScreenArea(current.Size);
@@ -134,6 +148,8 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_DestroyWindow(handle);
         SDL_Quit();
     }
+
+    private static double PixelsOf(SKRectI rect) => (double)rect.Width * rect.Height;
 
     private static SKRectI ScreenArea(SKSizeI window) =>
         SKRectI.Create(window).AspectFit(new SKSizeI((int)Canvas.Size.X, (int)Canvas.Size.Y));
@@ -154,6 +170,20 @@ internal sealed unsafe class GameWindow : IDisposable
             is { } functions
             ? GRContext.CreateGl(functions)
             : null;
+
+    // Software GL keeps the back buffer's pixels over a swap, so a frame can draw only what changed. A graphics card
+    // need not, and draws whole frames at little cost anyway.
+    private static bool DrawsInSoftware()
+    {
+        const uint rendererName = 0x1F01;
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        var name = getString is null ? null : Marshal.PtrToStringUTF8((nint)getString(rendererName));
+        return name is not null
+            && (
+                name.Contains("llvmpipe", StringComparison.Ordinal)
+                || name.Contains("softpipe", StringComparison.Ordinal)
+            );
+    }
 
     private void SetIcon()
     {
@@ -182,7 +212,7 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         private readonly GRBackendRenderTarget buffer;
 
-        public Target(GRContext gpu, TextureCache textures, SKSizeI size)
+        public Target(GRContext gpu, TextureCache textures, SKSizeI size, bool keepsPicture)
         {
             const SKColorType colorType = SKColorType.Rgba8888;
             Size = size;
@@ -194,22 +224,29 @@ internal sealed unsafe class GameWindow : IDisposable
                 new GRGlFramebufferInfo(0, colorType.ToGlSizedFormat())
             );
             Surface = SKSurface.Create(gpu, buffer, GRSurfaceOrigin.BottomLeft, colorType);
-            var renderer = new FrameRenderer(Surface, ScreenArea(size), textures);
+            Renderer = new FrameRenderer(Surface, ScreenArea(size), textures) { KeepsPicture = keepsPicture };
             Draw = () =>
             {
-                Surface.Canvas.Clear(SKColors.Black);
-                renderer.Draw();
+                if (Renderer.DrawsWhole)
+                    Surface.Canvas.Clear(SKColors.Black);
+                Renderer.Draw();
+                Unshown |= Renderer.Redrawn.Count > 0;
             };
             Rehearsing = Rehearsal.Steps(Surface, textures).GetEnumerator();
         }
 
         public SKSizeI Size { get; }
         public SKSurface Surface { get; }
+        public FrameRenderer Renderer { get; }
         public Action Draw { get; }
+
+        /// <summary>Whether the back buffer holds a frame that the window does not show yet.</summary>
+        public bool Unshown { get; set; }
         public IEnumerator<Action> Rehearsing { get; }
 
         public void Dispose()
         {
+            Renderer.Dispose();
             Surface.Dispose();
             buffer.Dispose();
         }

@@ -44,6 +44,9 @@ internal sealed class WindowEvents(GameWindow window, World world)
             case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
                 world.SetFocus(e.Type == SDL_EVENT_WINDOW_FOCUS_GAINED);
                 break;
+            case SDL_EVENT_WINDOW_EXPOSED:
+                window.Expose();
+                break;
             case SDL_EVENT_QUIT:
                 world.Host.RequestQuit();
                 break;

@@ -34,6 +34,39 @@ public sealed class ArtTests : ContentTest
         Color At(int x) => Picture.At(crate.Page.Unpack(), (int)crate.Source.Left + x, (int)crate.Source.Top + 20);
     }
 
+    [Fact]
+    public void OnlyAPictureSolidEverywhereIsOpaque()
+    {
+        Write(
+            "art/ui/backs.svg",
+            """
+            <svg>
+              <symbol id="wall" viewBox="0 0 40 80"><rect width="40" height="80" fill="var(--jade)"/></symbol>
+              <symbol id="veil" viewBox="0 0 40 80"><rect width="40" height="80" fill="var(--jade)" opacity=".9"/></symbol>
+              <symbol id="door" viewBox="0 0 40 80"><rect width="40" height="79" fill="var(--jade)"/></symbol>
+            </svg>
+            """
+        );
+        Compile(new ArtStep());
+
+        bool Opaque(string name) => Resources.Load<Sprite>(AssetPaths.Sprite($"ui/{name}"))!.Opaque;
+        Assert.Equal([true, false, false], [Opaque("wall"), Opaque("veil"), Opaque("door")]);
+    }
+
+    [Theory]
+    [InlineData("""<rect width="64" height="64"/>""", 0, 1)]
+    [InlineData("""<rect width="32" height="64"/><rect x="32" width="32" height="64" opacity=".99"/>""", 0, 7 / 16f)]
+    [InlineData("""<rect x="8" width="56" height="64"/>""", 3 / 16f, 13 / 16f)]
+    [InlineData("""<rect width="64" height="64" opacity=".99"/>""", 0, 0)]
+    public void ASpriteKnowsWhereItIsOpaqueWithAllThatFilteringReaches(string picture, float left, float width)
+    {
+        Write("art/props/board.svg", $"""<svg><symbol id="board" viewBox="0 0 64 64">{picture}</symbol></svg>""");
+        Compile(new ArtStep());
+
+        var solid = Resources.Load<Sprite>(AssetPaths.Sprite("props/board"))!.Solid;
+        Assert.Equal(width == 0 ? default : new Rect(left, 0, width, 1), solid);
+    }
+
     [Theory]
     [InlineData("""<symbol id="b"/>""", "needs a viewBox")]
     [InlineData("""<symbol id="a" viewBox="0 0 8 8"/>""", "is also drawn at")]

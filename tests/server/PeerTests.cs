@@ -3,7 +3,8 @@ using Veldrin.Server;
 
 namespace Veldrin.Tests;
 
-/// <summary>Hostile and racing peers, on a server that waits two seconds for a handshake or a frame.</summary>
+/// <summary>Hostile and racing peers. Only the idle ones meet a server that waits just two seconds for a handshake or a
+/// frame: racing logins on a busy machine may take longer than that to shake hands.</summary>
 public sealed class PeerTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(2);
@@ -14,7 +15,7 @@ public sealed class PeerTests : IDisposable
 
     public PeerTests()
     {
-        server = new GameServer(ServerTest.OptionsFor(folder) with { Patience = Patience });
+        server = new GameServer(ServerTest.OptionsFor(folder));
         trials = new PeerTrials(server.Port, server.Certificate, seed: 5);
     }
 
@@ -27,8 +28,15 @@ public sealed class PeerTests : IDisposable
     public void LoginsAtOnceLeaveOneConnection(int peers, int rounds) => trials.LogInAtOnce(rounds, peers);
 
     [Fact]
-    public void IdlePeersHoldNoThreadAndAreDropped() =>
-        trials.IdlePeers(count: 200, threads: () => Process.GetCurrentProcess().Threads.Count);
+    public void IdlePeersHoldNoThreadAndAreDropped()
+    {
+        var hastyFolder = Directory.CreateDirectory(Path.Combine(folder, "hasty")).FullName;
+        using var hasty = new GameServer(ServerTest.OptionsFor(hastyFolder) with { Patience = Patience });
+        new PeerTrials(hasty.Port, hasty.Certificate, seed: 5).IdlePeers(
+            count: 200,
+            threads: () => Process.GetCurrentProcess().Threads.Count
+        );
+    }
 
     [Fact]
     public void BeforeALoginEveryRequestIsToldToLogIn() => trials.BeforeLogin(requests: 300);

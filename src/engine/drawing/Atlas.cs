@@ -36,6 +36,7 @@ public sealed class Atlas(IEnumerable<Sprite> sprites) : IAsset<Atlas>
                 [
                     .. Enumerable.Range(0, reader.ReadInt32()).Select(_ => new Rect(Next(), Next(), Next(), Next())),
                 ],
+                Solid = new Rect(Next(), Next(), Next(), Next()),
             };
         }
         return new Atlas(sprites);
@@ -62,6 +63,7 @@ public sealed class Atlas(IEnumerable<Sprite> sprites) : IAsset<Atlas>
             writer.Write(sprite.PaintedAreas.Length);
             foreach (var area in sprite.PaintedAreas)
                 Put(area.Min.X, area.Min.Y, area.Width, area.Height);
+            Put(sprite.Solid.Min.X, sprite.Solid.Min.Y, sprite.Solid.Width, sprite.Solid.Height);
         }
 
         void Put(params ReadOnlySpan<float> numbers)

@@ -5,11 +5,33 @@ namespace Veldrin.Engine;
 /// <summary>Draws the current world onto a surface: what the camera sees, its blur, then the screen's canvases.</summary>
 /// <param name="area">The pixels that the screen covers.</param>
 /// <param name="textures">Needed for a surface on a graphics processor.</param>
-public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache? textures = null)
+public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache? textures = null) : IDisposable
 {
     private readonly Painter painter = new(surface.Canvas, textures);
     private readonly List<Visual> visuals = [];
     private readonly List<Place> places = [];
+
+    // What the world paints opaque, on the surface, from its last visual back, and how many of them each place is under.
+    private readonly List<Rect> covers = [];
+    private readonly List<int> coveredBy = [];
+
+    private FrameRecord? record,
+        shown;
+    private List<SKRectI> redrawn = [];
+
+    /// <summary>
+    /// Whether the surface keeps its pixels from one frame to the next, so that only what changed needs drawing again.
+    /// A frame that draws the same as the last one then draws nothing.
+    /// </summary>
+    public bool KeepsPicture { get; init; }
+
+    /// <summary>Whether the next frame is drawn over the whole area.</summary>
+    public bool DrawsWhole => !KeepsPicture || shown is null || Blurs;
+
+    /// <summary>The rectangles of the surface that the last frame drew.</summary>
+    public IReadOnlyList<SKRectI> Redrawn => redrawn;
+
+    private static bool Blurs => Camera.Main?.Node.Get<RadialBlur>() is { IsRunning: true };
 
     /// <summary>If set, counts the pixels that each part of the frame covers.</summary>
     public PixelTally? Tally
@@ -18,21 +40,82 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
         set => painter.Tally = value;
     }
 
+    /// <summary>Draws the frame, or of a kept picture what changed.</summary>
     public void Draw()
     {
+        // The blur reads back what is under it, so a frame with it is drawn straight onto the surface.
+        if (!KeepsPicture || Blurs)
+        {
+            Forget();
+            DrawOnto(surface.Canvas);
+            redrawn = [area];
+            return;
+        }
+        record ??= new FrameRecord();
+        record.Begin(area);
+        painter.Record = record;
+        try
+        {
+            DrawOnto(record.Canvas);
+        }
+        finally
+        {
+            painter.Record = null;
+        }
+        using var picture = record.End();
+
+        // Pages were missing, and it will be drawn again with them: the surface still holds the last frame.
+        if ((textures ?? TextureCache.Raster).WillRedraw)
+        {
+            redrawn = [];
+            return;
+        }
+        redrawn = record.ChangesSince(shown);
         var canvas = surface.Canvas;
+        foreach (var rect in redrawn)
+        {
+            var saved = canvas.Save();
+            canvas.ClipRect(rect);
+            canvas.DrawPicture(picture);
+            canvas.RestoreToCount(saved);
+        }
+        (record, shown) = (shown, record);
+    }
+
+    /// <summary>Has the next frame drawn whole, as the surface no longer holds the last one.</summary>
+    public void Forget()
+    {
+        shown?.Dispose();
+        shown = null;
+    }
+
+    public void Dispose()
+    {
+        Forget();
+        record?.Dispose();
+        record = null;
+    }
+
+    private void DrawOnto(SKCanvas canvas)
+    {
         var saved = canvas.Save();
         canvas.ClipRect(area);
         var scale = new Vector2(area.Width, -area.Height) / Canvas.Size;
         var toSurface = new Matrix3x2(scale.X, 0, 0, scale.Y, area.Left, area.Bottom);
 
+        // A window that hides the whole screen hides the world too.
+        var cover = Canvas.FindCover();
+        if (cover.Node is not null || Camera.Main is null)
+            painter.Clear(SKColors.Black);
         if (Camera.Main is { } camera)
+        {
+            painter.Hidden = cover.Node is not null;
             DrawWorld(camera, toSurface);
-        else
-            canvas.Clear(SKColors.Black);
+            painter.Hidden = false;
+        }
         painter.View = toSurface;
         painter.Grading = default;
-        Log.Guard(Canvas.PaintAll, painter);
+        Log.Guard(static frame => Canvas.PaintAll(frame.painter, frame.cover), (painter, cover));
         painter.EndFrame();
         canvas.RestoreToCount(saved);
     }
@@ -64,12 +147,17 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
     private void DrawWorld(Camera camera, in Matrix3x2 toSurface)
     {
         var grading = ScreenEffects.Current.Grading;
-        surface.Canvas.Clear(grading.Apply(camera.Background).ToSkia());
-        TallyScreen("background");
         painter.View = camera.ToScreen * toSurface;
         Sort();
+        Cover();
+        var screen = new Rect(area.Left, area.Top, area.Width, area.Height);
+        if (!painter.Hidden && !covers.Exists(cover => cover.Contains(screen)))
+        {
+            painter.Clear(grading.Apply(camera.Background).ToSkia());
+            TallyScreen("background");
+        }
         Paint(grading);
-        if (camera.Node.Get<RadialBlur>() is { IsRunning: true } blur)
+        if (!painter.Hidden && camera.Node.Get<RadialBlur>() is { IsRunning: true } blur)
         {
             surface.Canvas.ResetMatrix();
             blur.Apply(surface, area);
@@ -95,13 +183,26 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
             visual.SortingLayer == SortingLayer.Default ? -visual.Transform.Position.Y : 0;
     }
 
+    private void Cover()
+    {
+        covers.Clear();
+        coveredBy.Clear();
+        for (var i = places.Count - 1; i >= 0; i--)
+        {
+            coveredBy.Add(covers.Count);
+            visuals[places[i].Index].AddCovers(covers, painter.View);
+        }
+        coveredBy.Reverse();
+    }
+
     private void Paint(in ColorMap grading)
     {
-        foreach (var place in places)
+        for (var i = 0; i < places.Count; i++)
         {
-            var visual = visuals[place.Index];
+            var visual = visuals[places[i].Index];
+            painter.HideUnder(covers, coveredBy[i]);
             painter.Grading = visual.Ungraded ? default : grading;
-            Tally?.Begin($"{visual.SortingLayer} {visual.GetType().Name}");
+            Tally?.Begin($"{visual.SortingLayer} {visual.GetType().Name} {visual.Node.Name}");
             try
             {
                 visual.Paint(painter, 1);
@@ -112,12 +213,13 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
             }
         }
         painter.Flush();
+        painter.HideUnder(covers, 0);
     }
 
     private void TallyScreen(string part)
     {
         Tally?.Begin(part);
-        Tally?.Add(area.Width * area.Height);
+        Tally?.AddAll();
     }
 
     /// <summary>A visual's turn to be drawn. Its index in the tree's order settles ties.</summary>

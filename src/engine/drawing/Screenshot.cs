@@ -14,13 +14,13 @@ public static class Screenshot
     }
 
     /// <summary>Counts the pixels that each part of the current frame covers, one pixel to a canvas pixel.</summary>
-    public static IReadOnlyDictionary<string, double> CountPixels()
+    public static PixelTally CountPixels()
     {
         var info = new SKImageInfo((int)Canvas.Size.X, (int)Canvas.Size.Y);
         using var surface = SKSurface.Create(info);
-        var tally = new PixelTally();
+        var tally = new PixelTally(info.Width, info.Height);
         new FrameRenderer(surface, info.Rect) { Tally = tally }.Draw();
-        return tally.Pixels;
+        return tally;
     }
 
     public static void Save(string path)

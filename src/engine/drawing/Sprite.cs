@@ -14,7 +14,10 @@ public sealed class Sprite(string name, Texture page, SKRect source, Vector2 siz
             Texture.Of(SKImage.FromPixelCopy(new SKImageInfo(1, 1), [255, 255, 255, 255])),
             SKRect.Create(1, 1),
             new(64)
-        );
+        )
+        {
+            Solid = new Rect(0, 0, 1, 1),
+        };
 
     public string Name => name;
     public Texture Page => page;
@@ -26,6 +29,12 @@ public sealed class Sprite(string name, Texture page, SKRect source, Vector2 siz
 
     /// <summary>Where it is not clear, in fractions from the bottom left; empty if that is nearly everywhere.</summary>
     public Rect[] PaintedAreas { get; init; } = [];
+
+    /// <summary>A part that is opaque all over, in fractions from the bottom left; empty if it has none.</summary>
+    public Rect Solid { get; init; }
+
+    /// <summary>Whether every texel is solid, so that it hides whatever it is drawn over.</summary>
+    public bool Opaque => Solid == new Rect(0, 0, 1, 1);
 
     /// <summary>A fraction of the size, from the bottom left.</summary>
     public Vector2 Pivot { get; init; } = new(0.5f);

@@ -54,6 +54,9 @@ public abstract class Visual : Component, IFadable
     /// <summary>Draws through the node's world matrix, in <see cref="Color"/> at the opacity that the group hands down.</summary>
     public abstract void Paint(Painter painter, float opacity);
 
+    /// <summary>Adds the rectangles of the surface, seen through <paramref name="view"/>, that it paints opaque all over.</summary>
+    internal virtual void AddCovers(List<Rect> covers, in Matrix3x2 view) { }
+
     protected Brush BrushAt(float opacity) => new(Color.WithAlpha(Color.A * opacity), Whiteness, Grey, Additive);
 }
 

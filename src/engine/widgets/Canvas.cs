@@ -23,14 +23,34 @@ public sealed class Canvas : Component, IVisualGroup
     public static Vector2 ToViewport(Vector2 point) => point / Size;
 
     /// <summary>Draws every canvas. The painter's view must map the screen to its surface.</summary>
-    public static void PaintAll(Painter painter)
+    public static void PaintAll(Painter painter) => PaintAll(painter, FindCover());
+
+    /// <summary>Draws what a cover leaves in sight: itself, and what is drawn after it. What it hides is only walked.</summary>
+    internal static void PaintAll(Painter painter, ScreenCover cover)
     {
+        painter.Hidden = cover.Node is not null;
         foreach (var sheet in CanvasStack.Current.BackToFront())
         {
             painter.Tally?.Begin($"canvas {sheet.Node.Name}");
-            WidgetTree.Paint(sheet.Node, painter, 1, grey: false);
+            if (sheet == cover.Sheet)
+                WidgetTree.PaintFrom(sheet.Node, cover.Node!, painter);
+            else
+                WidgetTree.Paint(sheet.Node, painter, 1, grey: false);
         }
+        painter.Hidden = false;
         painter.Flush();
+    }
+
+    /// <summary>The foremost widget that hides the whole screen, and the sheet that holds it; none if all shows.</summary>
+    internal static ScreenCover FindCover()
+    {
+        var sheets = CanvasStack.Current.BackToFront();
+        for (var i = sheets.Count - 1; i >= 0; i--)
+        {
+            if (WidgetTree.Cover(sheets[i].Node, 1) is { } node)
+                return new ScreenCover(sheets[i], node);
+        }
+        return default;
     }
 
     protected override void OnCreate() => CanvasStack.Current.Add(this);
@@ -50,3 +70,6 @@ public sealed class Canvas : Component, IVisualGroup
         Transform.Position = Size * Transform.Pivot;
     }
 }
+
+/// <summary>A widget that hides the world and every sheet before its own, and what its sheet draws before it.</summary>
+internal readonly record struct ScreenCover(Canvas? Sheet, Node? Node);

@@ -62,6 +62,16 @@ public sealed class Image : Widget
 
     private bool IsSliced => !KeepAspect && Sprite is not null && Sprite.Border != default;
 
+    // A solid colour or an opaque picture, whole and unfaded; a dim or a backdrop that is still fading in does not count.
+    internal override bool HidesScreen(float opacity) =>
+        Alpha * opacity >= 1
+        && !Additive
+        && Shine is <= 0 or >= 1
+        && Fill >= 1
+        && (Sprite is null || Sprite.Opaque)
+        && !IsSliced
+        && CoversScreen(Extent);
+
     // Its page begins to unpack while the frame that first shows it is still being made.
     protected override void OnEnable() => Sprite?.Page.Want();
 

@@ -23,6 +23,20 @@ public abstract class Widget : Visual
 
     public sealed override void Paint(Painter painter, float opacity) => Paint(painter, opacity, grey: false);
 
+    /// <summary>Whether, drawn at this opacity, it hides the whole screen, so that nothing drawn before it shows.</summary>
+    internal virtual bool HidesScreen(float opacity) => false;
+
+    /// <summary>Whether an extent, in local space, covers the whole screen, its sides along the screen's.</summary>
+    private protected bool CoversScreen(in Rect extent)
+    {
+        ref readonly var matrix = ref Transform.Matrix;
+        if (matrix.M12 != 0 || matrix.M21 != 0)
+            return false;
+        var (a, b) = (Vector2.Transform(extent.Min, matrix), Vector2.Transform(extent.Max, matrix));
+        var (min, max) = (Vector2.Min(a, b), Vector2.Max(a, b));
+        return min is { X: <= 0, Y: <= 0 } && max.X >= Canvas.Size.X && max.Y >= Canvas.Size.Y;
+    }
+
     internal void Paint(Painter painter, float opacity, bool grey)
     {
         if (opacity * Alpha <= 0)
@@ -39,7 +53,7 @@ public abstract class Widget : Visual
     {
         var rect = Extent.Grown(Extent.Height / 4);
         var box = new SKRect(rect.Min.X, rect.Min.Y, rect.Max.X, rect.Max.Y);
-        painter.Canvas(Transform.Matrix).SaveLayer(box, null);
+        painter.PushLayer(rect, Transform.Matrix);
         Draw(painter, opacity, grey);
 
         var x = Maths.Lerp(rect.Min.X, rect.Max.X, Shine);
@@ -50,6 +64,6 @@ public abstract class Widget : Visual
         using var paint = new SKPaint { Shader = shader, BlendMode = SKBlendMode.SrcATop };
         var canvas = painter.Canvas(Transform.Matrix);
         canvas.DrawRect(box, paint);
-        canvas.Restore();
+        painter.PopLayer();
     }
 }

@@ -23,6 +23,57 @@ internal static class WidgetTree
             painter.View = view;
     }
 
+    /// <summary>
+    /// The node, on or below this one, of the last widget drawn that hides the whole screen; null if there is none. A
+    /// mask or a pressed button may move or cut what lies below it, so nothing there counts.
+    /// </summary>
+    public static Node? Cover(Node node, float opacity)
+    {
+        opacity *= node.Running<CanvasGroup>()?.Alpha ?? 1;
+        if (opacity <= 0 || node.Running<Control>() is { IsSunk: true })
+            return null;
+        if (node.Running<Mask>() is null)
+        {
+            for (var i = node.Children.Count - 1; i >= 0; i--)
+            {
+                if (BelongsToParentSheet(node.Children[i]) && Cover(node.Children[i], opacity) is { } cover)
+                    return cover;
+            }
+        }
+        for (var i = node.Components.Count - 1; i >= 0; i--)
+        {
+            if (node.Components[i] is Widget { IsRunning: true } widget && widget.HidesScreen(opacity))
+                return node;
+        }
+        return null;
+    }
+
+    /// <summary>Draws a sheet in which a <see cref="Cover"/> lies: what comes before the cover is drawn hidden.</summary>
+    public static void PaintFrom(Node node, Node cover, Painter painter, float opacity = 1, bool grey = false)
+    {
+        if (node == cover)
+        {
+            painter.Hidden = false;
+            Paint(node, painter, opacity, grey);
+            return;
+        }
+        // No mask or pressed button lies above a cover, so its path needs only the opacity and the grey.
+        opacity *= node.Running<CanvasGroup>()?.Alpha ?? 1;
+        grey |= node.Running<Control>() is { LooksGrey: true };
+        PaintVisuals(node, painter, opacity, grey);
+        var onPath = cover;
+        while (onPath.Parent != node)
+            onPath = onPath.Parent!;
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i] == onPath)
+                PaintFrom(onPath, cover, painter, opacity, grey);
+            else if (BelongsToParentSheet(children[i]))
+                Paint(children[i], painter, opacity, grey);
+        }
+    }
+
     /// <summary>Adds the nodes of this subtree that lie under a point of the screen, the foremost first.</summary>
     public static void Hit(Node node, Vector2 point, List<Node> hits)
     {

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Veldrin.Tests;
 
 /// <summary>The pixels of a drawn frame.</summary>
@@ -57,6 +59,58 @@ public sealed class FrameRendererTests : EngineTest
         Assert.Equal(Red, Centre);
     }
 
+    // A change of colour applies to what a sprite shows, not to what shows through it: a translucent sprite looks as its
+    // opaque self laid over the ground at its opacity, also where the change leaves the range of a channel.
+    [Theory]
+    [InlineData(false, false, 0)]
+    [InlineData(true, false, 0)]
+    [InlineData(false, true, 0)]
+    [InlineData(false, false, 0.6f)]
+    [InlineData(true, true, 0.3f)]
+    public void ChangedColoursShowThroughATranslucentSpriteAsThroughAnOpaqueOne(
+        bool grey,
+        bool inverted,
+        float whiteness
+    )
+    {
+        ScreenEffects.Current.Inversion = inverted ? 1 : 0;
+        var square = Square(Color.White);
+        (square.Whiteness, square.Grey) = (whiteness, grey);
+        var ground = Picture.At(Vector2.One);
+        foreach (var color in (Color[])[new(0.9f, 0.35f, 0.1f), Color.White, new(0.1f, 0.2f, 0.3f)])
+        {
+            square.Color = color;
+            var opaque = Centre;
+            const float opacity = 0.4f;
+            square.Color = color.WithAlpha(opacity);
+
+            var (expected, shown) = (Color.Lerp(ground, opaque, opacity), Centre);
+            var error = new[] { expected.R - shown.R, expected.G - shown.G, expected.B - shown.B }.Max(Math.Abs);
+            Assert.True(error < 2.5f / 255, $"{color}: {shown}, not {expected}");
+        }
+    }
+
+    [Fact]
+    public void AChangeOfColoursLooksTheSameOnceItHasLastedLongEnoughForAProgramOfItsOwn()
+    {
+        ScreenEffects.Current.Inversion = 1;
+        Square(new Color(0.9f, 0.35f, 0.1f, 0.4f)).Grey = true;
+        var info = new SKImageInfo(72, 128);
+        using var surface = SKSurface.Create(info);
+        var renderer = new FrameRenderer(surface, info.Rect);
+        Color Drawn()
+        {
+            renderer.Draw();
+            using var image = surface.Snapshot();
+            return Picture.At(image, info.Width / 2, info.Height / 2);
+        }
+
+        var first = Drawn();
+        for (var i = 0; i < 60; i++)
+            renderer.Draw();
+        Assert.Equal(first, Drawn());
+    }
+
     [Fact]
     public void ATileMapsBoundsShrinkWithIt()
     {
@@ -93,6 +147,58 @@ public sealed class FrameRendererTests : EngineTest
         bar.Node.Active = true;
         Assert.True(Covers(new Vector2(1.5f, 0)) && !Covers(new Vector2(0, 1.5f)));
     }
+
+    [Fact]
+    public void WhatAnOpaqueSpriteHidesIsLeftOutAndTheTilesAtItsEdgesAreCut()
+    {
+        var land = Land();
+        Square(Blue).Size = new Vector2(3, 30);
+        var floorEdge = camera.WorldToScreen(new Vector2(1.5f, 0));
+        var tally = Screenshot.CountPixels();
+        using var image = Screenshot.Take();
+
+        // The floor is three units of 64 pixels wide, its sides halfway across tiles; the cut leaves a pixel along each.
+        var screen = Canvas.Size.X * Canvas.Size.Y;
+        Assert.InRange(tally.Pixels[LandPart], screen - 192 * Canvas.Size.Y, screen - 190 * Canvas.Size.Y);
+        Assert.DoesNotContain("background", tally.Pixels.Keys);
+        Assert.Equal(Blue, Picture.At(image, (int)floorEdge.X - 2, image.Height / 2));
+        Assert.Equal(Red, Picture.At(image, (int)floorEdge.X + 1, image.Height / 2));
+
+        land.Size = new Vector2(30, 4);
+        Assert.Contains("background", Screenshot.CountPixels().Pixels.Keys);
+    }
+
+    [Theory]
+    [InlineData(0.5f, false, 0, "#7F0080")]
+    [InlineData(1, true, 0, "#FF00FF")]
+    [InlineData(1, false, 45, "#FF0000")]
+    public void WhatShowsThroughASpriteIsKept(float alpha, bool additive, float turn, string underCorner)
+    {
+        Land();
+        var top = Square(Blue.WithAlpha(alpha));
+        (top.Size, top.Additive, top.Spin) = (new Vector2(3), additive, turn * 60);
+        Step();
+
+        // Near a corner of the square before it is turned, which a square turned by 45 degrees leaves bare.
+        var corner = Picture.At(camera.WorldToScreen(new Vector2(1.3f, 1.3f)));
+        Assert.Equal(Color.Parse(underCorner), corner with { A = 1 });
+        Assert.Equal(Screenshot.CountPixels().Pixels[LandPart], Canvas.Size.X * Canvas.Size.Y, 0);
+    }
+
+    private const string LandPart = "Background SpriteRenderer Land";
+
+    // Red tiles of one unit, beyond every side of the screen.
+    private static SpriteRenderer Land() =>
+        new Node("Land").Add(
+            new SpriteRenderer
+            {
+                Sprite = Sprite.White,
+                Size = new Vector2(30, 40),
+                Fit = SpriteFit.Tiled,
+                Color = Red,
+                SortingLayer = SortingLayer.Background,
+            }
+        );
 
     private static SpriteRenderer Square(Color color) =>
         new Node("Square").Add(new SpriteRenderer { Sprite = Sprite.White, Color = color });

@@ -24,6 +24,8 @@ public sealed class BusiestBenchmark : Benchmark
         Expect(enemies > 0, "the enemies to last");
         yield return $"Stage {stage.Chapter}-{stage.Stage}, {enemies} enemies, inverted, {frames.Count} frames (aim: 16.7 ms at the 99th percentile)";
         yield return $"  {Percentiles(frames)}";
+        List<double> main = [.. frames.Select(frame => frame.MainThread).Order()];
+        yield return $"  main thread's processor: median {main[main.Count / 2]:0.0} ms, 99th percentile {main[main.Count * 99 / 100]:0.0} ms";
         yield return $"  {share:0%} of a processor (aim: a quarter of today's)";
         driver.Shot("bench-busiest");
     }

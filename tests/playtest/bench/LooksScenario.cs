@@ -56,12 +56,15 @@ public sealed class LooksScenario : Scenario
     private static string Tally()
     {
         var screen = Canvas.Size.X * Canvas.Size.Y;
-        var parts = Screenshot.CountPixels();
+        var tally = Screenshot.CountPixels();
+        var parts = tally.Pixels;
         return $"{parts.Values.Sum() / screen:0.00} screens: "
             + string.Join(
                 ", ",
                 parts.Where(part => part.Value >= screen / 100).Select(part => $"{part.Key} {part.Value / screen:0.00}")
-            );
+            )
+            + "; covered "
+            + string.Join(", ", tally.Depths.Select((pixels, times) => $"{times}x {pixels / screen:0%}"));
     }
 
     private static GameWindow? OpenWindow()

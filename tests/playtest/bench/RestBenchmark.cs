@@ -12,14 +12,23 @@ public sealed class RestBenchmark : Benchmark
     {
         Settings.SetInt("FirstAntiAddiction", 1);
         using var meter = new WindowMeter(driver);
+        // Before the login: a player who has not cleared chapter 1 would be taken on into a run.
+        driver.PrepareChapter(3);
         driver.PassGate();
         driver.StepSeconds(Settling);
-        yield return $"The start screen at rest: {Share(driver):0%} of a processor (aim: under 50 %)";
+        yield return $"The start screen at rest: {Share(driver, meter)} (aim: under 50 %)";
 
-        driver.StartToLobby(chapter: 3);
+        driver.Start();
+        driver.WaitFor<UIChapterSelect>();
         driver.StepSeconds(Settling);
-        yield return $"The lobby's home page at rest: {Share(driver):0%} of a processor (aim: under 50 %)";
+        yield return $"The lobby's home page at rest: {Share(driver, meter)} (aim: under 50 %)";
     }
 
-    private static double Share(Driver driver) => ProcessorShare(() => driver.StepSeconds(Seconds));
+    private static string Share(Driver driver, WindowMeter meter)
+    {
+        meter.Redrawn = 0;
+        var share = ProcessorShare(() => driver.StepSeconds(Seconds));
+        var redrawn = meter.Redrawn / (Seconds * Driver.FramesPerSecond);
+        return $"{share:0%} of a processor, drawing {redrawn:0%} of the screen a frame";
+    }
 }

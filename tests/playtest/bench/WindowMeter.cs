@@ -22,6 +22,9 @@ internal sealed class WindowMeter : IDisposable
 
     public event Action<FrameCost>? Shown;
 
+    /// <summary>The share of the screen that frames drew again, summed over the frames shown.</summary>
+    public double Redrawn { get; set; }
+
     /// <summary>Asked after every update. Frames that nobody times can be left out, to get on faster.</summary>
     public Func<bool> Wanted { get; set; } = () => true;
 
@@ -52,6 +55,7 @@ internal sealed class WindowMeter : IDisposable
         SDL.SDL3.SDL_PumpEvents();
         window.Present();
         var drawing = Stopwatch.GetElapsedTime(start);
+        Redrawn += window.Redrawn;
         var processor = ProcessorTime() - processorAtStart;
         Shown?.Invoke(
             new FrameCost(driver.LastUpdate.TotalMilliseconds, drawing.TotalMilliseconds, processor.X, processor.Y)

@@ -71,15 +71,19 @@ public sealed partial class Driver
     /// <summary>Starts as a player who has cleared, and been rewarded for, every chapter before this one.</summary>
     public void StartToLobby(int chapter = 2, Action<Account>? prepare = null)
     {
+        PrepareChapter(chapter, prepare);
+        Start();
+        StepSeconds(1);
+    }
+
+    /// <summary>Makes the player one who has cleared, and been rewarded for, every chapter before this one.</summary>
+    public void PrepareChapter(int chapter, Action<Account>? prepare = null) =>
         Prepare(account =>
         {
             (account.UnlockedChapter, account.FurthestChapter) = (chapter, chapter - 1);
             account.RewardedChapters = [.. Enumerable.Range(1, chapter - 1)];
             prepare?.Invoke(account);
         });
-        Start();
-        StepSeconds(1);
-    }
 
     /// <summary>Drops the connection. The server goes on listening, so the client's next try succeeds.</summary>
     public void CutConnection() => session.CutConnection();

@@ -63,12 +63,12 @@ public static class SpriteSheet
     private static Rendering Render(Artwork symbol)
     {
         if (symbol.PageTexels == symbol.Texels)
-            return new Rendering(symbol.Render(), CloseUp: null);
+            return new Rendering(symbol.Render(), CloseUp: null, FineSolid: new Rect(0, 0, 1, 1));
         using var fine = symbol.Render();
         var info = new SKImageInfo(symbol.PageTexels.Width, symbol.PageTexels.Height);
         using var surface = SKSurface.Create(info);
         surface.Canvas.DrawImage(fine, info.Rect, new SKSamplingOptions(SKFilterMode.Linear));
-        return new Rendering(surface.Snapshot(), Texture.Of(fine));
+        return new Rendering(surface.Snapshot(), Texture.Of(fine), PaintedAreas.Solid(fine));
     }
 
     private static Texture Compose(ShelfPacker.Page page, Rendering[] pictures)
@@ -99,10 +99,19 @@ public static class SpriteSheet
             PixelsPerUnit = symbol.PixelsPerUnit,
             CloseUp = picture.CloseUp,
             PaintedAreas = picture.Areas,
+            Solid = picture.Solid,
         };
 
-    private readonly record struct Rendering(SKImage OnPage, Texture? CloseUp)
+    // The close-up is drawn in the page's place when a sprite is enlarged, so what counts as solid must be solid in both.
+    private readonly record struct Rendering(SKImage OnPage, Texture? CloseUp, Rect FineSolid)
     {
         public Rect[] Areas { get; } = PaintedAreas.Of(OnPage);
+        public Rect Solid { get; } = Both(PaintedAreas.Solid(OnPage), FineSolid);
+
+        private static Rect Both(Rect a, Rect b)
+        {
+            var (min, max) = (Vector2.Max(a.Min, b.Min), Vector2.Min(a.Max, b.Max));
+            return min.X < max.X && min.Y < max.Y ? new Rect(min, max - min) : default;
+        }
     }
 }

@@ -22,10 +22,30 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
     private readonly QuadBatch batch = new();
     private readonly Rect surfaceBounds = new(0, 0, surface.DeviceClipBounds.Right, surface.DeviceClipBounds.Bottom);
     private (Texture? Texture, bool Reduced, float Flash, bool Grey, bool Additive) batched;
+    private SKCanvas? unseen;
     private ColorMap grading;
+    private SKRoundRect? rounded;
+    private Look? look;
 
     /// <summary>If set, counts the pixels of each quad.</summary>
     public PixelTally? Tally { get; set; }
+
+    /// <summary>
+    /// While set, nothing is drawn, but the pictures that would be are kept at hand: what a window hides may show again
+    /// at any moment. It must not change inside a clip.
+    /// </summary>
+    internal bool Hidden
+    {
+        get;
+        set
+        {
+            Flush();
+            field = value;
+        }
+    }
+
+    /// <summary>If set, the frame is drawn into it instead of onto the surface, step by step.</summary>
+    internal FrameRecord? Record { get; set; }
 
     /// <summary>From world space to the surface's pixels.</summary>
     public Matrix3x2 View { get; set; } = Matrix3x2.Identity;
@@ -55,37 +75,92 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         Stretch(sprite, ZoomOf(sprite, target.Size, toSurface), portion, shown, toSurface, brush);
     }
 
-    /// <summary>Keeps what follows inside a rectangle, until <see cref="PopClip"/>.</summary>
-    public void PushClip(in Rect area, in Matrix3x2 matrix)
+    /// <summary>Keeps what follows inside a rectangle, with corners rounded by a radius, until <see cref="PopClip"/>.</summary>
+    public void PushClip(in Rect area, in Matrix3x2 matrix, float radius = 0)
     {
-        var canvas = Canvas(matrix);
+        var (canvas, place) = Place(matrix);
+        var rect = new SKRect(area.Min.X, area.Min.Y, area.Max.X, area.Max.Y);
         canvas.Save();
-        canvas.ClipRect(new SKRect(area.Min.X, area.Min.Y, area.Max.X, area.Max.Y));
+        canvas.ClipRect(rect);
+        if (radius > 0)
+        {
+            (rounded ??= new SKRoundRect()).SetRect(rect, radius, radius);
+            canvas.ClipRoundRect(rounded, antialias: true);
+        }
+        Recording?.Push(layer: false, place, rect, radius);
     }
 
     public void PopClip()
     {
         Flush();
-        surface.Restore();
+        Target.Restore();
+        Recording?.Pop();
     }
 
-    /// <summary>The bare surface in a local space, for text and paths. Valid until the next call of this painter.</summary>
+    /// <summary>Draws what follows apart, until <see cref="PopLayer"/>, and then lays it over what is below.</summary>
+    public void PushLayer(in Rect area, in Matrix3x2 matrix)
+    {
+        var (canvas, place) = Place(matrix);
+        var rect = new SKRect(area.Min.X, area.Min.Y, area.Max.X, area.Max.Y);
+        canvas.SaveLayer(rect, null);
+        Recording?.Push(layer: true, place, rect, 0);
+    }
+
+    public void PopLayer() => PopClip();
+
+    /// <summary>
+    /// The bare surface in a local space, for text and paths. Valid until the next call of this painter. Clips and
+    /// layers are opened through the painter instead, so that what is drawn inside them is known.
+    /// </summary>
     public SKCanvas Canvas(in Matrix3x2 matrix)
     {
-        Flush();
-        var m = matrix * View;
-        surface.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
-        return surface;
+        var (canvas, place) = Place(matrix);
+        if (textures.WillRedraw)
+            canvas.ClipRect(SKRect.Empty);
+        return Recording?.BeginDrawing(place) ?? canvas;
     }
 
-    /// <summary>Draws what is still held back.</summary>
-    public void Flush() => batch.Flush(surface);
+    /// <summary>Draws what is still held back, unless the frame will be drawn again.</summary>
+    public void Flush()
+    {
+        Recording?.EndDrawing();
+        if (textures.WillRedraw)
+            batch.Clear();
+        else
+            batch.Flush(Target);
+    }
+
+    /// <summary>Fills the whole surface, within its clip.</summary>
+    internal void Clear(SKColor color)
+    {
+        Flush();
+        Target.Clear(color);
+        Recording?.Clear(color);
+    }
 
     internal void EndFrame()
     {
         Flush();
         batched = default;
+        batch.EndFrame();
         textures.EndFrame();
+    }
+
+    private SKCanvas Target =>
+        Hidden
+            ? unseen ??= new SKNoDrawCanvas(surface.DeviceClipBounds.Width, surface.DeviceClipBounds.Height)
+            : Record?.Canvas ?? surface;
+
+    // What is hidden draws nothing, so it is no step of the frame.
+    private FrameRecord? Recording => Hidden ? null : Record;
+
+    private (SKCanvas Canvas, SKMatrix Place) Place(in Matrix3x2 matrix)
+    {
+        Flush();
+        var m = matrix * View;
+        var place = new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+        Target.SetMatrix(place);
+        return (Target, place);
     }
 
     private static Vector2 Texel(Sprite sprite, Vector2 fraction)
@@ -160,17 +235,28 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         );
     }
 
-    private void Quad(Sprite sprite, float zoom, in Brush brush, in Vertex a, in Vertex b, in Vertex c, in Vertex d)
+    private void Quad(Sprite sprite, float zoom, in Brush brush, Vertex a, Vertex b, Vertex c, Vertex d)
     {
         var min = Vector2.Min(Vector2.Min(a.Position, b.Position), Vector2.Min(c.Position, d.Position));
         var max = Vector2.Max(Vector2.Max(a.Position, b.Position), Vector2.Max(c.Position, d.Position));
         // This also drops a quad with a corner that is no number, which would take its whole batch with it.
-        if (brush.Tint.A <= 0 || !surfaceBounds.Overlaps(new Rect(min, max - min)))
+        if (
+            brush.Tint.A <= 0
+            || !surfaceBounds.Overlaps(new Rect(min, max - min))
+            || !Uncover(ref a, ref b, ref c, ref d)
+        )
             return;
-        Tally?.Add(AreaOnSurface(a.Position, b.Position, c.Position, d.Position, min, max));
 
         var texture =
             zoom > CloseUpZoom && sprite.CloseUp is { } closeUp && textures.IsReady(closeUp) ? closeUp : sprite.Page;
+        if (Hidden)
+        {
+            if (sprite != Sprite.White)
+                textures.Keep(texture);
+            return;
+        }
+        Tally?.Add(a.Position, b.Position, c.Position, d.Position);
+        Record?.EndDrawing();
 
         // The slower sampling suits every zoom, so a batch that has begun with it goes on with it.
         var reduced = zoom < ReducedZoom || (batched.Reduced && batched.Texture == texture);
@@ -179,27 +265,16 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         {
             Flush();
             batched = state;
-            batch.Use(
-                sprite == Sprite.White ? null : textures.ShaderOf(texture, reduced),
-                ColorsOf(brush),
-                brush.Additive
-            );
+            var shader = sprite == Sprite.White ? null : textures.ShaderOf(texture, reduced);
+            batch.Use(shader, ColorsOf(brush), brush.Additive);
+            if (Record is not null)
+                look = new Look(texture, reduced, ColorsOf(brush), brush.Additive, shader);
         }
+        Record?.Quad(look!, a, b, c, d);
         batch.Add(a);
         batch.Add(b);
         batch.Add(c);
         batch.Add(d);
-    }
-
-    // Of the quad, shrunk by the share of its bounds that lies off the surface.
-    private double AreaOnSurface(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Vector2 min, Vector2 max)
-    {
-        var area = Math.Abs(Cross(a, b) + Cross(b, c) + Cross(c, d) + Cross(d, a)) / 2;
-        var bounds = (max - min).X * (max - min).Y;
-        var seen = Vector2.Min(max, surfaceBounds.Max) - Vector2.Max(min, surfaceBounds.Min);
-        return bounds <= 0 ? 0 : area * Math.Clamp(seen.X * seen.Y / bounds, 0, 1);
-
-        static double Cross(Vector2 p, Vector2 q) => p.X * q.Y - p.Y * q.X;
     }
 
     private ColorMap ColorsOf(in Brush brush) =>

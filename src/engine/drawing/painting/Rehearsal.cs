@@ -63,9 +63,7 @@ public static class Rehearsal
                 {
                     var area = new Rect(0, 0, look.Size, look.Size);
                     if (ways.Rounded)
-                        painter
-                            .Canvas(Upright)
-                            .ClipRoundRect(new SKRoundRect(SKRect.Create(look.Size, look.Size), 4), antialias: true);
+                        painter.PushClip(area, Upright, radius: 4);
                     var tint = Color.White.WithAlpha(tinted ? 0.5f : 1);
                     painter.Draw(look.Sprite, area, Upright, new Brush(tint, Grey: ways.Grey, Additive: ways.Additive));
                 }

@@ -30,7 +30,10 @@ public sealed class TextureCache : IDisposable
     private const long RasterCacheBytes = 128L << 20;
 
     private static readonly SKSamplingOptions Plain = new(SKFilterMode.Linear);
-    private static readonly SKSamplingOptions Reducing = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    // From the one reduced copy nearest in size: blending two, as well, costs half as much again on software GL, for
+    // sprites that are drawn small and look the same either way.
+    private static readonly SKSamplingOptions Reducing = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
     private readonly GRContext? gpu;
     private readonly Dictionary<Texture, Entry> entries = [];
@@ -95,15 +98,37 @@ public sealed class TextureCache : IDisposable
     /// <returns>Null in a frame that will be drawn again.</returns>
     internal SKShader? ShaderOf(Texture texture, bool reduced)
     {
-        if (notesMisses && !IsReady(texture))
+        // One that is being unpacked already is waited for, while the others go on: that costs less than a frame drawn
+        // for nothing. One that nobody foresaw is begun, and the frame drawn again once all such are in.
+        if (notesMisses && gpu is not null && !entries.ContainsKey(texture))
         {
-            missed.Add(texture);
-            return null;
+            var foreseen = unpacking.ContainsKey(texture);
+            Expect(texture);
+            if (!foreseen || missed.Count > 0)
+            {
+                missed.Add(texture);
+                return null;
+            }
         }
         var entry = entries.GetValueOrDefault(texture) ?? Admit(texture);
         entry.LastFrame = frame;
         return reduced ? entry.Reduced : entry.Plain;
     }
+
+    /// <summary>
+    /// For a texture that would be drawn if nothing hid it: it is kept as if drawn, or, if it is not in, begun and then
+    /// taken in within the budget of a frame, a few at a time.
+    /// </summary>
+    internal void Keep(Texture texture)
+    {
+        if (entries.TryGetValue(texture, out var entry))
+            entry.LastFrame = frame;
+        else if (gpu is not null && !unpacking.ContainsKey(texture) && unpacking.Count - wanted.Count < PagesAhead)
+            Expect(texture);
+    }
+
+    /// <summary>Whether this frame will be drawn again, so that nothing drawn now will be seen.</summary>
+    internal bool WillRedraw => missed.Count > 0;
 
     /// <summary>Takes in some of what has been unpacked, and drops what has not been drawn for longest.</summary>
     internal void EndFrame()

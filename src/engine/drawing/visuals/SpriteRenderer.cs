@@ -28,6 +28,9 @@ public sealed class SpriteRenderer : Visual
     [Authored]
     public float Spin { get; set; }
 
+    // In pixels: a smaller cover hides too little to pay for asking each quad below it.
+    private const float LeastCover = 64 * 64;
+
     private double spinningSince;
 
     public override void Paint(Painter painter, float opacity)
@@ -41,6 +44,31 @@ public sealed class SpriteRenderer : Visual
             painter.DrawTiled(sprite, Area(sprite), sprite.Bounds.Size, matrix, BrushAt(opacity));
         else
             painter.Draw(sprite, Area(sprite), matrix, BrushAt(opacity));
+    }
+
+    internal override void AddCovers(List<Rect> covers, in Matrix3x2 view)
+    {
+        if (
+            Sprite is not { } sprite
+            || Spin != 0
+            || Additive
+            || Color.A < 1
+            || sprite.Solid.Size is not { X: > 0, Y: > 0 }
+        )
+            return;
+        var toSurface = Transform.Matrix * view;
+        if (toSurface.M12 != 0 || toSurface.M21 != 0)
+            return;
+        var area = Area(sprite);
+        // Tiles and slices are opaque all over only if their sprite is.
+        if (Fit == SpriteFit.Stretched)
+            area = new Rect(area.Min + sprite.Solid.Min * area.Size, sprite.Solid.Size * area.Size);
+        else if (sprite.Solid != new Rect(0, 0, 1, 1))
+            return;
+        // The pixels along its edges may be another's.
+        var onSurface = area.Transformed(toSurface).Grown(-1);
+        if (onSurface is { Width: > 0, Height: > 0 } && onSurface.Width * onSurface.Height >= LeastCover)
+            covers.Add(onSurface);
     }
 
     /// <summary>How far the sprite has turned since it was switched on.</summary>

@@ -1,0 +1,325 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Veldrin.Engine;
+
+/// <summary>How a run of quads is coloured: the page, its sampling, the colour change and the blending.</summary>
+internal sealed record Look(Texture Texture, bool Reduced, ColorMap Colors, bool Additive, SKShader? Shader)
+{
+    // A shader is told apart by its object alone: a page taken in again brings a new one, and a missing page none.
+    public bool Equals(Look? other) =>
+        other is not null
+        && ReferenceEquals(Texture, other.Texture)
+        && Reduced == other.Reduced
+        && Colors == other.Colors
+        && Additive == other.Additive
+        && ReferenceEquals(Shader, other.Shader);
+
+    public override int GetHashCode() => HashCode.Combine(Texture, Reduced, Colors, Additive);
+}
+
+/// <summary>
+/// One frame's drawing as a picture, and as a list of steps: each step's own content, the clip or layer that it lies
+/// in, and the pixels that it can touch. Two records of frames tell which pixels can differ between them: a pixel
+/// that no differing step touches is made by the same steps in the same order in both.
+/// </summary>
+internal sealed class FrameRecord : IDisposable
+{
+    // Beyond a step's bounds, for the edges that smoothing softens.
+    private const int Margin = 2;
+
+    // Rectangles drawn apart; past these the ones that waste least on merging are merged.
+    private const int MostRectangles = 32;
+
+    // Pixels more that merging two rectangles may cost, for one pass over the picture fewer.
+    private const int MergeSlack = 64 * 64;
+
+    // Past this share of the area, one pass draws it all.
+    private const float MostOfArea = 0.75f;
+
+    private const float Far = 1 << 24;
+
+    private readonly SKPictureRecorder frame = new();
+    private readonly SKPictureRecorder drawing = new();
+    private readonly List<Step> steps = [];
+    private readonly List<SKRectI> uncuts = [];
+    private readonly List<(int Step, SKRectI Limit)> open = [];
+    private byte[] data = new byte[1 << 16];
+    private int length;
+    private SKRectI area;
+    private SKCanvas? session;
+    private int sessionDepth;
+
+    private enum Kind : byte
+    {
+        Clear,
+        Quad,
+        Drawing,
+        Clip,
+        Layer,
+    }
+
+    /// <summary>Where the frame is drawn, while it is recorded.</summary>
+    public SKCanvas Canvas { get; private set; } = null!;
+
+    /// <summary>Starts a frame over a part of the surface.</summary>
+    public void Begin(SKRectI area)
+    {
+        this.area = area;
+        steps.Clear();
+        open.Clear();
+        uncuts.Clear();
+        length = 0;
+        Canvas = frame.BeginRecording(area, useRTree: true);
+    }
+
+    /// <summary>The frame's picture. The record's steps stay, to be compared with the next frame's.</summary>
+    public SKPicture End()
+    {
+        EndDrawing();
+        if (open.Count > 0)
+            Log.Error($"A frame ended with {open.Count} clips or layers still open.");
+        return frame.EndRecording();
+    }
+
+    public void Clear(SKColor color)
+    {
+        Span<uint> content = [(uint)color];
+        Add(Kind.Clear, area, null, MemoryMarshal.AsBytes(content));
+    }
+
+    public void Quad(Look look, in Vertex a, in Vertex b, in Vertex c, in Vertex d)
+    {
+        var min = Vector2.Min(Vector2.Min(a.Position, b.Position), Vector2.Min(c.Position, d.Position));
+        var max = Vector2.Max(Vector2.Max(a.Position, b.Position), Vector2.Max(c.Position, d.Position));
+        Span<Vertex> corners = [a, b, c, d];
+        Add(Kind.Quad, Bounds(new SKRect(min.X, min.Y, max.X, max.Y)), look, MemoryMarshal.AsBytes(corners));
+    }
+
+    /// <summary>A clip or a layer, until <see cref="Pop"/>. What is drawn inside it counts as changed when it changes.</summary>
+    public void Push(bool layer, in SKMatrix matrix, in SKRect rect, float radius)
+    {
+        EndDrawing();
+        Span<float> content =
+        [
+            matrix.ScaleX,
+            matrix.SkewX,
+            matrix.TransX,
+            matrix.SkewY,
+            matrix.ScaleY,
+            matrix.TransY,
+            rect.Left,
+            rect.Top,
+            rect.Right,
+            rect.Bottom,
+            radius,
+        ];
+        // Nothing inside draws beyond it. A rounded edge is smoothed by a rule that depends on how much of it is
+        // drawn, so it counts as one whole that a redrawn rectangle never cuts.
+        var limit = SKRectI.Intersect(Limit, Bounds(matrix.MapRect(rect)));
+        Add(layer ? Kind.Layer : Kind.Clip, limit, null, MemoryMarshal.AsBytes(content), uncut: radius > 0);
+        open.Add((steps.Count - 1, limit));
+    }
+
+    public void Pop()
+    {
+        EndDrawing();
+        if (open.Count > 0)
+            open.RemoveAt(open.Count - 1);
+    }
+
+    /// <summary>A canvas for text and paths in the surface's pixels, recorded apart until <see cref="EndDrawing"/>.</summary>
+    public SKCanvas BeginDrawing(in SKMatrix matrix)
+    {
+        EndDrawing();
+        session = drawing.BeginRecording(area, useRTree: true);
+        sessionDepth = session.SaveCount;
+        session.SetMatrix(matrix);
+        return session;
+    }
+
+    public void EndDrawing()
+    {
+        if (session is null)
+            return;
+        var balanced = session.SaveCount == sessionDepth;
+        session = null;
+        using var picture = drawing.EndRecording();
+        using var content = picture.Serialize();
+        // Smoothed edges of paths may come out apart if they are drawn in parts.
+        Add(Kind.Drawing, Bounds(picture.CullRect), null, content.AsSpan(), uncut: true);
+        // It holds its own matrix, from the surface's pixels.
+        Canvas.ResetMatrix();
+        Canvas.DrawPicture(picture);
+        // Its own picture would close them, but not the frame's.
+        if (!balanced)
+            Log.Error("Text or a path was drawn with a clip or layer left open; the painter opens those.");
+    }
+
+    /// <summary>The rectangles of the frame that can differ from an earlier frame's; all of it without one.</summary>
+    public List<SKRectI> ChangesSince(FrameRecord? earlier)
+    {
+        if (earlier is null || earlier.area != area)
+            return [area];
+        var (now, then) = (steps, earlier.steps);
+        var prefix = 0;
+        while (prefix < now.Count && prefix < then.Count && SameContent(prefix, earlier, prefix))
+            prefix++;
+        var suffix = 0;
+        while (
+            suffix < now.Count - prefix
+            && suffix < then.Count - prefix
+            && SameContent(now.Count - 1 - suffix, earlier, then.Count - 1 - suffix)
+        )
+            suffix++;
+
+        // Steps between the two ends are paired one to one when there are as many on both sides: a change of place or
+        // colour keeps the count. Otherwise all of them count as changed.
+        var shift = then.Count - now.Count;
+        var pairsMiddle = shift == 0;
+        var same = new bool[now.Count];
+        var pairs = new int[now.Count];
+        var changed = new List<SKRectI>();
+        var matched = new bool[then.Count];
+        for (var i = 0; i < now.Count; i++)
+        {
+            var inMiddle = i >= prefix && i < now.Count - suffix;
+            var j =
+                !inMiddle ? (i < prefix ? i : i + shift)
+                : pairsMiddle ? i
+                : -1;
+            pairs[i] = j;
+            same[i] = j >= 0 && SameContent(i, earlier, j) && SameParent(i, earlier, j, same, pairs);
+            if (same[i])
+                matched[j] = true;
+            else
+                changed.Add(now[i].Bounds);
+        }
+        for (var j = 0; j < then.Count; j++)
+        {
+            if (!matched[j])
+                changed.Add(then[j].Bounds);
+        }
+        var merged = Merge(changed);
+        for (var round = 0; Grow(merged); round++)
+        {
+            if (round == MostRectangles)
+                return [area];
+            merged = Merge(merged);
+        }
+        return merged.Sum(Area) > MostOfArea * Area(area) ? [area] : merged;
+    }
+
+    /// <summary>Widens each rectangle over the wholes that it cuts.</summary>
+    /// <returns>Whether any grew.</returns>
+    private bool Grow(List<SKRectI> rectangles)
+    {
+        var grew = false;
+        for (var k = 0; k < rectangles.Count; k++)
+        {
+            var rect = rectangles[k];
+            foreach (var whole in uncuts)
+            {
+                if (rect.IntersectsWith(whole) && !rect.Contains(whole))
+                    (rect, grew) = (SKRectI.Union(rect, whole), true);
+            }
+            rectangles[k] = rect;
+        }
+        return grew;
+    }
+
+    public void Dispose()
+    {
+        frame.Dispose();
+        drawing.Dispose();
+    }
+
+    /// <summary>Few rectangles that cover all those given, none of them empty.</summary>
+    internal static List<SKRectI> Merge(List<SKRectI> rectangles)
+    {
+        var merged = new List<SKRectI>();
+        foreach (var rect in rectangles)
+        {
+            if (rect.IsEmpty)
+                continue;
+            var next = rect;
+            for (var k = merged.Count - 1; k >= 0; k--)
+            {
+                if (Waste(merged[k], next) > MergeSlack)
+                    continue;
+                next = SKRectI.Union(merged[k], next);
+                merged.RemoveAt(k);
+                k = merged.Count;
+            }
+            merged.Add(next);
+        }
+        while (merged.Count > MostRectangles)
+        {
+            var (best, bestWaste) = ((0, 1), long.MaxValue);
+            for (var i = 0; i < merged.Count; i++)
+            {
+                for (var k = i + 1; k < merged.Count; k++)
+                {
+                    if (Waste(merged[i], merged[k]) is var waste && waste < bestWaste)
+                        (best, bestWaste) = ((i, k), waste);
+                }
+            }
+            merged[best.Item1] = SKRectI.Union(merged[best.Item1], merged[best.Item2]);
+            merged.RemoveAt(best.Item2);
+        }
+        return merged;
+
+        // Pixels that the union costs beyond drawing the two apart, where an overlap is drawn twice.
+        static long Waste(SKRectI a, SKRectI b) => Area(SKRectI.Union(a, b)) - Area(a) - Area(b);
+    }
+
+    private static long Area(SKRectI rect) => rect.IsEmpty ? 0 : (long)rect.Width * rect.Height;
+
+    private SKRectI Bounds(SKRect drawn)
+    {
+        if (!(drawn.Width >= 0 && drawn.Height >= 0))
+            return area;
+        if (drawn.IsEmpty)
+            return SKRectI.Empty;
+        var pixels = new SKRectI(Low(drawn.Left), Low(drawn.Top), High(drawn.Right), High(drawn.Bottom));
+        return SKRectI.Intersect(pixels, area);
+
+        // Clamped first, as an edge far off the surface would not fit in a whole number.
+        static int Low(float edge) => (int)Math.Clamp(MathF.Floor(edge) - Margin, -Far, Far);
+
+        static int High(float edge) => (int)Math.Clamp(MathF.Ceiling(edge) + Margin, -Far, Far);
+    }
+
+    private SKRectI Limit => open.Count > 0 ? open[^1].Limit : area;
+
+    private void Add(Kind kind, SKRectI bounds, Look? look, ReadOnlySpan<byte> content, bool uncut = false)
+    {
+        bounds = SKRectI.Intersect(bounds, Limit);
+        if (uncut && !bounds.IsEmpty)
+            uncuts.Add(bounds);
+        if (length + content.Length > data.Length)
+            Array.Resize(ref data, Math.Max(data.Length * 2, length + content.Length));
+        content.CopyTo(data.AsSpan(length));
+        steps.Add(new Step(kind, open.Count > 0 ? open[^1].Step : -1, bounds, look, length, content.Length));
+        length += content.Length;
+    }
+
+    private bool SameContent(int i, FrameRecord earlier, int j)
+    {
+        var (a, b) = (steps[i], earlier.steps[j]);
+        return a.Kind == b.Kind
+            && Equals(a.Look, b.Look)
+            && data.AsSpan(a.Start, a.Length).SequenceEqual(earlier.data.AsSpan(b.Start, b.Length));
+    }
+
+    // Inside the same clip or layer, which itself is the same and inside the same, and so on out.
+    private bool SameParent(int i, FrameRecord earlier, int j, bool[] same, int[] pairs)
+    {
+        var (mine, theirs) = (steps[i].Parent, earlier.steps[j].Parent);
+        if (mine < 0 || theirs < 0)
+            return mine == theirs;
+        return same[mine] && pairs[mine] == theirs;
+    }
+
+    private readonly record struct Step(Kind Kind, int Parent, SKRectI Bounds, Look? Look, int Start, int Length);
+}

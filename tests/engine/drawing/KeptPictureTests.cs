@@ -1,0 +1,136 @@
+using SkiaSharp;
+
+namespace Veldrin.Tests;
+
+/// <summary>A renderer that keeps its picture and draws only what changed shows what one that draws it all shows.</summary>
+public sealed class KeptPictureTests : WidgetTest
+{
+    private static readonly SKImageInfo Info = new(360, 640);
+
+    private readonly SKSurface wholeSurface = SKSurface.Create(Info);
+    private readonly SKSurface keptSurface = SKSurface.Create(Info);
+    private readonly FrameRenderer whole;
+    private readonly FrameRenderer kept;
+    private Node? window;
+
+    public KeptPictureTests()
+    {
+        whole = new FrameRenderer(wholeSurface, Info.Rect);
+        kept = new FrameRenderer(keptSurface, Info.Rect) { KeepsPicture = true };
+    }
+
+    public override void Dispose()
+    {
+        kept.Dispose();
+        whole.Dispose();
+        wholeSurface.Dispose();
+        keptSurface.Dispose();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void EachChangeRedrawsOnlyItsPlaceAndThePicturesStayTheSame()
+    {
+        new Node("Camera").Add<Camera>();
+        var square = new Node("Square").Add(new SpriteRenderer { Sprite = Sprite.White, Color = new Color(1, 0, 0) });
+        Box(Screen, 720, 1280).Add(new Image { Color = new Color(0.1f, 0.2f, 0.3f, 0.8f) });
+        var label = Box(Screen, 300, 60, y: 400).Add(new Label { Text = "Moonless", FontSize = 40 });
+        var masked = Box(Screen, 200, 200, x: -200, y: -300).Add(new Mask { Radius = 24 });
+        var inside = Box(masked.Node, 300, 100).Add(new Image { Color = new Color(0, 1, 0) });
+        // Drawn right after the clip's own pictures, inside it or not.
+        var strip = Box(Screen, 360, 40, x: -200, y: -300).Add(new Image { Color = new Color(1, 1, 1, 0.5f) });
+        var badge = Box(Screen, 120, 120, x: 200, y: -300).Add(new Image { Color = new Color(1, 0.8f, 0.3f) });
+        var spot = Box(Screen, 40, 40, x: -290, y: -220).Add(new Image { Color = new Color(1, 0, 1, 0.5f) });
+
+        // Each change, and how many of the area's pixels it may redraw at most.
+        (string What, Action Change, double Most)[] changes =
+        [
+            ("nothing", () => { }, 0),
+            ("a sprite moves", () => square.Transform.Position += new Vector2(0.5f, 0.25f), 0.05),
+            ("a text changes", () => label.Text = "Moonlit", 0.05),
+            ("a colour changes", () => badge.Color = new Color(0.2f, 0.4f, 1), 0.05),
+            ("a clipped picture moves", () => inside.Transform.AnchoredPosition += new Vector2(30, 0), 0.1),
+            ("a clip moves", () => masked.Transform.AnchoredPosition += new Vector2(0, 40), 0.1),
+            ("a clip rounds its corners more", () => masked.Radius = 60, 0.1),
+            ("a picture over its corner changes colour", () => spot.Color = new Color(0, 1, 1, 0.5f), 0.1),
+            ("a picture moves into the clip", () => strip.Node.SetParent(masked.Node, keepWorldPose: true), 0.1),
+            ("a gleam crosses", () => badge.Shine = 0.4f, 0.05),
+            ("the gleam goes on", () => badge.Shine = 0.6f, 0.05),
+            ("a window opens over it", () => OpenWindow(), 1),
+            ("nothing", () => { }, 0),
+            ("the window closes", () => window!.Active = false, 1),
+            ("a sprite leaves", () => square.Node.Active = false, 0.05),
+        ];
+        Draw();
+        Assert.Equal([Info.Rect], kept.Redrawn);
+        Assert.Equal(Pixels(wholeSurface), Pixels(keptSurface));
+
+        foreach (var (what, change, most) in changes)
+        {
+            change();
+            Step();
+            Draw();
+            var (pw, pk) = (Pixels(wholeSurface), Pixels(keptSurface));
+            var at = pw.AsSpan().CommonPrefixLength(pk);
+            if (at < pw.Length)
+            {
+                using var a = wholeSurface.Snapshot();
+                a.SavePng("/tmp/kw.png");
+                using var b = keptSurface.Snapshot();
+                b.SavePng("/tmp/kk.png");
+            }
+            Assert.True(
+                pw.SequenceEqual(pk),
+                $"After {what}, the pictures differ at {at / 4 % Info.Width},{at / 4 / Info.Width}: {(at < pw.Length ? pw[at] + " " + pk[at] : "")}; redrawn {string.Join(" ", kept.Redrawn)}"
+            );
+            var share = kept.Redrawn.Sum(rect => (double)rect.Width * rect.Height) / (Info.Width * Info.Height);
+            Assert.True(share <= most, $"After {what}, {share:0.00} of the picture was drawn again.");
+            Assert.True(share > 0 || most == 0, $"After {what}, nothing was drawn again.");
+        }
+    }
+
+    [Fact]
+    public void AFrameAfterForgettingIsDrawnWhole()
+    {
+        Box(Screen, 100, 100).Add(new Image());
+        Draw();
+        Draw();
+        Assert.Empty(kept.Redrawn);
+        Assert.False(kept.DrawsWhole);
+
+        keptSurface.Canvas.Clear(SKColors.Fuchsia);
+        kept.Forget();
+        Assert.True(kept.DrawsWhole);
+        Draw();
+        Assert.Equal([Info.Rect], kept.Redrawn);
+        Assert.True(Pixels(wholeSurface).SequenceEqual(Pixels(keptSurface)));
+    }
+
+    private void OpenWindow()
+    {
+        window = new Node("Window").Add(new Canvas { SortOrder = 5 }).Node;
+        Box(window, 500, 700).Add(new Image { Color = new Color(0.9f, 0.85f, 0.7f) });
+        Box(window, 400, 60, y: 200)
+            .Add(
+                new Label
+                {
+                    Text = "A window",
+                    FontSize = 36,
+                    Color = new Color(0, 0, 0),
+                }
+            );
+    }
+
+    private void Draw()
+    {
+        whole.Draw();
+        kept.Draw();
+    }
+
+    private static byte[] Pixels(SKSurface surface)
+    {
+        using var image = surface.Snapshot();
+        using var bitmap = SKBitmap.FromImage(image);
+        return bitmap.Bytes;
+    }
+}
