@@ -13,8 +13,7 @@ internal sealed class NativeHeap
     // Above an atlas page and what software GL takes in every frame, which must not go to the system each time.
     private const int LargeBytes = 8 << 20;
     private const int SpareBytes = 24 << 20;
-    private const int GrowthBytes = 16 << 20;
-    private const int KeptBytes = 32 << 20;
+    private const int GrowthBytes = 4 << 20;
     private const int Arenas = 2;
 
     private static readonly TimeSpan CheckInterval = TimeSpan.FromSeconds(0.2);
@@ -23,7 +22,7 @@ internal sealed class NativeHeap
 
     private readonly Stopwatch sinceCheck = Stopwatch.StartNew();
     private Task check = Task.CompletedTask;
-    private long trimmedSize;
+    private long leastSpare = long.MaxValue;
 
     /// <summary>Left alone, glibc keeps the room of every picture that was ever unpacked, apart for each thread.</summary>
     public NativeHeap()
@@ -53,45 +52,49 @@ internal sealed class NativeHeap
 
     // Trimming hands back every free page, also those in the holes between pieces in use, and software GL puts new
     // textures in just those holes: each page of them would then cost a fault in the frame that uploads it. So the holes
-    // stay until they hold more than the pages that a window's first frame brings in, with their smaller copies.
+    // stay until the room that the program holds beyond what it uses has grown by more than a page or two since the last
+    // trim: room in use that grows is no hole, and trimming would give back nothing.
     private void TrimIfGrown()
     {
-        if (Environment.WorkingSet < trimmedSize + GrowthBytes || FreeBytes() < KeptBytes)
+        var spare = Environment.WorkingSet - UsedBytes();
+        leastSpare = Math.Min(leastSpare, spare);
+        if (spare < leastSpare + GrowthBytes)
             return;
-        // Says only whether any memory went back; either way the size now is the one to grow from.
+        // Says only whether any memory went back; either way the room now is the one to grow from.
         _ = Trim(0);
-        trimmedSize = Environment.WorkingSet;
+        leastSpare = Environment.WorkingSet - UsedBytes();
     }
 
-    // Before glibc 2.33 there is no report of the free room; then every growth is trimmed, as if the holes were full.
-    private static long FreeBytes()
+    // Before glibc 2.33 there is no report of the room in use; then every growth is trimmed, as if it were all holes.
+    private static long UsedBytes()
     {
         try
         {
-            return (long)Info().FreeBytes;
+            var info = Info();
+            return (long)(info.UsedBytes + info.MappedBytes);
         }
         catch (EntryPointNotFoundException)
         {
-            return long.MaxValue;
+            return 0;
         }
     }
 
     [DllImport("libc", EntryPoint = "mallinfo2")]
     private static extern HeapInfo Info();
 
-    /// <summary>What glibc reports of its heap; only the free room is read.</summary>
+    /// <summary>What glibc reports of its heap; only the room in use, in the heap and mapped apart, is read.</summary>
     [StructLayout(LayoutKind.Sequential)]
     private readonly struct HeapInfo
     {
         private readonly nuint arena,
             ordblks,
             smblks,
-            hblks,
-            hblkhd,
-            usmblks,
-            fsmblks,
-            uordblks;
-        public readonly nuint FreeBytes;
-        private readonly nuint keepcost;
+            hblks;
+        public readonly nuint MappedBytes;
+        private readonly nuint usmblks,
+            fsmblks;
+        public readonly nuint UsedBytes;
+        private readonly nuint fordblks,
+            keepcost;
     }
 }

@@ -4,6 +4,11 @@ set -euo pipefail
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
+# The runtime takes the size of the youngest generation from the environment alone, never from a program's settings.
+# Left to itself it follows the processor's cache, and on a large one tens of megabytes of garbage are held between
+# collections; at 2 MB a fight collects about once in a hundred frames, with no more pause in all.
+game_environment=(DOTNET_GCgen0size=0x200000)
+
 game=$root/artifacts/bin/Veldrin.Desktop/release/Veldrin.dll
 driver=$root/artifacts/bin/Veldrin.Playtest/release/Veldrin.Playtest.dll
 

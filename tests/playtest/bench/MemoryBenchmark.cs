@@ -14,6 +14,7 @@ public sealed class MemoryBenchmark : Benchmark
         var chapters = Tables.StageInfo.Max(row => row.Chapter);
         List<long> resident = [];
         List<long> managed = [];
+        List<long> committed = [];
         for (var run = 0; run < Runs; run++)
         {
             driver.StartRun(1 + run % chapters);
@@ -25,10 +26,12 @@ public sealed class MemoryBenchmark : Benchmark
             driver.StepSeconds(1);
             resident.Add(Environment.WorkingSet >> 20);
             managed.Add(GC.GetTotalMemory(forceFullCollection: true) >> 20);
+            committed.Add(GC.GetGCMemoryInfo().TotalCommittedBytes >> 20);
         }
         var peak = System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
         yield return $"{Runs} runs of {SecondsPerRun} s: at most {peak} MB resident (aim: under 360, and no growth)";
         yield return $"  resident after each, MB: {string.Join(' ', resident)}";
         yield return $"  of which live objects:   {string.Join(' ', managed.Select(size => $"{size, 3}"))}";
+        yield return $"  and the managed heap:    {string.Join(' ', committed.Select(size => $"{size, 3}"))}";
     }
 }

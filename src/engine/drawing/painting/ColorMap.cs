@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 
 namespace Veldrin.Engine;
@@ -5,21 +6,20 @@ namespace Veldrin.Engine;
 /// <summary>An affine change of red, green and blue.</summary>
 public readonly record struct ColorMap
 {
+    // Clamping to the alpha is clamping the unpremultiplied colour to 0..1.
+    private const string Change = """
+        half4 main(half4 color) {
+            return half4(clamp(CHANGE * color.rgb + OFFSET * color.a, 0, color.a), color.a);
+        }
+        """;
+
     private static readonly Vector3 Luma = new(0.3f, 0.59f, 0.11f);
 
-    // Compiled once for every map. Clamping to the alpha is clamping the unpremultiplied colour to 0..1.
-    private static readonly SKRuntimeEffect Premultiplied =
-        SKRuntimeEffect.CreateColorFilter(
-            """
-            uniform float3x3 change;
-            uniform float3 offset;
-
-            half4 main(half4 color) {
-                return half4(clamp(change * color.rgb + offset * color.a, 0, color.a), color.a);
-            }
-            """,
-            out var errors
-        ) ?? throw new InvalidOperationException(errors);
+    // One program for every change, which takes its numbers as uniforms.
+    private static readonly SKRuntimeEffect AnyChange = Compile(
+        "uniform float3x3 change;\nuniform float3 offset;\n"
+            + Change.Replace("CHANGE", "change").Replace("OFFSET", "offset")
+    );
 
     // Held as the difference from no change, so that the default value changes nothing.
     private readonly Matrix4x4 change;
@@ -61,18 +61,40 @@ public readonly record struct ColorMap
     /// The same change on premultiplied colour, where it is linear and needs no division: the colour-matrix filter
     /// works on unpremultiplied colour, and costs as much again as the sampling on a software graphics processor.
     /// </summary>
-    internal SKColorFilter ToSkia()
+    /// <param name="lasting">
+    /// Whether to write its numbers into a program of its own. Software GL runs that several times faster than one that
+    /// reads them as uniforms, but each such program is compiled on first use.
+    /// </param>
+    internal SKColorFilter ToSkia(bool lasting = false)
     {
         var m = Matrix;
-        using var uniforms = new SKRuntimeEffectUniforms(Premultiplied);
         // Column by column: a column holds what red, green or blue adds to each of the three.
         // csharpier-ignore
-        uniforms["change"] = new[] {
+        float[] change = [
             m.M11, m.M12, m.M13,
             m.M21, m.M22, m.M23,
             m.M31, m.M32, m.M33,
-        };
-        uniforms["offset"] = new[] { m.M41, m.M42, m.M43 };
-        return Premultiplied.ToColorFilter(uniforms);
+        ];
+        float[] offset = [m.M41, m.M42, m.M43];
+        if (!lasting)
+        {
+            using var uniforms = new SKRuntimeEffectUniforms(AnyChange) { ["change"] = change, ["offset"] = offset };
+            return AnyChange.ToColorFilter(uniforms);
+        }
+        using var effect = Compile(
+            Change.Replace("CHANGE", $"float3x3({Numbers(change)})").Replace("OFFSET", $"float3({Numbers(offset)})")
+        );
+        using var none = new SKRuntimeEffectUniforms(effect);
+        return effect.ToColorFilter(none);
+
+        // Exactly the floats that the uniforms would hold, each written as a float.
+        static string Numbers(float[] numbers) => string.Join(", ", numbers.Select(Number));
+        static string Number(float number) =>
+            number.ToString("R", CultureInfo.InvariantCulture) is var text && text.AsSpan().ContainsAny('.', 'E')
+                ? text
+                : text + ".0";
     }
+
+    private static SKRuntimeEffect Compile(string source) =>
+        SKRuntimeEffect.CreateColorFilter(source, out var errors) ?? throw new InvalidOperationException(errors);
 }

@@ -152,6 +152,7 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
     {
         Flush();
         batched = default;
+        batch.EndFrame();
         textures.EndFrame();
     }
 
@@ -252,7 +253,7 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         if (
             brush.Tint.A <= 0
             || !surfaceBounds.Overlaps(new Rect(min, max - min))
-            || !Uncover(ref a, ref b, ref c, ref d)
+            || !Uncover(sprite, zoom, brush, ref a, ref b, ref c, ref d)
         )
             return;
 

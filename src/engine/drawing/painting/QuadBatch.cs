@@ -11,6 +11,10 @@ internal sealed class QuadBatch
 {
     private const int Capacity = 4096;
     private const int MaxFilters = 64;
+
+    // A change of colours that is still in use this many frames after its first is given a program of its own: the
+    // inversion or the gloom at full strength, but not each step of their ramps, nor of a flash.
+    private const int LastingFrames = 30;
     private const string SkiaLibrary = "libSkiaSharp";
 
     private static readonly ushort[] Indices =
@@ -23,9 +27,10 @@ internal sealed class QuadBatch
     private readonly Vector2[] positions = new Vector2[4 * Capacity];
     private readonly Vector2[] texels = new Vector2[4 * Capacity];
     private readonly SKColor[] tints = new SKColor[4 * Capacity];
-    private readonly Dictionary<ColorMap, SKColorFilter> filters = [];
+    private readonly Dictionary<ColorMap, (SKColorFilter Filter, long Since)> filters = [];
     private readonly SKPaint paint = new() { Color = SKColors.White };
     private int count;
+    private long frame;
 
     public bool IsFull => count == positions.Length;
 
@@ -68,17 +73,35 @@ internal sealed class QuadBatch
         count = 0;
     }
 
+    public void EndFrame() => frame++;
+
     private SKColorFilter FilterOf(in ColorMap colors)
     {
-        if (filters.TryGetValue(colors, out var filter))
-            return filter;
-        if (filters.Count == MaxFilters)
+        const long lasting = -1;
+        if (
+            filters.TryGetValue(colors, out var known)
+            && (known.Since == lasting || frame - known.Since < LastingFrames)
+        )
+            return known.Filter;
+        if (known.Filter is { } passing)
         {
-            foreach (var old in filters.Values)
-                old.Dispose();
-            filters.Clear();
+            passing.Dispose();
+            return (filters[colors] = (colors.ToSkia(lasting: true), lasting)).Filter;
         }
-        return filters[colors] = colors.ToSkia();
+        if (filters.Count == MaxFilters)
+            Forget(filter => filter.Since != lasting);
+        if (filters.Count == MaxFilters)
+            Forget(_ => true);
+        return (filters[colors] = (colors.ToSkia(), frame)).Filter;
+    }
+
+    private void Forget(Func<(SKColorFilter Filter, long Since), bool> which)
+    {
+        foreach (var (colors, filter) in filters.Where(entry => which(entry.Value)).ToList())
+        {
+            filter.Filter.Dispose();
+            filters.Remove(colors);
+        }
     }
 
     // The managed wrappers take only whole arrays and allocate on each call; these take a count.

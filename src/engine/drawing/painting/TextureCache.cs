@@ -8,11 +8,17 @@ namespace Veldrin.Engine;
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
-    private const long BudgetBytes = 48L << 20;
+    // Of what the graphics driver holds for them, smaller copies included.
+    private const long BudgetBytes = 40L << 20;
     private const long UploadBytesPerFrame = 2L << 20;
 
     // Pages unpacked ahead wait in memory for their turn, so only a few are begun at a time.
     private const int PagesAhead = 2;
+
+    // A close-up only sharpens what its page already shows, so it begins only while not too many others wait: at the start
+    // of a stage every sprite drawn large asks for its own at once, and each would hold its pixels until its turn to be
+    // taken in. The lobby's first frame asks for fewer.
+    private const int CloseUpsAhead = 12;
 
     // A page that is wanted begins to unpack at once, while the frame is still being made. It is taken in only when it
     // is drawn, and let go if it is not drawn soon: a window may be made only to be kept hidden, or a picture be scrolled
@@ -24,7 +30,10 @@ public sealed class TextureCache : IDisposable
     private const long RasterCacheBytes = 128L << 20;
 
     private static readonly SKSamplingOptions Plain = new(SKFilterMode.Linear);
-    private static readonly SKSamplingOptions Reducing = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    // From the one reduced copy nearest in size: blending two, as well, costs half as much again on software GL, for
+    // sprites that are drawn small and look the same either way.
+    private static readonly SKSamplingOptions Reducing = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
     private readonly GRContext? gpu;
     private readonly Dictionary<Texture, Entry> entries = [];
@@ -80,7 +89,8 @@ public sealed class TextureCache : IDisposable
     {
         if (gpu is null || entries.ContainsKey(texture))
             return true;
-        Expect(texture);
+        if (texture.Covers is null || unpacking.Count - wanted.Count < CloseUpsAhead)
+            Expect(texture);
         return false;
     }
 
@@ -196,12 +206,11 @@ public sealed class TextureCache : IDisposable
         using var pixels = unpacking.Remove(texture, out var task) ? task.GetAwaiter().GetResult() : texture.Unpack();
 
         // First, so that it gets the memory of those that go: fresh memory from the system costs more than the upload.
+        var mipmapped = gpu is not null && texture.Covers is null;
         if (gpu is not null)
-            MakeRoom(pixels.Info.BytesSize64);
-        using var uploaded = gpu is null
-            ? null
-            : pixels.ToTextureImage(gpu, mipmapped: texture.Covers is null, budgeted: false);
-        var entry = new Entry(uploaded ?? pixels, texture.Covers) { LastFrame = frame };
+            MakeRoom(BytesOf(pixels.Info, mipmapped));
+        using var uploaded = gpu is null ? null : pixels.ToTextureImage(gpu, mipmapped, budgeted: false);
+        var entry = new Entry(uploaded ?? pixels, texture.Covers, mipmapped) { LastFrame = frame };
         bytes += entry.Bytes;
         admittedBytes += entry.Bytes;
         return entries[texture] = entry;
@@ -218,12 +227,26 @@ public sealed class TextureCache : IDisposable
         return stalest.Texture;
     }
 
+    /// <summary>The bytes of a picture, with those of its smaller copies, each half as wide and high, down to one pixel.</summary>
+    public static long BytesOf(SKImageInfo info, bool mipmapped)
+    {
+        var bytes = info.BytesSize64;
+        for (var (width, height) = (info.Width, info.Height); mipmapped && (width > 1 || height > 1); )
+        {
+            (width, height) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
+            bytes += (long)width * height * info.BytesPerPixel;
+        }
+        return bytes;
+    }
+
     /// <summary>The shaders keep the pixels alive.</summary>
-    private sealed class Entry(SKImage image, SKRect? covers) : IDisposable
+    private sealed class Entry(SKImage image, SKRect? covers, bool mipmapped) : IDisposable
     {
         public SKShader Plain { get; } = Sampling(image, TextureCache.Plain, covers);
         public SKShader Reduced { get; } = Sampling(image, Reducing, covers);
-        public long Bytes { get; } = image.Info.BytesSize64;
+
+        // What the graphics driver holds, smaller copies included.
+        public long Bytes { get; } = BytesOf(image.Info, mipmapped);
         public long LastFrame { get; set; }
 
         public void Dispose()
