@@ -15,10 +15,18 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
     private readonly List<Rect> covers = [];
     private readonly List<int> coveredBy = [];
 
+    // A stage moves with its camera and a turning light fills the screen: where each frame changes all of it, keeping
+    // the picture saves nothing and recording it costs every frame. After a run of such frames a spell of them is drawn
+    // without a record, and a frame after the spell looks again.
+    private const int WholeFramesBeforeSpell = 30;
+    private const int SpellFrames = 60;
+
     private FrameRecord? record,
         shown;
     private List<SKRectI> redrawn = [];
     private bool wasWhole;
+    private int wholeFrames;
+    private int spellLeft;
 
     /// <summary>
     /// Whether the surface keeps its pixels from one frame to the next, so that only what changed needs drawing again.
@@ -45,8 +53,10 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
     public void Draw()
     {
         // The blur reads back what is under it, so a frame with it is drawn straight onto the surface.
-        if (!KeepsPicture || Blurs)
+        if (!KeepsPicture || Blurs || spellLeft > 0)
         {
+            if (spellLeft > 0 && --spellLeft == 0)
+                wasWhole = true;
             Forget();
             DrawOnto(surface.Canvas);
             redrawn = [area];
@@ -77,7 +87,14 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
             return;
         }
         var changes = record.ChangesSince(shown);
-        wasWhole = shown is not null && changes is [var all] && all == area;
+        // A first frame has nothing to compare with, and leaves what was known before it as it was.
+        if (shown is not null)
+        {
+            wasWhole = changes is [var all] && all == area;
+            wholeFrames = wasWhole ? wholeFrames + 1 : 0;
+        }
+        if (wholeFrames >= WholeFramesBeforeSpell)
+            (spellLeft, wholeFrames) = (SpellFrames, WholeFramesBeforeSpell - 1);
         redrawn = straight ? [area] : changes;
         var canvas = surface.Canvas;
         foreach (var rect in picture is null ? [] : redrawn)

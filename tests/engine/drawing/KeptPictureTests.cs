@@ -77,13 +77,6 @@ public sealed class KeptPictureTests : WidgetTest
             Draw();
             var (pw, pk) = (Pixels(wholeSurface), Pixels(keptSurface));
             var at = pw.AsSpan().CommonPrefixLength(pk);
-            if (at < pw.Length)
-            {
-                using var a = wholeSurface.Snapshot();
-                a.SavePng("/tmp/kw.png");
-                using var b = keptSurface.Snapshot();
-                b.SavePng("/tmp/kk.png");
-            }
             Assert.True(
                 pw.SequenceEqual(pk),
                 $"After {what}, the pictures differ at {at / 4 % Info.Width},{at / 4 / Info.Width}: {(at < pw.Length ? pw[at] + " " + pk[at] : "")}; redrawn {string.Join(" ", kept.Redrawn)}"
@@ -109,6 +102,33 @@ public sealed class KeptPictureTests : WidgetTest
         Draw();
         Assert.Equal([Info.Rect], kept.Redrawn);
         Assert.True(Pixels(wholeSurface).SequenceEqual(Pixels(keptSurface)));
+    }
+
+    [Fact]
+    public void FramesThatChangeEverythingAreDrawnUnrecordedForASpellAndThenLookedAtAgain()
+    {
+        var backdrop = Box(Screen, 720, 1280).Add(new Image { Color = new Color(0.1f, 0.2f, 0.3f) });
+        var label = Box(Screen, 300, 60, y: 400).Add(new Label { Text = "Moonless", FontSize = 40 });
+        double Share() => kept.Redrawn.Sum(rect => (double)rect.Width * rect.Height) / (Info.Width * Info.Height);
+        void Frame(Action change)
+        {
+            change();
+            Step();
+            Draw();
+            Assert.True(Pixels(wholeSurface).SequenceEqual(Pixels(keptSurface)), "the pictures differ");
+        }
+
+        for (var i = 0; i < 40; i++)
+            Frame(() => backdrop.Color = new Color(0.1f + i / 100f, 0.2f, 0.3f));
+        // In the spell small changes are drawn whole too, as nothing records what came before.
+        Frame(() => label.Text = "Moonlit");
+        Frame(() => label.Text = "Moonlight");
+        Assert.Equal(1, Share());
+
+        for (var i = 0; i < 60; i++)
+            Frame(() => { });
+        Frame(() => label.Text = "Moonless");
+        Assert.InRange(Share(), 0.001, 0.05);
     }
 
     private void OpenWindow()
