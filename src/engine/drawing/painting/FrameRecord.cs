@@ -18,6 +18,28 @@ internal sealed record Look(Texture Texture, bool Reduced, ColorMap Colors, bool
     public override int GetHashCode() => HashCode.Combine(Texture, Reduced, Colors, Additive);
 }
 
+/// <summary>A run of text and the parts of its ink that are objects, each told apart by the object alone.</summary>
+internal sealed record Lettering(
+    SKTextBlob Run,
+    SKShader? Shader,
+    SKColorFilter? ColorFilter,
+    SKMaskFilter? MaskFilter,
+    SKImageFilter? ImageFilter,
+    SKPathEffect? PathEffect
+)
+{
+    public bool Equals(Lettering? other) =>
+        other is not null
+        && ReferenceEquals(Run, other.Run)
+        && ReferenceEquals(Shader, other.Shader)
+        && ReferenceEquals(ColorFilter, other.ColorFilter)
+        && ReferenceEquals(MaskFilter, other.MaskFilter)
+        && ReferenceEquals(ImageFilter, other.ImageFilter)
+        && ReferenceEquals(PathEffect, other.PathEffect);
+
+    public override int GetHashCode() => Run.GetHashCode();
+}
+
 /// <summary>
 /// One frame's drawing as a picture, and as a list of steps: each step's own content, the clip or layer that it lies
 /// in, and the pixels that it can touch. Two records of frames tell which pixels can differ between them: a pixel
@@ -97,6 +119,44 @@ internal sealed class FrameRecord : IDisposable
         var max = Vector2.Max(Vector2.Max(a.Position, b.Position), Vector2.Max(c.Position, d.Position));
         Span<Vertex> corners = [a, b, c, d];
         Add(Kind.Quad, Bounds(new SKRect(min.X, min.Y, max.X, max.Y)), look, MemoryMarshal.AsBytes(corners));
+    }
+
+    /// <summary>A run of text, drawn with the ink as it is now.</summary>
+    public void Text(SKTextBlob run, Vector2 at, SKPaint ink, in SKMatrix matrix)
+    {
+        EndDrawing();
+        Span<float> content =
+        [
+            matrix.ScaleX,
+            matrix.SkewX,
+            matrix.TransX,
+            matrix.SkewY,
+            matrix.ScaleY,
+            matrix.TransY,
+            at.X,
+            at.Y,
+            BitConverter.UInt32BitsToSingle((uint)ink.Color),
+            (float)ink.Style,
+            ink.StrokeWidth,
+            (float)ink.StrokeJoin,
+            (float)ink.StrokeCap,
+            ink.StrokeMiter,
+            ink.IsAntialias ? 1 : 0,
+            (float)ink.BlendMode,
+        ];
+        var lettering = new Lettering(
+            run,
+            ink.Shader,
+            ink.ColorFilter,
+            ink.MaskFilter,
+            ink.ImageFilter,
+            ink.PathEffect
+        );
+        var reach = Math.Max(ink.StrokeWidth, 0) * Math.Max(ink.StrokeMiter, 1);
+        var drawn = SKRect.Inflate(run.Bounds, reach, reach);
+        drawn.Offset(at.X, at.Y);
+        // Large letters are drawn as paths, whose smoothed edges may come out apart if they are drawn in parts.
+        Add(Kind.Drawing, Bounds(matrix.MapRect(drawn)), lettering, MemoryMarshal.AsBytes(content), uncut: true);
     }
 
     /// <summary>A clip or a layer, until <see cref="Pop"/>. What is drawn inside it counts as changed when it changes.</summary>
@@ -295,7 +355,7 @@ internal sealed class FrameRecord : IDisposable
 
     private SKRectI Limit => open.Count > 0 ? open[^1].Limit : area;
 
-    private void Add(Kind kind, SKRectI bounds, Look? look, ReadOnlySpan<byte> content, bool uncut = false)
+    private void Add(Kind kind, SKRectI bounds, object? state, ReadOnlySpan<byte> content, bool uncut = false)
     {
         bounds = SKRectI.Intersect(bounds, Limit);
         if (uncut && !bounds.IsEmpty)
@@ -303,7 +363,7 @@ internal sealed class FrameRecord : IDisposable
         if (length + content.Length > data.Length)
             Array.Resize(ref data, Math.Max(data.Length * 2, length + content.Length));
         content.CopyTo(data.AsSpan(length));
-        steps.Add(new Step(kind, open.Count > 0 ? open[^1].Step : -1, bounds, look, length, content.Length));
+        steps.Add(new Step(kind, open.Count > 0 ? open[^1].Step : -1, bounds, state, length, content.Length));
         length += content.Length;
     }
 
@@ -311,7 +371,7 @@ internal sealed class FrameRecord : IDisposable
     {
         var (a, b) = (steps[i], earlier.steps[j]);
         return a.Kind == b.Kind
-            && Equals(a.Look, b.Look)
+            && Equals(a.State, b.State)
             && data.AsSpan(a.Start, a.Length).SequenceEqual(earlier.data.AsSpan(b.Start, b.Length));
     }
 
@@ -324,5 +384,5 @@ internal sealed class FrameRecord : IDisposable
         return same[mine] && pairs[mine] == theirs;
     }
 
-    private readonly record struct Step(Kind Kind, int Parent, SKRectI Bounds, Look? Look, int Start, int Length);
+    private readonly record struct Step(Kind Kind, int Parent, SKRectI Bounds, object? State, int Start, int Length);
 }

@@ -2,8 +2,13 @@ namespace Veldrin.Engine;
 
 public sealed partial class Painter
 {
+    // Each cut at a corner draws the part beside the cover on its own, which may meet another cover's corner in turn;
+    // a row of small covers along a tile's edge would otherwise nest one call for each, deep enough to end the program.
+    private const int MostCornerCuts = 4;
+
     private List<Rect> covers = [];
     private int coverCount;
+    private int cornerCuts;
 
     /// <summary>
     /// From here on, leaves out what lies wholly under the first <paramref name="count"/> of these rectangles of the
@@ -45,6 +50,7 @@ public sealed partial class Painter
             var (acrossX, acrossY) = (low.X == min.X && high.X == max.X, low.Y == min.Y && high.Y == max.Y);
             if (
                 split != i
+                && cornerCuts < MostCornerCuts
                 && !acrossX
                 && !acrossY
                 && (low.X == min.X || high.X == max.X)
@@ -60,7 +66,15 @@ public sealed partial class Painter
                 );
                 var ((pa, pb, pc, pd), under) =
                     left == (a.Position.X < b.Position.X) ? (underBc, underAd) : (underAd, underBc);
-                Quad(sprite, zoom, brush, pa, pb, pc, pd);
+                cornerCuts++;
+                try
+                {
+                    Quad(sprite, zoom, brush, pa, pb, pc, pd);
+                }
+                finally
+                {
+                    cornerCuts--;
+                }
                 (a, b, c, d) = under;
                 split = i--;
                 continue;

@@ -120,6 +120,16 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         return Recording?.BeginDrawing(place) ?? canvas;
     }
 
+    /// <summary>Draws a run of text in a local space. Unlike text drawn on <see cref="Canvas"/>, it is known by its run.</summary>
+    public void DrawText(SKTextBlob run, Vector2 at, SKPaint ink, in Matrix3x2 matrix)
+    {
+        var (canvas, place) = Place(matrix);
+        if (textures.WillRedraw)
+            return;
+        canvas.DrawText(run, at.X, at.Y, ink);
+        Recording?.Text(run, at, ink, place);
+    }
+
     /// <summary>Draws what is still held back, unless the frame will be drawn again.</summary>
     public void Flush()
     {

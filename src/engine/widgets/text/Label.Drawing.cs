@@ -14,7 +14,7 @@ public sealed partial class Label
 
         var scale = fittedSize / TextBlock.Em;
         var placement = new Matrix3x2(scale, 0, 0, -scale, extent.Min.X, extent.Max.Y);
-        var canvas = painter.Canvas(placement * Transform.Matrix);
+        var matrix = placement * Transform.Matrix;
         var runs = block.Runs(Align);
         var alpha = Alpha * opacity;
 
@@ -26,15 +26,15 @@ public sealed partial class Label
         // What lies behind the letters fades faster than they do, or it would darken them.
         var backing = alpha * alpha;
         if (ShadowOffset != Vector2.Zero)
-            DrawBacking(canvas, ShadowOffset * toBlob, Shade(ShadowColor, ShadowColor.A * backing, grey));
+            DrawBacking(painter, matrix, ShadowOffset * toBlob, Shade(ShadowColor, ShadowColor.A * backing, grey));
         if (OutlineWidth > 0)
-            DrawBacking(canvas, Vector2.Zero, Shade(OutlineColor, OutlineColor.A * backing, grey));
+            DrawBacking(painter, matrix, Vector2.Zero, Shade(OutlineColor, OutlineColor.A * backing, grey));
 
         Ink.Style = SKPaintStyle.Fill;
         foreach (var (blob, color) in runs)
         {
             Ink.Color = Shade(color ?? Color, (color?.A ?? 1) * alpha, grey);
-            canvas.DrawText(blob, 0, 0, Ink);
+            painter.DrawText(blob, Vector2.Zero, Ink, matrix);
         }
     }
 
@@ -44,10 +44,10 @@ public sealed partial class Label
         return (grey ? new Color(luma, luma, luma) : color).WithAlpha(alpha).ToSkia();
     }
 
-    private void DrawBacking(SKCanvas canvas, Vector2 offset, SKColor color)
+    private void DrawBacking(Painter painter, in Matrix3x2 matrix, Vector2 offset, SKColor color)
     {
         Ink.Color = color;
         foreach (var run in block.Runs(Align))
-            canvas.DrawText(run.Blob, offset.X, -offset.Y, Ink);
+            painter.DrawText(run.Blob, new Vector2(offset.X, -offset.Y), Ink, matrix);
     }
 }
