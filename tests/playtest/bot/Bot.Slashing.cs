@@ -117,10 +117,12 @@ public sealed partial class Bot
             .MinBy(end => RiskOfLanding(end - Vector2.UnitY * StopsShort));
     }
 
+    // The path may set off a barrel on its way, and its blast follows the dash.
     private float RiskOfLanding(Vector2 feet) =>
         Route.IsFree(feet) && Route.IsFree(feet + Vector2.UnitY * StopsShort)
             ? sight.DangerAt(feet, 0)
                 + sight.DangerAt(feet, LookAhead * LookAheadStep)
+                + sight.BlastAt(feet)
                 + Homing * Vector2.Distance(feet, RoomCentre)
             : float.MaxValue;
 

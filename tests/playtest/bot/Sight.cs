@@ -20,6 +20,9 @@ public sealed class Sight
     private const float Unease = 1.5f;
     private const float EnemyReach = 2;
 
+    /// <summary>How far a struck barrel is taken to blast: as far as the ring that one draws when it is set off.</summary>
+    private const float BlastReach = 2.4f;
+
     /// <summary>Seconds for which an aim is kept in mind after it was last seen.</summary>
     private const float AimMemory = 0.6f;
 
@@ -37,6 +40,10 @@ public sealed class Sight
 
     public List<Foe> Foes { get; } = [];
     public List<Hazard> Hazards { get; } = [];
+
+    /// <summary>Where barrels that are still whole would blast: nothing to fear until a path strikes one.</summary>
+    public List<Hazard> Barrels { get; } = [];
+
     public List<Node> Pickups { get; } = [];
     public List<NPCBase> Characters { get; } = [];
 
@@ -52,6 +59,7 @@ public sealed class Sight
         now.Clear();
         Foes.Clear();
         Hazards.Clear();
+        Barrels.Clear();
         Pickups.Clear();
         Characters.Clear();
         remembered.RemoveAll(aim => Time.Now - aim.Seen > AimMemory);
@@ -66,6 +74,9 @@ public sealed class Sight
 
     /// <summary>Of standing there that many seconds from now.</summary>
     public float DangerAt(Vector2 feet, float seconds) => Hazards.Sum(hazard => hazard.DangerAt(feet + Chest, seconds));
+
+    /// <summary>Of standing there when the barrels nearby go off.</summary>
+    public float BlastAt(Vector2 feet) => Barrels.Sum(blast => blast.DangerAt(feet + Chest, 0));
 
     /// <summary>On the screen, and drawn there by something at or below it that is not faded out.</summary>
     public static bool IsDrawn(Component thing) =>
@@ -87,6 +98,7 @@ public sealed class Sight
                 or LineRenderer
                 or SpikeTrap_MapObject
                 or SpikeTrap_Dynamic_MapObject
+                or BoomBarrel
                 or GasBall_LootPickable
                 or HealthPotion_LootPickable
                 or NPCBase
@@ -132,6 +144,9 @@ public sealed class Sight
                 break;
             case SpikeTrap_MapObject or SpikeTrap_Dynamic_MapObject:
                 Hazards.Add(Hazard.Around(BoundsOf(thing).Centre, BoundsOf(thing).Width / 2 + HeroRadius, Harm / 2));
+                break;
+            case BoomBarrel barrel when Shows(barrel.barrelGraphic):
+                Barrels.Add(Hazard.Around(BoundsOf(barrel).Centre, BlastReach + HeroRadius, Harm));
                 break;
             case GasBall_LootPickable or HealthPotion_LootPickable:
                 Pickups.Add(thing.Node);
