@@ -13,7 +13,7 @@ internal sealed class NativeHeap
     // Above an atlas page and what software GL takes in every frame, which must not go to the system each time.
     private const int LargeBytes = 8 << 20;
     private const int SpareBytes = 24 << 20;
-    private const int GrowthBytes = 8 << 20;
+    private const int GrowthBytes = 4 << 20;
     private const int Arenas = 2;
 
     private static readonly TimeSpan CheckInterval = TimeSpan.FromSeconds(0.2);
