@@ -133,6 +133,13 @@ internal sealed unsafe class GameWindow : IDisposable
         current.Renderer.Forget();
         textures.Supply(current.Draw);
         gpu.Flush();
+        return ReadBack();
+    }
+
+    /// <summary>Reads back the screen's part of the window as it stands, without drawing.</summary>
+    public SKImage ReadBack()
+    {
+        var current = CurrentTarget;
         var area = ScreenArea(current.Size);
         using var bitmap = new SKBitmap(new SKImageInfo(area.Width, area.Height, SKColorType.Rgba8888));
         current.Surface.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, area.Left, area.Top);

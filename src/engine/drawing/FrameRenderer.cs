@@ -18,6 +18,7 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
     private FrameRecord? record,
         shown;
     private List<SKRectI> redrawn = [];
+    private bool wasWhole;
 
     /// <summary>
     /// Whether the surface keeps its pixels from one frame to the next, so that only what changed needs drawing again.
@@ -51,8 +52,11 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
             redrawn = [area];
             return;
         }
+        // A frame that draws over most of the last one is likely to be followed by another: that one is drawn straight
+        // onto the surface, and only its steps are recorded, for the frame after it.
+        var straight = shown is null || wasWhole;
         record ??= new FrameRecord();
-        record.Begin(area);
+        record.Begin(area, straight ? surface.Canvas : null);
         painter.Record = record;
         try
         {
@@ -64,15 +68,19 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
         }
         using var picture = record.End();
 
-        // Pages were missing, and it will be drawn again with them: the surface still holds the last frame.
+        // Pages were missing, and it will be drawn again with them.
         if ((textures ?? TextureCache.Raster).WillRedraw)
         {
+            if (straight)
+                Forget();
             redrawn = [];
             return;
         }
-        redrawn = record.ChangesSince(shown);
+        var changes = record.ChangesSince(shown);
+        wasWhole = shown is not null && changes is [var all] && all == area;
+        redrawn = straight ? [area] : changes;
         var canvas = surface.Canvas;
-        foreach (var rect in redrawn)
+        foreach (var rect in picture is null ? [] : redrawn)
         {
             var saved = canvas.Save();
             canvas.ClipRect(rect);

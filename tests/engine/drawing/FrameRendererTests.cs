@@ -152,17 +152,23 @@ public sealed class FrameRendererTests : EngineTest
     public void WhatAnOpaqueSpriteHidesIsLeftOutAndTheTilesAtItsEdgesAreCut()
     {
         var land = Land();
-        Square(Blue).Size = new Vector2(3, 30);
-        var floorEdge = camera.WorldToScreen(new Vector2(1.5f, 0));
+        var floor = Square(Blue);
+        floor.Size = new Vector2(3);
+        var corner = camera.WorldToScreen(new Vector2(1.5f));
         var tally = Screenshot.CountPixels();
         using var image = Screenshot.Take();
 
-        // The floor is three units of 64 pixels wide, its sides halfway across tiles; the cut leaves a pixel along each.
+        // The floor is three units of 64 pixels a side, its sides and corners halfway across tiles, and the cuts leave
+        // a pixel along each side under it.
         var screen = Canvas.Size.X * Canvas.Size.Y;
-        Assert.InRange(tally.Pixels[LandPart], screen - 192 * Canvas.Size.Y, screen - 190 * Canvas.Size.Y);
+        Assert.InRange(tally.Pixels[LandPart], screen - 192 * 192, screen - 190 * 190);
         Assert.DoesNotContain("background", tally.Pixels.Keys);
-        Assert.Equal(Blue, Picture.At(image, (int)floorEdge.X - 2, image.Height / 2));
-        Assert.Equal(Red, Picture.At(image, (int)floorEdge.X + 1, image.Height / 2));
+        var (x, y) = ((int)corner.X, image.Height - (int)corner.Y);
+        Assert.Equal(Blue, Picture.At(image, x - 2, y + 2));
+        Assert.Equal(
+            [Red, Red, Red],
+            [Picture.At(image, x + 1, y + 2), Picture.At(image, x - 2, y - 1), Picture.At(image, x + 1, y - 1)]
+        );
 
         land.Size = new Vector2(30, 4);
         Assert.Contains("background", Screenshot.CountPixels().Pixels.Keys);

@@ -33,7 +33,7 @@ public sealed class KeptPictureTests : WidgetTest
     {
         new Node("Camera").Add<Camera>();
         var square = new Node("Square").Add(new SpriteRenderer { Sprite = Sprite.White, Color = new Color(1, 0, 0) });
-        Box(Screen, 720, 1280).Add(new Image { Color = new Color(0.1f, 0.2f, 0.3f, 0.8f) });
+        var backdrop = Box(Screen, 720, 1280).Add(new Image { Color = new Color(0.1f, 0.2f, 0.3f, 0.8f) });
         var label = Box(Screen, 300, 60, y: 400).Add(new Label { Text = "Moonless", FontSize = 40 });
         var masked = Box(Screen, 200, 200, x: -200, y: -300).Add(new Mask { Radius = 24 });
         var inside = Box(masked.Node, 300, 100).Add(new Image { Color = new Color(0, 1, 0) });
@@ -54,12 +54,17 @@ public sealed class KeptPictureTests : WidgetTest
             ("a clip rounds its corners more", () => masked.Radius = 60, 0.1),
             ("a picture over its corner changes colour", () => spot.Color = new Color(0, 1, 1, 0.5f), 0.1),
             ("a picture moves into the clip", () => strip.Node.SetParent(masked.Node, keepWorldPose: true), 0.1),
+            ("a picture turns grey", () => badge.Grey = true, 0.05),
             ("a gleam crosses", () => badge.Shine = 0.4f, 0.05),
             ("the gleam goes on", () => badge.Shine = 0.6f, 0.05),
-            ("a window opens over it", () => OpenWindow(), 1),
+            ("a window opens over it", () => OpenWindow(), 0.5),
             ("nothing", () => { }, 0),
-            ("the window closes", () => window!.Active = false, 1),
+            ("the window closes", () => window!.Active = false, 0.5),
             ("a sprite leaves", () => square.Node.Active = false, 0.05),
+            ("the backdrop changes colour", () => backdrop.Color = new Color(0.3f, 0.1f, 0.1f, 0.8f), 1),
+            // A frame after one that changed nearly all of it is drawn whole, straight onto the surface.
+            ("nothing", () => { }, 1),
+            ("a text changes back", () => label.Text = "Moonless", 0.05),
         ];
         Draw();
         Assert.Equal([Info.Rect], kept.Redrawn);

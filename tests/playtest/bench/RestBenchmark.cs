@@ -27,8 +27,16 @@ public sealed class RestBenchmark : Benchmark
     private static string Share(Driver driver, WindowMeter meter)
     {
         meter.Redrawn = 0;
+        List<FrameCost> frames = [];
+        meter.Shown += frames.Add;
         var share = ProcessorShare(() => driver.StepSeconds(Seconds));
         var redrawn = meter.Redrawn / (Seconds * Driver.FramesPerSecond);
-        return $"{share:0%} of a processor, drawing {redrawn:0%} of the screen a frame";
+        meter.Shown -= frames.Add;
+        var (mean, largest) = meter.KeptAgainstWhole();
+        Expect(
+            mean < 0.01 && largest <= 2,
+            $"The window shows a picture {mean:0.000} levels off on average, {largest} at most"
+        );
+        return $"{share:0%} of a processor, drawing {redrawn:0%} of the screen a frame, as drawn whole to {mean:0.000} levels on average; frames: {Percentiles(frames)}";
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using SkiaSharp;
 using Veldrin.Desktop;
 
 namespace Veldrin.Playtest;
@@ -30,6 +31,29 @@ internal sealed class WindowMeter : IDisposable
 
     /// <summary>Whether a quick frame waits for the next one's turn, as in the game.</summary>
     public bool IsPaced { get; set; } = true;
+
+    /// <summary>
+    /// The mean and the largest difference, in levels of a channel, between what the window holds and the same frame
+    /// drawn whole.
+    /// </summary>
+    public (double Mean, int Largest) KeptAgainstWhole()
+    {
+        using var kept = window.ReadBack();
+        using var whole = window.Capture();
+        using var a = SKBitmap.FromImage(kept);
+        using var b = SKBitmap.FromImage(whole);
+        var x = a.GetPixelSpan();
+        var y = b.GetPixelSpan();
+        long sum = 0;
+        var largest = 0;
+        for (var i = 0; i < x.Length; i++)
+        {
+            var difference = Math.Abs(x[i] - y[i]);
+            sum += difference;
+            largest = Math.Max(largest, difference);
+        }
+        return ((double)sum / x.Length, largest);
+    }
 
     public void Dispose()
     {

@@ -48,6 +48,7 @@ internal sealed class FrameRecord : IDisposable
     private int length;
     private SKRectI area;
     private SKCanvas? session;
+    private bool isRecording;
     private int sessionDepth;
 
     private enum Kind : byte
@@ -63,23 +64,25 @@ internal sealed class FrameRecord : IDisposable
     public SKCanvas Canvas { get; private set; } = null!;
 
     /// <summary>Starts a frame over a part of the surface.</summary>
-    public void Begin(SKRectI area)
+    /// <param name="onto">If given, the frame is drawn straight onto it, and only its steps are recorded.</param>
+    public void Begin(SKRectI area, SKCanvas? onto = null)
     {
         this.area = area;
         steps.Clear();
         open.Clear();
         uncuts.Clear();
         length = 0;
-        Canvas = frame.BeginRecording(area, useRTree: true);
+        Canvas = onto ?? frame.BeginRecording(area);
+        isRecording = onto is null;
     }
 
-    /// <summary>The frame's picture. The record's steps stay, to be compared with the next frame's.</summary>
-    public SKPicture End()
+    /// <summary>The frame's picture, if it was not drawn straight. The steps stay, to be compared with the next frame's.</summary>
+    public SKPicture? End()
     {
         EndDrawing();
         if (open.Count > 0)
             Log.Error($"A frame ended with {open.Count} clips or layers still open.");
-        return frame.EndRecording();
+        return isRecording ? frame.EndRecording() : null;
     }
 
     public void Clear(SKColor color)

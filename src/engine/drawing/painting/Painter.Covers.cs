@@ -11,9 +11,18 @@ public sealed partial class Painter
     /// </summary>
     internal void HideUnder(List<Rect> rectangles, int count) => (covers, coverCount) = (rectangles, count);
 
-    // False if nothing of the quad would show.
-    private bool Uncover(ref Vertex a, ref Vertex b, ref Vertex c, ref Vertex d)
+    // False if nothing of the quad would show. A part that a cut leaves beside a cover is drawn on its own.
+    private bool Uncover(
+        Sprite sprite,
+        float zoom,
+        in Brush brush,
+        ref Vertex a,
+        ref Vertex b,
+        ref Vertex c,
+        ref Vertex d
+    )
     {
+        var split = -1;
         for (var i = 0; i < coverCount; i++)
         {
             var cover = covers[i];
@@ -33,7 +42,30 @@ public sealed partial class Painter
                 || !(a.Texel.X == d.Texel.X && b.Texel.X == c.Texel.X)
             )
                 continue;
-            if (low.Y == min.Y && high.Y == max.Y && (low.X == min.X || high.X == max.X))
+            var (acrossX, acrossY) = (low.X == min.X && high.X == max.X, low.Y == min.Y && high.Y == max.Y);
+            if (
+                split != i
+                && !acrossX
+                && !acrossY
+                && (low.X == min.X || high.X == max.X)
+                && (low.Y == min.Y || high.Y == max.Y)
+            )
+            {
+                // Over a corner: the part beside the cover, from top to bottom, is drawn apart, and what is left is
+                // then cut along the cover's other side.
+                var (left, line) = low.X == min.X ? (true, high.X) : (false, low.X);
+                var (underAd, underBc) = (
+                    (a, Cut(b, a, line, 0), Cut(c, d, line, 0), d),
+                    (Cut(a, b, line, 0), b, c, Cut(d, c, line, 0))
+                );
+                var ((pa, pb, pc, pd), under) =
+                    left == (a.Position.X < b.Position.X) ? (underBc, underAd) : (underAd, underBc);
+                Quad(sprite, zoom, brush, pa, pb, pc, pd);
+                (a, b, c, d) = under;
+                split = i--;
+                continue;
+            }
+            if (acrossY && (low.X == min.X || high.X == max.X))
             {
                 // Along x, a shares its side with d, and b with c.
                 var (left, line) = low.X == min.X ? (true, high.X) : (false, low.X);
@@ -42,7 +74,7 @@ public sealed partial class Painter
                 else
                     (b, c) = (Cut(b, a, line, 0), Cut(c, d, line, 0));
             }
-            else if (low.X == min.X && high.X == max.X && (low.Y == min.Y || high.Y == max.Y))
+            else if (acrossX && (low.Y == min.Y || high.Y == max.Y))
             {
                 // Along y, a shares its side with b, and d with c.
                 var (bottom, line) = low.Y == min.Y ? (true, high.Y) : (false, low.Y);

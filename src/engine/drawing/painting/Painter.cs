@@ -243,7 +243,7 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         if (
             brush.Tint.A <= 0
             || !surfaceBounds.Overlaps(new Rect(min, max - min))
-            || !Uncover(ref a, ref b, ref c, ref d)
+            || !Uncover(sprite, zoom, brush, ref a, ref b, ref c, ref d)
         )
             return;
 
