@@ -48,6 +48,7 @@ public sealed class KeptPictureTests : WidgetTest
             ("nothing", () => { }, 0),
             ("a sprite moves", () => square.Transform.Position += new Vector2(0.5f, 0.25f), 0.05),
             ("a text changes", () => label.Text = "Moonlit", 0.05),
+            ("a text moves", () => label.Transform.AnchoredPosition += new Vector2(40, 0), 0.1),
             ("a colour changes", () => badge.Color = new Color(0.2f, 0.4f, 1), 0.05),
             ("a clipped picture moves", () => inside.Transform.AnchoredPosition += new Vector2(30, 0), 0.1),
             ("a clip moves", () => masked.Transform.AnchoredPosition += new Vector2(0, 40), 0.1),

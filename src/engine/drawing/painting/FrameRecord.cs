@@ -61,6 +61,8 @@ internal sealed class FrameRecord : IDisposable
 
     private const float Far = 1 << 24;
 
+    private const int MatrixNumbers = 6;
+
     private readonly SKPictureRecorder frame = new();
     private readonly SKPictureRecorder drawing = new();
     private readonly List<Step> steps = [];
@@ -125,14 +127,8 @@ internal sealed class FrameRecord : IDisposable
     public void Text(SKTextBlob run, Vector2 at, SKPaint ink, in SKMatrix matrix)
     {
         EndDrawing();
-        Span<float> content =
+        ReadOnlySpan<float> own =
         [
-            matrix.ScaleX,
-            matrix.SkewX,
-            matrix.TransX,
-            matrix.SkewY,
-            matrix.ScaleY,
-            matrix.TransY,
             at.X,
             at.Y,
             BitConverter.UInt32BitsToSingle((uint)ink.Color),
@@ -144,6 +140,8 @@ internal sealed class FrameRecord : IDisposable
             ink.IsAntialias ? 1 : 0,
             (float)ink.BlendMode,
         ];
+        Span<float> content = stackalloc float[MatrixNumbers + own.Length];
+        PutMatrix(content, matrix, own);
         var lettering = new Lettering(
             run,
             ink.Shader,
@@ -159,24 +157,27 @@ internal sealed class FrameRecord : IDisposable
         Add(Kind.Drawing, Bounds(matrix.MapRect(drawn)), lettering, MemoryMarshal.AsBytes(content), uncut: true);
     }
 
-    /// <summary>A clip or a layer, until <see cref="Pop"/>. What is drawn inside it counts as changed when it changes.</summary>
-    public void Push(bool layer, in SKMatrix matrix, in SKRect rect, float radius)
+    // A step that depends on where it is drawn: the six numbers of the canvas's matrix, then its own.
+    private static void PutMatrix(Span<float> content, in SKMatrix matrix, ReadOnlySpan<float> own)
     {
-        EndDrawing();
-        Span<float> content =
-        [
+        (content[0], content[1], content[2], content[3], content[4], content[5]) = (
             matrix.ScaleX,
             matrix.SkewX,
             matrix.TransX,
             matrix.SkewY,
             matrix.ScaleY,
-            matrix.TransY,
-            rect.Left,
-            rect.Top,
-            rect.Right,
-            rect.Bottom,
-            radius,
-        ];
+            matrix.TransY
+        );
+        own.CopyTo(content[MatrixNumbers..]);
+    }
+
+    /// <summary>A clip or a layer, until <see cref="Pop"/>. What is drawn inside it counts as changed when it changes.</summary>
+    public void Push(bool layer, in SKMatrix matrix, in SKRect rect, float radius)
+    {
+        EndDrawing();
+        ReadOnlySpan<float> own = [rect.Left, rect.Top, rect.Right, rect.Bottom, radius];
+        Span<float> content = stackalloc float[MatrixNumbers + own.Length];
+        PutMatrix(content, matrix, own);
         // Nothing inside draws beyond it. A rounded edge is smoothed by a rule that depends on how much of it is
         // drawn, so it counts as one whole that a redrawn rectangle never cuts.
         var limit = SKRectI.Intersect(Limit, Bounds(matrix.MapRect(rect)));
