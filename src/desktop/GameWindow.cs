@@ -234,8 +234,9 @@ internal sealed unsafe class GameWindow : IDisposable
             Renderer = new FrameRenderer(Surface, ScreenArea(size), textures) { KeepsPicture = keepsPicture };
             Draw = () =>
             {
+                // The frame itself paints all of the screen's area: only the bars beside it are left to clear.
                 if (Renderer.DrawsWhole)
-                    Surface.Canvas.Clear(SKColors.Black);
+                    ClearBars(Surface.Canvas, size);
                 Renderer.Draw();
                 Unshown |= Renderer.Redrawn.Count > 0;
             };
@@ -250,6 +251,28 @@ internal sealed unsafe class GameWindow : IDisposable
         /// <summary>Whether the back buffer holds a frame that the window does not show yet.</summary>
         public bool Unshown { get; set; }
         public IEnumerator<Action> Rehearsing { get; }
+
+        private static void ClearBars(SKCanvas canvas, SKSizeI size)
+        {
+            var area = ScreenArea(size);
+            SKRectI[] bars =
+            [
+                new(0, 0, size.Width, area.Top),
+                new(0, area.Bottom, size.Width, size.Height),
+                new(0, area.Top, area.Left, area.Bottom),
+                new(area.Right, area.Top, size.Width, area.Bottom),
+            ];
+            foreach (var bar in bars)
+            {
+                if (bar.IsEmpty)
+                    continue;
+                var saved = canvas.Save();
+                canvas.ResetMatrix();
+                canvas.ClipRect(bar);
+                canvas.Clear(SKColors.Black);
+                canvas.RestoreToCount(saved);
+            }
+        }
 
         public void Dispose()
         {

@@ -111,6 +111,30 @@ public sealed class FrameRendererTests : EngineTest
         Assert.Equal(first, Drawn());
     }
 
+    // The window clears only the bars beside the screen, so a frame must leave nothing of what was there before.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void AFrameDrawnWholePaintsAllOfItsArea(bool land, bool noCamera)
+    {
+        if (land)
+            Land();
+        camera.Node.Active = !noCamera;
+        var info = new SKImageInfo(72, 128);
+        using var surface = SKSurface.Create(info);
+        var area = new SKRectI(4, 8, 68, 120);
+        surface.Canvas.Clear(SKColors.Magenta);
+        new FrameRenderer(surface, area).Draw();
+
+        using var image = surface.Snapshot();
+        using var pixels = SKBitmap.FromImage(image);
+        var left = Enumerable
+            .Range(0, info.Width * info.Height)
+            .Count(i => pixels.GetPixel(i % info.Width, i / info.Width) == SKColors.Magenta);
+        Assert.Equal(info.Width * info.Height - area.Width * area.Height, left);
+    }
+
     [Fact]
     public void ATileMapsBoundsShrinkWithIt()
     {
