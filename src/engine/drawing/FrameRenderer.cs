@@ -202,7 +202,11 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
             image = null;
             if (pixels is null)
             {
-                var info = new SKImageInfo(area.Width, area.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+                // In the surface's own order of channels: text is blended by other sums in another.
+                SKColorType channels;
+                using (var shown = surface.Snapshot())
+                    channels = shown.ColorType;
+                var info = new SKImageInfo(area.Width, area.Height, channels, SKAlphaType.Premul);
                 pixels = surface.Context is { } gpu
                     ? SKSurface.Create(gpu, budgeted: true, info)
                     : SKSurface.Create(info);

@@ -41,6 +41,8 @@ public sealed class KeptPictureTests : WidgetTest
         var strip = Box(Screen, 360, 40, x: -200, y: -300).Add(new Image { Color = new Color(1, 1, 1, 0.5f) });
         var badge = Box(Screen, 120, 120, x: 200, y: -300).Add(new Image { Color = new Color(1, 0.8f, 0.3f) });
         var spot = Box(Screen, 40, 40, x: -290, y: -220).Add(new Image { Color = new Color(1, 0, 1, 0.5f) });
+        // Over the middle of the text, so that what it redraws cuts the letters.
+        var mote = Box(Screen, 16, 16, x: 0, y: 400).Add(new Image { Color = new Color(1, 1, 0, 0.5f) });
 
         // Each change, and how many of the area's pixels it may redraw at most.
         (string What, Action Change, double Most)[] changes =
@@ -56,6 +58,7 @@ public sealed class KeptPictureTests : WidgetTest
             ("a picture over its corner changes colour", () => spot.Color = new Color(0, 1, 1, 0.5f), 0.1),
             ("a picture moves into the clip", () => strip.Node.SetParent(masked.Node, keepWorldPose: true), 0.1),
             ("a picture turns grey", () => badge.Grey = true, 0.05),
+            ("a picture crosses a text", () => mote.Transform.AnchoredPosition += new Vector2(9, 5), 0.01),
             ("a gleam crosses", () => badge.Shine = 0.4f, 0.05),
             ("the gleam goes on", () => badge.Shine = 0.6f, 0.05),
             ("a window opens over it", () => OpenWindow(), 0.5),

@@ -74,6 +74,9 @@ internal sealed class FrameRecord : IDisposable
 
     private const int MatrixNumbers = 6;
 
+    // Pixels of a line's height from which its letters may be drawn as paths.
+    private const int LargeLetters = 128;
+
     // Steps looked ahead for where two frames go on the same after one of them has added or dropped some.
     private const int LookAhead = 16;
 
@@ -302,8 +305,10 @@ internal sealed class FrameRecord : IDisposable
         var reach = Math.Max(ink.StrokeWidth, 0) * Math.Max(ink.StrokeMiter, 1);
         var drawn = SKRect.Inflate(run.Bounds, reach, reach);
         drawn.Offset(at.X, at.Y);
-        // Large letters are drawn as paths, whose smoothed edges may come out apart if they are drawn in parts.
-        Add(Kind.Drawing, Bounds(matrix.MapRect(drawn)), lettering, MemoryMarshal.AsBytes(content), uncut: true);
+        // Large letters are drawn as paths, whose smoothed edges may come out apart if they are drawn in parts; small
+        // ones are laid from masks, pixel by pixel the same however they are cut.
+        var bounds = Bounds(matrix.MapRect(drawn));
+        Add(Kind.Drawing, bounds, lettering, MemoryMarshal.AsBytes(content), uncut: bounds.Height > LargeLetters);
     }
 
     // A step that depends on where it is drawn: the six numbers of the canvas's matrix, then its own.
