@@ -32,6 +32,7 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
         above = new();
     private List<SKRectI> redrawn = [];
     private bool wasWhole;
+    private bool showsWorld;
     private int wholeFrames;
     private int spellLeft;
 
@@ -157,6 +158,9 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
     // draws enough to be worth keeping.
     private (int Moving, FrameRecord Earlier, int Above)? SplitAt(FrameRecord frame)
     {
+        // A stage's floor glows, and its figures move all over it: a kept part would be drawn again every few frames.
+        if (showsWorld)
+            return null;
         var (first, end) = frame.Changed;
         // Nothing changed: the parts stay where they were, as this frame's.
         if (first >= end)
@@ -256,6 +260,7 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
 
         // A window that hides the whole screen hides the world too.
         var cover = Canvas.FindCover();
+        showsWorld = cover.Node is null && Camera.Main is not null;
         if (cover.Node is not null || Camera.Main is null)
             painter.Clear(SKColors.Black);
         if (Camera.Main is { } camera)

@@ -80,6 +80,9 @@ internal sealed class FrameRecord : IDisposable
     // Steps looked ahead for where two frames go on the same after one of them has added or dropped some.
     private const int LookAhead = 16;
 
+    // Changed steps that are looked ahead from, in a frame.
+    private const int MostMisses = 64;
+
     private readonly SKPictureRecorder frame = new();
     private readonly SKPictureRecorder moving = new();
     private readonly SKPictureRecorder above = new();
@@ -405,7 +408,7 @@ internal sealed class FrameRecord : IDisposable
             pairs[i] = i;
         for (var i = nowEnd; i < now.Count; i++)
             pairs[i] = i + shift;
-        var (at, from) = (prefix, prefix);
+        var (at, from, misses) = (prefix, prefix, 0);
         while (at < nowEnd)
         {
             if (from < thenEnd && SameContent(at, earlier, from))
@@ -413,7 +416,10 @@ internal sealed class FrameRecord : IDisposable
                 pairs[at++] = from++;
                 continue;
             }
-            var skip = Skip(at, nowEnd, earlier, from, thenEnd);
+            // Where most steps change, as in a stage, looking ahead for each would cost more than it finds.
+            var skip = misses < MostMisses ? Skip(at, nowEnd, earlier, from, thenEnd) : 0;
+            if (skip == 0)
+                misses++;
             if (skip > 0)
                 from += skip;
             for (; skip < 0; skip++)
