@@ -166,6 +166,11 @@ public sealed class KeptPictureTests : WidgetTest
             ("the spark goes", () => spark.Node.Active = false, 1),
             ("the light moves alone", () => { }, 2),
             ("it moves on", () => { }, 2),
+            ("a window opens over it", () => OpenWindow(), 1),
+            ("the light moves under the window", () => { }, 1),
+            ("the window closes", () => window!.Active = false, 1),
+            ("the light moves alone", () => { }, 2),
+            ("it moves on", () => { }, 2),
         ];
         Draw();
         foreach (var (what, change, parts) in changes)
