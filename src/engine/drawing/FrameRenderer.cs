@@ -21,10 +21,18 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
     private const int WholeFramesBeforeSpell = 30;
     private const int SpellFrames = 60;
 
+    // A part beneath what moves, or above it, is kept in a picture of its own while it stays the same, if it draws
+    // this many times the pixels that laying its picture over costs.
+    private const float KeptDepth = 1.5f;
+
     private FrameRecord? record,
         shown;
+    private (int Moving, FrameRecord Earlier, int Above)? split;
+    private readonly Kept beneath = new(),
+        above = new();
     private List<SKRectI> redrawn = [];
     private bool wasWhole;
+    private bool showsWorld;
     private int wholeFrames;
     private int spellLeft;
 
@@ -36,6 +44,9 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
 
     /// <summary>Whether the next frame is drawn over the whole area.</summary>
     public bool DrawsWhole => !KeepsPicture || shown is null || Blurs;
+
+    /// <summary>How many parts of the last frame, beneath what moves and above it, were laid over from kept pictures.</summary>
+    public int PartsKept { get; private set; }
 
     /// <summary>The rectangles of the surface that the last frame drew.</summary>
     public IReadOnlyList<SKRectI> Redrawn => redrawn;
@@ -59,14 +70,14 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
                 wasWhole = true;
             Forget();
             DrawOnto(surface.Canvas);
-            redrawn = [area];
+            (redrawn, PartsKept) = ([area], 0);
             return;
         }
         // A frame that draws over most of the last one is likely to be followed by another: that one is drawn straight
         // onto the surface, and only its steps are recorded, for the frame after it.
-        var straight = shown is null || wasWhole;
+        var straight = shown is null || (wasWhole && split is null);
         record ??= new FrameRecord();
-        record.Begin(area, straight ? surface.Canvas : null);
+        record.Begin(area, straight ? surface.Canvas : null, split);
         painter.Record = record;
         try
         {
@@ -76,7 +87,7 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
         {
             painter.Record = null;
         }
-        using var picture = record.End();
+        using var parts = record.End();
 
         // Pages were missing, and it will be drawn again with them.
         if ((textures ?? TextureCache.Raster).WillRedraw)
@@ -87,21 +98,40 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
             return;
         }
         var changes = record.ChangesSince(shown);
+        // A part that is as it was in the shown frame is laid over from its kept picture, which then saves drawing it.
+        var keptBeneath = beneath.Update(
+            surface,
+            area,
+            area,
+            parts.Beneath,
+            shown is not null && record.SameAs(0, record.MovingStart, 0, shown.MovingStart)
+        );
+        var keptAbove = above.Update(
+            surface,
+            area,
+            SKRectI.Intersect(area, record.Reach(record.AboveStart, record.Count).Bounds),
+            record.AboveLays ? parts.Above : null,
+            shown is not null && record.SameAs(record.AboveStart, record.Count, shown.AboveStart, shown.Count)
+        );
+        PartsKept = (keptBeneath ? 1 : 0) + (keptAbove ? 1 : 0);
         // A first frame has nothing to compare with, and leaves what was known before it as it was.
         if (shown is not null)
         {
             wasWhole = changes is [var all] && all == area;
-            wholeFrames = wasWhole ? wholeFrames + 1 : 0;
+            wholeFrames = wasWhole && PartsKept == 0 ? wholeFrames + 1 : 0;
+            split = SplitAt(record);
         }
         if (wholeFrames >= WholeFramesBeforeSpell)
-            (spellLeft, wholeFrames) = (SpellFrames, WholeFramesBeforeSpell - 1);
+            (spellLeft, wholeFrames, split) = (SpellFrames, WholeFramesBeforeSpell - 1, null);
         redrawn = straight ? [area] : changes;
         var canvas = surface.Canvas;
-        foreach (var rect in picture is null ? [] : redrawn)
+        foreach (var rect in parts.Moving is null ? [] : redrawn)
         {
             var saved = canvas.Save();
             canvas.ClipRect(rect);
-            canvas.DrawPicture(picture);
+            beneath.DrawOnto(canvas, parts.Beneath, rect);
+            canvas.DrawPicture(parts.Moving);
+            above.DrawOnto(canvas, parts.Above, rect);
             canvas.RestoreToCount(saved);
         }
         (record, shown) = (shown, record);
@@ -112,6 +142,9 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
     {
         shown?.Dispose();
         shown = null;
+        split = null;
+        beneath.Drop();
+        above.Drop();
     }
 
     public void Dispose()
@@ -119,6 +152,103 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
         Forget();
         record?.Dispose();
         record = null;
+    }
+
+    // The next frame is recorded in three parts around the steps that changed in this one, if what lies around them
+    // draws enough to be worth keeping.
+    private (int Moving, FrameRecord Earlier, int Above)? SplitAt(FrameRecord frame)
+    {
+        // A stage's floor glows, and its figures move all over it: a kept part would be drawn again every few frames.
+        if (showsWorld)
+            return null;
+        var (first, end) = frame.Changed;
+        // Nothing changed: the parts stay where they were, as this frame's.
+        if (first >= end)
+            return split is null ? null : (frame.MovingStart, frame, frame.AboveStart);
+        var whole = (long)area.Width * area.Height;
+        var (_, below) = frame.Reach(0, first);
+        var (overBounds, overPixels) = frame.Reach(end, int.MaxValue);
+        var keepsBelow = below >= KeptDepth * whole;
+        var keepsAbove = overPixels >= KeptDepth * Pixels(overBounds);
+        if (!keepsBelow && !keepsAbove)
+            return null;
+        return (
+            keepsBelow ? frame.OpenQuadAtOrBefore(first) : 0,
+            frame,
+            keepsAbove ? frame.OpenQuadAtOrAfter(end) ?? int.MaxValue : int.MaxValue
+        );
+
+        static long Pixels(SKRectI rect) => rect.IsEmpty ? 0 : (long)rect.Width * rect.Height;
+    }
+
+    /// <summary>A part of the frame kept in a picture of its own, and the part of the shown frame that it holds.</summary>
+    private sealed class Kept
+    {
+        private SKSurface? pixels;
+        private SKImage? image;
+        private SKRectI origin,
+            bounds;
+        private bool holdsShown;
+
+        /// <summary>Keeps a part of a frame, drawing it again unless it is the same as the one kept.</summary>
+        /// <returns>Whether the kept picture was still right.</returns>
+        public bool Update(SKSurface surface, SKRectI area, SKRectI reach, SKPicture? part, bool asShown)
+        {
+            if (part is null)
+            {
+                Drop();
+                return false;
+            }
+            if (holdsShown && asShown)
+                return true;
+            (origin, bounds) = (area, reach);
+            image?.Dispose();
+            image = null;
+            if (pixels is null)
+            {
+                // In the surface's own order of channels: text is blended by other sums in another.
+                SKColorType channels;
+                using (var shown = surface.Snapshot())
+                    channels = shown.ColorType;
+                var info = new SKImageInfo(area.Width, area.Height, channels, SKAlphaType.Premul);
+                pixels = surface.Context is { } gpu
+                    ? SKSurface.Create(gpu, budgeted: true, info)
+                    : SKSurface.Create(info);
+            }
+            var canvas = pixels.Canvas;
+            canvas.Clear(SKColors.Transparent);
+            canvas.SetMatrix(SKMatrix.CreateTranslation(-area.Left, -area.Top));
+            canvas.DrawPicture(part);
+            canvas.ResetMatrix();
+            image = pixels.Snapshot();
+            holdsShown = true;
+            return false;
+        }
+
+        /// <summary>Lays the kept part over a rectangle of the canvas, or draws the part itself if it is not kept.</summary>
+        public void DrawOnto(SKCanvas canvas, SKPicture? part, SKRectI rect)
+        {
+            if (part is null)
+                return;
+            if (image is null)
+            {
+                canvas.DrawPicture(part);
+                return;
+            }
+            var at = SKRectI.Intersect(rect, bounds);
+            if (at.IsEmpty)
+                return;
+            var from = at;
+            from.Offset(-origin.Left, -origin.Top);
+            canvas.DrawImage(image, from, at, SKSamplingOptions.Default);
+        }
+
+        public void Drop()
+        {
+            image?.Dispose();
+            pixels?.Dispose();
+            (image, pixels, holdsShown) = (null, null, false);
+        }
     }
 
     private void DrawOnto(SKCanvas canvas)
@@ -130,6 +260,7 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
 
         // A window that hides the whole screen hides the world too.
         var cover = Canvas.FindCover();
+        showsWorld = cover.Node is null && Camera.Main is not null;
         if (cover.Node is not null || Camera.Main is null)
             painter.Clear(SKColors.Black);
         if (Camera.Main is { } camera)

@@ -41,6 +41,8 @@ public sealed class KeptPictureTests : WidgetTest
         var strip = Box(Screen, 360, 40, x: -200, y: -300).Add(new Image { Color = new Color(1, 1, 1, 0.5f) });
         var badge = Box(Screen, 120, 120, x: 200, y: -300).Add(new Image { Color = new Color(1, 0.8f, 0.3f) });
         var spot = Box(Screen, 40, 40, x: -290, y: -220).Add(new Image { Color = new Color(1, 0, 1, 0.5f) });
+        // Over the middle of the text, so that what it redraws cuts the letters.
+        var mote = Box(Screen, 16, 16, x: 0, y: 400).Add(new Image { Color = new Color(1, 1, 0, 0.5f) });
 
         // Each change, and how many of the area's pixels it may redraw at most.
         (string What, Action Change, double Most)[] changes =
@@ -56,6 +58,7 @@ public sealed class KeptPictureTests : WidgetTest
             ("a picture over its corner changes colour", () => spot.Color = new Color(0, 1, 1, 0.5f), 0.1),
             ("a picture moves into the clip", () => strip.Node.SetParent(masked.Node, keepWorldPose: true), 0.1),
             ("a picture turns grey", () => badge.Grey = true, 0.05),
+            ("a picture crosses a text", () => mote.Transform.AnchoredPosition += new Vector2(9, 5), 0.01),
             ("a gleam crosses", () => badge.Shine = 0.4f, 0.05),
             ("the gleam goes on", () => badge.Shine = 0.6f, 0.05),
             ("a window opens over it", () => OpenWindow(), 0.5),
@@ -130,6 +133,58 @@ public sealed class KeptPictureTests : WidgetTest
             Frame(() => { });
         Frame(() => label.Text = "Moonless");
         Assert.InRange(Share(), 0.001, 0.05);
+    }
+
+    [Fact]
+    public void WhatLiesBeneathAndAboveWhatMovesIsKeptApartAndLaidOverAsItWas()
+    {
+        Box(Screen, 720, 1280).Add(new Image { Color = new Color(0.1f, 0.2f, 0.3f) });
+        var haze = Box(Screen, 720, 1280).Add(new Image { Color = new Color(0.8f, 0.6f, 0.2f, 0.3f) });
+        Box(Screen, 720, 1280).Add(new Image { Color = new Color(0.3f, 0.3f, 0.9f, 0.2f) });
+        var light = Box(Screen, 300, 300).Add(new Image { Color = new Color(1, 1, 1, 0.4f) });
+        var veil = Box(Screen, 720, 1280).Add(new Image { Color = new Color(0.2f, 0.9f, 0.4f, 0.25f) });
+        Box(Screen, 720, 1280).Add(new Image { Color = new Color(0.9f, 0.1f, 0.5f, 0.2f) });
+        var label = Box(Screen, 300, 60, y: 400).Add(new Label { Text = "Moonless", FontSize = 40 });
+        var spark = Box(Screen, 80, 80, y: -400)
+            .Add(new Image { Color = new Color(0.6f, 0.5f, 0.2f), Additive = true });
+        spark.Node.Active = false;
+
+        // Each change, and how many parts the frame lays over from kept pictures. The parts follow the last frame's
+        // changes, and a part is laid over from the second frame after it settles: the first draws its picture.
+        (string What, Action Change, int Kept)[] changes =
+        [
+            ("the light moves", () => { }, 0),
+            ("it moves on", () => { }, 0),
+            ("it moves on again", () => { }, 2),
+            ("the haze beneath it changes colour", () => haze.Color = new Color(0.8f, 0.3f, 0.2f, 0.3f), 1),
+            ("the light moves alone", () => { }, 1),
+            ("the veil above it changes colour", () => veil.Color = new Color(0.2f, 0.5f, 0.9f, 0.25f), 0),
+            ("a text above it changes", () => label.Text = "Moonlit", 1),
+            ("the light moves alone", () => { }, 1),
+            ("a spark that adds its light shows above", () => spark.Node.Active = true, 1),
+            ("the light moves beside the spark", () => { }, 1),
+            ("the spark goes", () => spark.Node.Active = false, 1),
+            ("the light moves alone", () => { }, 2),
+            ("it moves on", () => { }, 2),
+            ("a window opens over it", () => OpenWindow(), 1),
+            ("the light moves under the window", () => { }, 1),
+            ("the window closes", () => window!.Active = false, 1),
+            ("the light moves alone", () => { }, 2),
+            ("it moves on", () => { }, 2),
+        ];
+        Draw();
+        foreach (var (what, change, parts) in changes)
+        {
+            change();
+            light.Transform.AnchoredPosition += new Vector2(7, 3);
+            Step();
+            Draw();
+            var (pw, pk) = (Pixels(wholeSurface), Pixels(keptSurface));
+            var largest = pw.Zip(pk, (w, k) => Math.Abs(w - k)).Max();
+            // A part laid over as a whole rounds its colours once more than its pictures drawn one by one.
+            Assert.True(largest <= 2, $"After {what}, the pictures differ by {largest} levels.");
+            Assert.True(parts == kept.PartsKept, $"After {what}, {kept.PartsKept} parts were kept, not {parts}.");
+        }
     }
 
     private void OpenWindow()

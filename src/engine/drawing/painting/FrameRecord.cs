@@ -40,6 +40,17 @@ internal sealed record Lettering(
     public override int GetHashCode() => Run.GetHashCode();
 }
 
+/// <summary>A frame's picture in three parts, laid one over the next: what lies beneath, what moves, what lies above.</summary>
+internal readonly record struct FrameParts(SKPicture? Beneath, SKPicture? Moving, SKPicture? Above) : IDisposable
+{
+    public void Dispose()
+    {
+        Beneath?.Dispose();
+        Moving?.Dispose();
+        Above?.Dispose();
+    }
+}
+
 /// <summary>
 /// One frame's drawing as a picture, and as a list of steps: each step's own content, the clip or layer that it lies
 /// in, and the pixels that it can touch. Two records of frames tell which pixels can differ between them: a pixel
@@ -63,7 +74,18 @@ internal sealed class FrameRecord : IDisposable
 
     private const int MatrixNumbers = 6;
 
+    // Pixels of a line's height from which its letters may be drawn as paths.
+    private const int LargeLetters = 128;
+
+    // Steps looked ahead for where two frames go on the same after one of them has added or dropped some.
+    private const int LookAhead = 16;
+
+    // Changed steps that are looked ahead from, in a frame.
+    private const int MostMisses = 64;
+
     private readonly SKPictureRecorder frame = new();
+    private readonly SKPictureRecorder moving = new();
+    private readonly SKPictureRecorder above = new();
     private readonly SKPictureRecorder drawing = new();
     private readonly List<Step> steps = [];
     private readonly List<SKRectI> uncuts = [];
@@ -74,6 +96,15 @@ internal sealed class FrameRecord : IDisposable
     private SKCanvas? session;
     private bool isRecording;
     private int sessionDepth;
+
+    // Where the frame is told to go on into its moving part and into the part above, and how far it has got.
+    private int movesFrom = int.MaxValue;
+    private (FrameRecord Frame, int Step)? aboveAt;
+    private int part;
+
+    // How the steps of the last comparison paired with the earlier frame's.
+    private bool[] paired = [];
+    private int[] pairedWith = [];
 
     private enum Kind : byte
     {
@@ -87,9 +118,26 @@ internal sealed class FrameRecord : IDisposable
     /// <summary>Where the frame is drawn, while it is recorded.</summary>
     public SKCanvas Canvas { get; private set; } = null!;
 
+    /// <summary>The first step of the moving part; as many as there are steps if there is none.</summary>
+    public int MovingStart { get; private set; }
+
+    /// <summary>The first step of the part above; as many as there are steps if there is none.</summary>
+    public int AboveStart { get; private set; }
+
+    /// <summary>Whether the part above is drawn over what is beneath it alone, so that it can be laid over it as a whole.</summary>
+    public bool AboveLays { get; private set; }
+
+    /// <summary>The steps of the last comparison that differ from the earlier frame's: the first and one past the last.</summary>
+    public (int First, int End) Changed { get; private set; }
+
     /// <summary>Starts a frame over a part of the surface.</summary>
     /// <param name="onto">If given, the frame is drawn straight onto it, and only its steps are recorded.</param>
-    public void Begin(SKRectI area, SKCanvas? onto = null)
+    /// <param name="split">
+    /// If given, the step from which the frame goes on into its moving part, at the first quad from there that lies in
+    /// no clip or layer; and a step of an earlier frame, a quad in no clip or layer, at whose like it goes on into the
+    /// part above.
+    /// </param>
+    public void Begin(SKRectI area, SKCanvas? onto = null, (int Moving, FrameRecord Earlier, int Above)? split = null)
     {
         this.area = area;
         steps.Clear();
@@ -98,15 +146,118 @@ internal sealed class FrameRecord : IDisposable
         length = 0;
         Canvas = onto ?? frame.BeginRecording(area);
         isRecording = onto is null;
+        (movesFrom, aboveAt) = (int.MaxValue, null);
+        if (isRecording && split is var (from, earlier, to))
+            (movesFrom, aboveAt) = (from, (earlier, to));
+        part = 0;
+        (MovingStart, AboveStart, AboveLays) = (0, int.MaxValue, true);
+        if (isRecording && movesFrom == 0)
+            GoOn();
     }
 
-    /// <summary>The frame's picture, if it was not drawn straight. The steps stay, to be compared with the next frame's.</summary>
-    public SKPicture? End()
+    /// <summary>The frame's picture in its parts, if it was not drawn straight. The steps stay, to be compared with the next frame's.</summary>
+    public FrameParts End()
     {
         EndDrawing();
         if (open.Count > 0)
             Log.Error($"A frame ended with {open.Count} clips or layers still open.");
-        return isRecording ? frame.EndRecording() : null;
+        if (part < 1)
+            MovingStart = steps.Count;
+        if (part < 2)
+            AboveStart = steps.Count;
+        if (!isRecording)
+            return default;
+        var beneath = frame.EndRecording();
+        var moves = part >= 1 ? moving.EndRecording() : null;
+        var over = part >= 2 ? above.EndRecording() : null;
+        part = 0;
+        return new FrameParts(moves is null ? null : beneath, moves ?? beneath, over);
+    }
+
+    /// <summary>Whether a quad begins a new part, so that what is held back must be drawn first.</summary>
+    public bool GoesOnAt(Look look, in Vertex a, in Vertex b, in Vertex c, in Vertex d)
+    {
+        if (!isRecording || open.Count > 0)
+            return false;
+        if (part == 0)
+            return steps.Count >= movesFrom;
+        if (part != 1 || aboveAt is not var (earlier, at) || at >= earlier.steps.Count)
+            return false;
+        var step = earlier.steps[at];
+        Span<Vertex> corners = [a, b, c, d];
+        return step.Kind == Kind.Quad
+            && look.Equals(step.State)
+            && MemoryMarshal.AsBytes(corners).SequenceEqual(earlier.data.AsSpan(step.Start, step.Length));
+    }
+
+    private void GoOn()
+    {
+        if (++part == 1)
+        {
+            MovingStart = steps.Count;
+            Canvas = moving.BeginRecording(area);
+        }
+        else
+        {
+            AboveStart = steps.Count;
+            Canvas = above.BeginRecording(area);
+        }
+    }
+
+    public int Count => steps.Count;
+
+    /// <summary>The last quad at or before a step that lies in no clip or layer, or the first step if there is none.</summary>
+    public int OpenQuadAtOrBefore(int step)
+    {
+        for (var i = Math.Min(step, steps.Count - 1); i >= 0; i--)
+        {
+            if (IsOpenQuad(i))
+                return i;
+        }
+        return 0;
+    }
+
+    /// <summary>The first quad at or after a step that lies in no clip or layer, if any.</summary>
+    public int? OpenQuadAtOrAfter(int step)
+    {
+        for (var i = Math.Max(step, 0); i < steps.Count; i++)
+        {
+            if (IsOpenQuad(i))
+                return i;
+        }
+        return null;
+    }
+
+    private bool IsOpenQuad(int i) => steps[i] is { Kind: Kind.Quad, Parent: < 0 };
+
+    /// <summary>The pixels that the steps of a part can touch, and how many they touch in all.</summary>
+    public (SKRectI Bounds, long Pixels) Reach(int from, int to)
+    {
+        var (bounds, pixels) = (SKRectI.Empty, 0L);
+        for (var i = Math.Max(from, 0); i < Math.Min(to, steps.Count); i++)
+        {
+            var rect = steps[i].Bounds;
+            if (rect.IsEmpty)
+                continue;
+            bounds = bounds.IsEmpty ? rect : SKRectI.Union(bounds, rect);
+            pixels += Area(rect);
+        }
+        return (bounds, pixels);
+    }
+
+    /// <summary>
+    /// Whether steps of this frame are those of an earlier one, one for one, as the last comparison with it found.
+    /// </summary>
+    public bool SameAs(int from, int to, int earlierFrom, int earlierTo)
+    {
+        if (to - from != earlierTo - earlierFrom || to > paired.Length)
+            return false;
+        for (var i = from; i < to; i++)
+        {
+            if (!paired[i] || pairedWith[i] != earlierFrom + (i - from))
+                return false;
+        }
+        return true;
     }
 
     public void Clear(SKColor color)
@@ -117,6 +268,8 @@ internal sealed class FrameRecord : IDisposable
 
     public void Quad(Look look, in Vertex a, in Vertex b, in Vertex c, in Vertex d)
     {
+        while (GoesOnAt(look, a, b, c, d))
+            GoOn();
         var min = Vector2.Min(Vector2.Min(a.Position, b.Position), Vector2.Min(c.Position, d.Position));
         var max = Vector2.Max(Vector2.Max(a.Position, b.Position), Vector2.Max(c.Position, d.Position));
         Span<Vertex> corners = [a, b, c, d];
@@ -150,11 +303,15 @@ internal sealed class FrameRecord : IDisposable
             ink.ImageFilter,
             ink.PathEffect
         );
+        if (part == 2 && ink.BlendMode != SKBlendMode.SrcOver)
+            AboveLays = false;
         var reach = Math.Max(ink.StrokeWidth, 0) * Math.Max(ink.StrokeMiter, 1);
         var drawn = SKRect.Inflate(run.Bounds, reach, reach);
         drawn.Offset(at.X, at.Y);
-        // Large letters are drawn as paths, whose smoothed edges may come out apart if they are drawn in parts.
-        Add(Kind.Drawing, Bounds(matrix.MapRect(drawn)), lettering, MemoryMarshal.AsBytes(content), uncut: true);
+        // Large letters are drawn as paths, whose smoothed edges may come out apart if they are drawn in parts; small
+        // ones are laid from masks, pixel by pixel the same however they are cut.
+        var bounds = Bounds(matrix.MapRect(drawn));
+        Add(Kind.Drawing, bounds, lettering, MemoryMarshal.AsBytes(content), uncut: bounds.Height > LargeLetters);
     }
 
     // A step that depends on where it is drawn: the six numbers of the canvas's matrix, then its own.
@@ -223,6 +380,8 @@ internal sealed class FrameRecord : IDisposable
     /// <summary>The rectangles of the frame that can differ from an earlier frame's; all of it without one.</summary>
     public List<SKRectI> ChangesSince(FrameRecord? earlier)
     {
+        Changed = (0, steps.Count);
+        (paired, pairedWith) = ([], []);
         if (earlier is null || earlier.area != area)
             return [area];
         var (now, then) = (steps, earlier.steps);
@@ -237,28 +396,49 @@ internal sealed class FrameRecord : IDisposable
         )
             suffix++;
 
-        // Steps between the two ends are paired one to one when there are as many on both sides: a change of place or
-        // colour keeps the count. Otherwise all of them count as changed.
+        // Steps between the two ends are paired in order, each with the next of the earlier frame's that it is the same
+        // as, if that lies near: a particle that is born or dies shifts what follows it, which stays the same.
         var shift = then.Count - now.Count;
-        var pairsMiddle = shift == 0;
         var same = new bool[now.Count];
         var pairs = new int[now.Count];
         var changed = new List<SKRectI>();
         var matched = new bool[then.Count];
+        var (nowEnd, thenEnd) = (now.Count - suffix, then.Count - suffix);
+        for (var i = 0; i < prefix; i++)
+            pairs[i] = i;
+        for (var i = nowEnd; i < now.Count; i++)
+            pairs[i] = i + shift;
+        var (at, from, misses) = (prefix, prefix, 0);
+        while (at < nowEnd)
+        {
+            if (from < thenEnd && SameContent(at, earlier, from))
+            {
+                pairs[at++] = from++;
+                continue;
+            }
+            // Where most steps change, as in a stage, looking ahead for each would cost more than it finds.
+            var skip = misses < MostMisses ? Skip(at, nowEnd, earlier, from, thenEnd) : 0;
+            if (skip == 0)
+                misses++;
+            if (skip > 0)
+                from += skip;
+            for (; skip < 0; skip++)
+                pairs[at++] = -1;
+            if (skip == 0)
+                pairs[at++] = from < thenEnd ? from++ : -1;
+        }
         for (var i = 0; i < now.Count; i++)
         {
-            var inMiddle = i >= prefix && i < now.Count - suffix;
-            var j =
-                !inMiddle ? (i < prefix ? i : i + shift)
-                : pairsMiddle ? i
-                : -1;
-            pairs[i] = j;
+            var j = pairs[i];
             same[i] = j >= 0 && SameContent(i, earlier, j) && SameParent(i, earlier, j, same, pairs);
             if (same[i])
                 matched[j] = true;
             else
                 changed.Add(now[i].Bounds);
         }
+        (paired, pairedWith) = (same, pairs);
+        var first = Array.IndexOf(same, false);
+        Changed = first < 0 ? (now.Count, now.Count) : (first, Array.LastIndexOf(same, false) + 1);
         for (var j = 0; j < then.Count; j++)
         {
             if (!matched[j])
@@ -272,6 +452,20 @@ internal sealed class FrameRecord : IDisposable
             merged = Merge(merged);
         }
         return merged.Sum(Area) > MostOfArea * Area(area) ? [area] : merged;
+    }
+
+    // How far it is to where the two frames go on the same: a number of the earlier frame's steps that this one has
+    // dropped, or, below nought, of its own that it has added; nought if they do not meet again soon.
+    private int Skip(int at, int nowEnd, FrameRecord earlier, int from, int thenEnd)
+    {
+        for (var d = 1; d <= LookAhead; d++)
+        {
+            if (from + d < thenEnd && SameContent(at, earlier, from + d))
+                return d;
+            if (at + d < nowEnd && from < thenEnd && SameContent(at + d, earlier, from))
+                return -d;
+        }
+        return 0;
     }
 
     /// <summary>Widens each rectangle over the wholes that it cuts.</summary>
@@ -295,6 +489,8 @@ internal sealed class FrameRecord : IDisposable
     public void Dispose()
     {
         frame.Dispose();
+        moving.Dispose();
+        above.Dispose();
         drawing.Dispose();
     }
 
@@ -359,6 +555,18 @@ internal sealed class FrameRecord : IDisposable
     private void Add(Kind kind, SKRectI bounds, object? state, ReadOnlySpan<byte> content, bool uncut = false)
     {
         bounds = SKRectI.Intersect(bounds, Limit);
+        // What is added or drawn by its own rule above would not come out the same when laid over as a whole.
+        if (
+            part == 2
+            && kind switch
+            {
+                Kind.Quad => ((Look)state!).Additive,
+                Kind.Drawing => state is not Lettering,
+                Kind.Clear => true,
+                _ => false,
+            }
+        )
+            AboveLays = false;
         if (uncut && !bounds.IsEmpty)
             uncuts.Add(bounds);
         if (length + content.Length > data.Length)

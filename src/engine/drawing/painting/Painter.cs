@@ -280,6 +280,9 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
             if (Record is not null)
                 look = new Look(texture, reduced, ColorsOf(brush), brush.Additive, shader);
         }
+        // A frame recorded in parts goes on into its next part at a quad: what is held back belongs to the last.
+        if (Record?.GoesOnAt(look!, a, b, c, d) == true)
+            Flush();
         Record?.Quad(look!, a, b, c, d);
         batch.Add(a);
         batch.Add(b);
