@@ -240,7 +240,7 @@ internal sealed unsafe class GameWindow : IDisposable
                 Renderer.Draw();
                 Unshown |= Renderer.Redrawn.Count > 0;
             };
-            Rehearsing = Rehearsal.Steps(Surface, textures).GetEnumerator();
+            Rehearsing = Rehearsal.Steps(Surface, ScreenArea(size), textures).GetEnumerator();
         }
 
         public SKSizeI Size { get; }

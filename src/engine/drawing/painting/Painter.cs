@@ -290,6 +290,14 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         batch.Add(d);
     }
 
+    /// <summary>Has sprites drawn in this brush under the grading take at once the program that lasting colours earn.</summary>
+    internal void Settle(in Brush brush)
+    {
+        Flush();
+        batched = default;
+        batch.Settle(ColorsOf(brush));
+    }
+
     private ColorMap ColorsOf(in Brush brush) =>
         (brush.Grey ? ColorMap.Grey : default)
             .Then(brush.Additive ? default : grading)

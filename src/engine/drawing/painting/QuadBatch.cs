@@ -15,6 +15,7 @@ internal sealed class QuadBatch
     // A change of colours that is still in use this many frames after its first is given a program of its own: the
     // inversion or the gloom at full strength, but not each step of their ramps, nor of a flash.
     private const int LastingFrames = 30;
+    private const long Lasting = -1;
     private const string SkiaLibrary = "libSkiaSharp";
 
     private static readonly ushort[] Indices =
@@ -75,21 +76,28 @@ internal sealed class QuadBatch
 
     public void EndFrame() => frame++;
 
+    /// <summary>Has these colours drawn at once with the program of their own that a lasting change earns.</summary>
+    public void Settle(in ColorMap colors)
+    {
+        if (filters.Remove(colors, out var known))
+            known.Filter.Dispose();
+        filters[colors] = (colors.ToSkia(lasting: true), Lasting);
+    }
+
     private SKColorFilter FilterOf(in ColorMap colors)
     {
-        const long lasting = -1;
         if (
             filters.TryGetValue(colors, out var known)
-            && (known.Since == lasting || frame - known.Since < LastingFrames)
+            && (known.Since == Lasting || frame - known.Since < LastingFrames)
         )
             return known.Filter;
         if (known.Filter is { } passing)
         {
             passing.Dispose();
-            return (filters[colors] = (colors.ToSkia(lasting: true), lasting)).Filter;
+            return (filters[colors] = (colors.ToSkia(lasting: true), Lasting)).Filter;
         }
         if (filters.Count == MaxFilters)
-            Forget(filter => filter.Since != lasting);
+            Forget(filter => filter.Since != Lasting);
         if (filters.Count == MaxFilters)
             Forget(_ => true);
         return (filters[colors] = (colors.ToSkia(), frame)).Filter;

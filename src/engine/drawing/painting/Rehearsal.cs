@@ -14,7 +14,8 @@ public static class Rehearsal
     private static readonly Matrix3x2 Upright = Matrix3x2.CreateTranslation(Side, Side);
 
     /// <summary>Each step leaves marks on the surface, for the next frame to cover.</summary>
-    public static IEnumerable<Action> Steps(SKSurface surface, TextureCache textures)
+    /// <param name="area">Where frames are drawn: the blur that works on it treats a part of the surface apart.</param>
+    public static IEnumerable<Action> Steps(SKSurface surface, SKRectI area, TextureCache textures)
     {
         var painter = new Painter(surface.Canvas, textures);
 
@@ -27,7 +28,7 @@ public static class Rehearsal
             CloseUp = Texture.Of(blank, covers: info.Rect),
         };
         textures.IsReady(sprite.CloseUp);
-        foreach (var draw in Sprites(sprite).Concat(Shapes()))
+        foreach (var draw in Sprites(sprite).Concat(Lasting(sprite)).Concat(Shapes()))
         {
             yield return () =>
             {
@@ -37,18 +38,15 @@ public static class Rehearsal
                 surface.Canvas.RestoreToCount(saved);
             };
         }
-        yield return () => new RadialBlur().Apply(surface, surface.Canvas.DeviceClipBounds);
+        yield return () => new RadialBlur().Apply(surface, area);
     }
+
+    private static (Sprite Sprite, float Size)[] Looks(Sprite sprite) =>
+        [(sprite, Side), (sprite, Side / 4), (Sprite.White, Side), (sprite, Side * 2)];
 
     private static IEnumerable<Action<Painter>> Sprites(Sprite sprite)
     {
-        (Sprite Sprite, float Size)[] looks =
-        [
-            (sprite, Side),
-            (sprite, Side / 4),
-            (Sprite.White, Side),
-            (sprite, Side * 2),
-        ];
+        var looks = Looks(sprite);
         return from ways in new (bool Grey, bool Additive, bool Rounded)[]
             {
                 (false, false, false),
@@ -66,6 +64,31 @@ public static class Rehearsal
                         painter.PushClip(area, Upright, radius: 4);
                     var tint = Color.White.WithAlpha(tinted ? 0.5f : 1);
                     painter.Draw(look.Sprite, area, Upright, new Brush(tint, Grey: ways.Grey, Additive: ways.Additive));
+                }
+            );
+    }
+
+    // Colours that stay changed for a while get a program of their own, which is compiled when they earn it: the grey of
+    // what is locked, and the world's gloom and inversion at full strength.
+    private static IEnumerable<Action<Painter>> Lasting(Sprite sprite)
+    {
+        (ColorMap Grading, bool Grey)[] changes =
+        [
+            (default, true),
+            (new ScreenEffects { Recolor = 1 }.Grading, false),
+            (new ScreenEffects { Inversion = 1 }.Grading, false),
+        ];
+        return from change in changes
+            from look in Looks(sprite)
+            from tinted in Both
+            select (Action<Painter>)(
+                painter =>
+                {
+                    var brush = new Brush(Color.White.WithAlpha(tinted ? 0.5f : 1), Grey: change.Grey);
+                    painter.Grading = change.Grading;
+                    painter.Settle(brush);
+                    painter.Draw(look.Sprite, new Rect(0, 0, look.Size, look.Size), Upright, brush);
+                    painter.Grading = default;
                 }
             );
     }
