@@ -55,8 +55,6 @@ public sealed partial class ParticleSystem : Visual
 
     protected override void OnEnable()
     {
-        foreach (var sprite in Sprites)
-            sprite.Page.Want();
         OnReparented();
         if (PlayOnEnable)
             Begin();

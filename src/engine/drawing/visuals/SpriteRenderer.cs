@@ -12,16 +12,7 @@ public enum SpriteFit
 public sealed class SpriteRenderer : Visual
 {
     [Authored]
-    public Sprite? Sprite
-    {
-        get;
-        set
-        {
-            field = value;
-            if (IsRunning)
-                value?.Page.Want();
-        }
-    }
+    public Sprite? Sprite { get; set; }
 
     /// <summary>In local units; zero for the sprite's own size.</summary>
     [Authored]
@@ -83,12 +74,7 @@ public sealed class SpriteRenderer : Visual
     /// <summary>How far the sprite has turned since it was switched on.</summary>
     public float SpunDegrees => (float)((Time.Now - spinningSince) * Spin % 360);
 
-    // Its page begins to unpack while the frame that first shows it is still being made.
-    protected override void OnEnable()
-    {
-        spinningSince = Time.Now;
-        Sprite?.Page.Want();
-    }
+    protected override void OnEnable() => spinningSince = Time.Now;
 
     private Matrix3x2 Turn() => Matrix3x2.CreateRotation(SpunDegrees * Maths.ToRadians);
 
