@@ -15,10 +15,10 @@ public sealed class TextureCache : IDisposable
     // Pages unpacked ahead wait in memory for their turn, so only a few are begun at a time.
     private const int PagesAhead = 2;
 
-    // A close-up only sharpens what its page already shows, so it begins only while not too many others wait: at the start
-    // of a stage every sprite drawn large asks for its own at once, and each would hold its pixels until its turn to be
-    // taken in. The lobby's first frame asks for fewer.
-    private const int CloseUpsAhead = 12;
+    // A close-up only sharpens what its page already shows, so it begins only while few others wait: at the start of a
+    // stage every sprite drawn large asks for its own at once, and each would hold its pixels until its turn to be taken
+    // in. Twelve at a time held about 8 MB more at the highest point of a long session than four.
+    private const int CloseUpsAhead = 4;
 
     // A page that is wanted begins to unpack at once, while the frame is still being made. It is taken in only when it
     // is drawn, and let go if it is not drawn soon: a window may be made only to be kept hidden, or a picture be scrolled
