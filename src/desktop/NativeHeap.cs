@@ -13,10 +13,12 @@ internal sealed class NativeHeap
     // Above an atlas page and what software GL takes in every frame, which must not go to the system each time.
     private const int LargeBytes = 8 << 20;
     private const int SpareBytes = 24 << 20;
-    private const int GrowthBytes = 4 << 20;
+    private const int GrowthBytes = 1 << 20;
     private const int Arenas = 2;
 
-    private static readonly TimeSpan CheckInterval = TimeSpan.FromSeconds(0.2);
+    // A stage's start drops and takes in a dozen pages within a few frames: checked less often, the room of those that
+    // went was still held when the highest point came.
+    private static readonly TimeSpan CheckInterval = TimeSpan.FromSeconds(0.05);
     private static readonly bool IsGlibc =
         OperatingSystem.IsLinux() && !RuntimeInformation.RuntimeIdentifier.StartsWith("linux-musl");
 
@@ -52,8 +54,9 @@ internal sealed class NativeHeap
 
     // Trimming hands back every free page, also those in the holes between pieces in use, and software GL puts new
     // textures in just those holes: each page of them would then cost a fault in the frame that uploads it. So the holes
-    // stay until the room that the program holds beyond what it uses has grown by more than a page or two since the last
-    // trim: room in use that grows is no hole, and trimming would give back nothing.
+    // stay until the room that the program holds beyond what it uses has grown by a megabyte since the last trim: room
+    // in use that grows is no hole, and trimming would give back nothing. In a fight that room hardly moves, and
+    // trimming this often cost no processor time that two runs of the busiest wave could tell apart.
     private void TrimIfGrown()
     {
         var spare = Environment.WorkingSet - UsedBytes();

@@ -15,16 +15,15 @@ public sealed class TextureCache : IDisposable
     // Pages unpacked ahead wait in memory for their turn, so only a few are begun at a time.
     private const int PagesAhead = 2;
 
-    // A close-up only sharpens what its page already shows, so it begins only while not too many others wait: at the start
-    // of a stage every sprite drawn large asks for its own at once, and each would hold its pixels until its turn to be
-    // taken in. The lobby's first frame asks for fewer.
-    private const int CloseUpsAhead = 12;
+    // A close-up only sharpens what its page already shows, so it begins only while few others wait: at the start of a
+    // stage every sprite drawn large asks for its own at once, and each would hold its pixels until its turn to be taken
+    // in. Twelve at a time held about 8 MB more at the highest point of a long session than four.
+    private const int CloseUpsAhead = 4;
 
     // A page that is wanted begins to unpack at once, while the frame is still being made. It is taken in only when it
     // is drawn, and let go if it is not drawn soon: a window may be made only to be kept hidden, or a picture be scrolled
-    // out of sight. A window can want eight pages at once, and each one that finds no room here is a page that its first
-    // frame misses, which has that frame drawn twice.
-    private const int PagesWanted = 12;
+    // out of sight.
+    private const int PagesWanted = 4;
     private const int FramesWanted = 30;
 
     // The raster surface keeps the reduced copies of pages here; the default would hold only a few.
@@ -169,16 +168,12 @@ public sealed class TextureCache : IDisposable
 
     private void Foresee(Texture texture)
     {
-        if (gpu is null)
-            return;
-        // One that is in counts as drawn from now: the pages taken in for the same frame must not push it out, or that
-        // frame would find it missing and be drawn twice.
-        if (entries.TryGetValue(texture, out var entry))
-        {
-            entry.LastFrame = frame;
-            return;
-        }
-        if (wanted.Count >= PagesWanted || unpacking.ContainsKey(texture))
+        if (
+            gpu is null
+            || wanted.Count >= PagesWanted
+            || entries.ContainsKey(texture)
+            || unpacking.ContainsKey(texture)
+        )
             return;
         wanted[texture] = frame;
         Expect(texture);
