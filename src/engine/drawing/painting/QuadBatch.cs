@@ -35,10 +35,12 @@ internal sealed class QuadBatch
     public bool IsFull => count == positions.Length;
 
     /// <summary>Sets how the next quads are drawn; without a picture, in their tints alone. The batch must be empty.</summary>
-    public void Use(SKShader? picture, in ColorMap colors, bool additive)
+    /// <param name="lasts">Whether the colours may last: a flash does not, and each of its strengths would otherwise
+    /// get a program of its own, which software GL holds in memory.</param>
+    public void Use(SKShader? picture, in ColorMap colors, bool additive, bool lasts = true)
     {
         paint.Shader = picture;
-        paint.ColorFilter = colors == default ? null : FilterOf(colors);
+        paint.ColorFilter = colors == default ? null : FilterOf(colors, lasts);
         paint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
     }
 
@@ -75,12 +77,12 @@ internal sealed class QuadBatch
 
     public void EndFrame() => frame++;
 
-    private SKColorFilter FilterOf(in ColorMap colors)
+    private SKColorFilter FilterOf(in ColorMap colors, bool lasts)
     {
         const long lasting = -1;
         if (
             filters.TryGetValue(colors, out var known)
-            && (known.Since == lasting || frame - known.Since < LastingFrames)
+            && (known.Since == lasting || !lasts || frame - known.Since < LastingFrames)
         )
             return known.Filter;
         if (known.Filter is { } passing)
