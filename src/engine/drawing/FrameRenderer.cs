@@ -246,8 +246,14 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
         public void Drop()
         {
             image?.Dispose();
-            pixels?.Dispose();
-            (image, pixels, holdsShown) = (null, null, false);
+            (image, holdsShown) = (null, false);
+            if (pixels is null)
+                return;
+            var gpu = pixels.Context as GRContext;
+            pixels.Dispose();
+            pixels = null;
+            // Skia would keep its screen of pixels for another surface of the very same size.
+            gpu?.PurgeUnlockedResources(scratchResourcesOnly: true);
         }
     }
 

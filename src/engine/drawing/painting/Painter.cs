@@ -276,7 +276,7 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
             Flush();
             batched = state;
             var shader = sprite == Sprite.White ? null : textures.ShaderOf(texture, reduced);
-            batch.Use(shader, ColorsOf(brush), brush.Additive);
+            batch.Use(shader, ColorsOf(brush), brush.Additive, lasts: brush.Flash == 0);
             if (Record is not null)
                 look = new Look(texture, reduced, ColorsOf(brush), brush.Additive, shader);
         }

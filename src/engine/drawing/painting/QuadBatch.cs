@@ -36,10 +36,12 @@ internal sealed class QuadBatch
     public bool IsFull => count == positions.Length;
 
     /// <summary>Sets how the next quads are drawn; without a picture, in their tints alone. The batch must be empty.</summary>
-    public void Use(SKShader? picture, in ColorMap colors, bool additive)
+    /// <param name="lasts">Whether the colours may last: a flash does not, and each of its strengths would otherwise
+    /// get a program of its own, which software GL holds in memory.</param>
+    public void Use(SKShader? picture, in ColorMap colors, bool additive, bool lasts = true)
     {
         paint.Shader = picture;
-        paint.ColorFilter = colors == default ? null : FilterOf(colors);
+        paint.ColorFilter = colors == default ? null : FilterOf(colors, lasts);
         paint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
     }
 
@@ -84,11 +86,11 @@ internal sealed class QuadBatch
         filters[colors] = (colors.ToSkia(lasting: true), Lasting);
     }
 
-    private SKColorFilter FilterOf(in ColorMap colors)
+    private SKColorFilter FilterOf(in ColorMap colors, bool lasts)
     {
         if (
             filters.TryGetValue(colors, out var known)
-            && (known.Since == Lasting || frame - known.Since < LastingFrames)
+            && (known.Since == Lasting || !lasts || frame - known.Since < LastingFrames)
         )
             return known.Filter;
         if (known.Filter is { } passing)
