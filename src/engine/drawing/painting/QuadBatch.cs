@@ -18,16 +18,18 @@ internal sealed class QuadBatch
     private const long Lasting = -1;
     private const string SkiaLibrary = "libSkiaSharp";
 
-    private static readonly ushort[] Indices =
-    [
-        .. Enumerable
+    // Skia is handed these by address, so they stay where they are: passed as arrays, every draw copied each of them
+    // whole into memory of its own, however few quads it held.
+    private static readonly ushort[] Indices = Pinned(
+        Enumerable
             .Range(0, Capacity)
-            .SelectMany(quad => new[] { 0, 1, 2, 0, 2, 3 }.Select(i => (ushort)(4 * quad + i))),
-    ];
+            .SelectMany(quad => new[] { 0, 1, 2, 0, 2, 3 }.Select(i => (ushort)(4 * quad + i)))
+            .ToArray()
+    );
 
-    private readonly Vector2[] positions = new Vector2[4 * Capacity];
-    private readonly Vector2[] texels = new Vector2[4 * Capacity];
-    private readonly SKColor[] tints = new SKColor[4 * Capacity];
+    private readonly Vector2[] positions = GC.AllocateArray<Vector2>(4 * Capacity, pinned: true);
+    private readonly Vector2[] texels = GC.AllocateArray<Vector2>(4 * Capacity, pinned: true);
+    private readonly SKColor[] tints = GC.AllocateArray<SKColor>(4 * Capacity, pinned: true);
     private readonly Dictionary<ColorMap, (SKColorFilter Filter, long Since)> filters = [];
     private readonly SKPaint paint = new() { Color = SKColors.White };
     private int count;
@@ -65,11 +67,11 @@ internal sealed class QuadBatch
         var vertices = MakeVertices(
             SKVertexMode.Triangles,
             count,
-            positions,
-            texels,
-            tinted ? tints : null,
+            AddressOf(positions),
+            AddressOf(texels),
+            tinted ? AddressOf(tints) : 0,
             count / 4 * 6,
-            Indices
+            AddressOf(Indices)
         );
         DrawVertices(canvas.Handle, vertices, SKBlendMode.Modulate, paint.Handle);
         ReleaseVertices(vertices);
@@ -114,16 +116,25 @@ internal sealed class QuadBatch
         }
     }
 
+    private static T[] Pinned<T>(T[] items)
+    {
+        var pinned = GC.AllocateUninitializedArray<T>(items.Length, pinned: true);
+        items.CopyTo(pinned, 0);
+        return pinned;
+    }
+
+    private static nint AddressOf<T>(T[] pinned) => Marshal.UnsafeAddrOfPinnedArrayElement(pinned, 0);
+
     // The managed wrappers take only whole arrays and allocate on each call; these take a count.
     [DllImport(SkiaLibrary, EntryPoint = "sk_vertices_make_copy")]
     private static extern nint MakeVertices(
         SKVertexMode mode,
         int count,
-        Vector2[] positions,
-        Vector2[] texels,
-        SKColor[]? tints,
+        nint positions,
+        nint texels,
+        nint tints,
         int indexCount,
-        ushort[] indices
+        nint indices
     );
 
     [DllImport(SkiaLibrary, EntryPoint = "sk_canvas_draw_vertices")]
