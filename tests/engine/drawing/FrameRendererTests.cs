@@ -215,6 +215,43 @@ public sealed class FrameRendererTests : EngineTest
         Assert.Equal(Screenshot.CountPixels().Pixels[LandPart], Canvas.Size.X * Canvas.Size.Y, 0);
     }
 
+    // Sprites of one page go in one batch: each must show its own part of the page, in its own tint.
+    [Fact]
+    public void SpritesInOneBatchShowTheirOwnPartsOfThePageInTheirOwnTints()
+    {
+        // Three parts of four by four texels: red, blue and white.
+        byte[][] parts =
+        [
+            [255, 0, 0, 255],
+            [0, 0, 255, 255],
+            [255, 255, 255, 255],
+        ];
+        var info = new SKImageInfo(4 * parts.Length, 4, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var texels = Enumerable.Range(0, info.Width * info.Height).SelectMany(i => parts[i % info.Width / 4]).ToArray();
+        using var image = SKImage.FromPixelCopy(info, texels);
+        var page = Texture.Of(image);
+        (int Part, float X, Color Tint, Color Shown)[] cases =
+        [
+            (2, -3, new Color(0, 1, 0), new Color(0, 1, 0)),
+            (1, -1, Color.White, Blue),
+            (0, 1, Color.White, Red),
+            (2, 3, Color.White, Color.White),
+        ];
+        foreach (var (part, x, tint, _) in cases)
+        {
+            var sprite = new Sprite($"part {part}", page, SKRect.Create(4 * part, 0, 4, 4), new Vector2(64));
+            var renderer = new Node($"Sprite {part}").Add(new SpriteRenderer { Sprite = sprite, Color = tint });
+            renderer.Transform.Position = new Vector2(x, 0);
+        }
+
+        using var frame = Screenshot.Take();
+        foreach (var (_, x, _, shown) in cases)
+        {
+            var centre = camera.WorldToScreen(new Vector2(x, 0));
+            Assert.Equal(shown, Picture.At(frame, (int)centre.X, frame.Height - (int)centre.Y));
+        }
+    }
+
     private const string LandPart = "Background SpriteRenderer Land";
 
     // Red tiles of one unit, beyond every side of the screen.
