@@ -122,7 +122,8 @@ internal sealed unsafe class GameWindow : IDisposable
         // One after the other: together they make frames so long that the logo's clock falls behind.
         if (!rehearses)
             preloader.Advance();
-        heap.Tidy();
+        heap.Tidy(textures.LetGo);
+        textures.LetGo = false;
     }
 
     /// <summary>The window shows nothing, or something else, where it was covered: the next frame is drawn whole.</summary>

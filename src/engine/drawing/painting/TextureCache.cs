@@ -149,6 +149,12 @@ public sealed class TextureCache : IDisposable
             Expect(texture);
     }
 
+    /// <summary>
+    /// Whether pages have been let go since this was last cleared: the C library then holds their room until it is told
+    /// to give it back.
+    /// </summary>
+    public bool LetGo { get; set; }
+
     /// <summary>Whether this frame will be drawn again, so that nothing drawn now will be seen.</summary>
     internal bool WillRedraw => missed.Count > 0;
 
@@ -185,7 +191,10 @@ public sealed class TextureCache : IDisposable
 
         // Skia would keep them for a picture of the very same size.
         if (bytes < before)
+        {
             gpu?.PurgeUnlockedResources(scratchResourcesOnly: true);
+            LetGo = true;
+        }
     }
 
     private void Foresee(Texture texture)
