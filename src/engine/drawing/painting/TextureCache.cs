@@ -45,8 +45,8 @@ public sealed class TextureCache : IDisposable
     private readonly Dictionary<Texture, long> wanted = [];
 
     // A page gets its smaller copies when it is first taken in, and again only if it has been drawn small since: they
-    // add a third to what it holds, and in a long session a third of the pages taken in again had never been drawn
-    // small. Kept apart from the pages, which they must not keep alive.
+    // add a third to what it holds, and in a long session a fifth of the pages' bytes were then taken in without them.
+    // Kept apart from the pages, which they must not keep alive.
     private readonly ConditionalWeakTable<Texture, object> taken = [];
     private readonly ConditionalWeakTable<Texture, object> drawnSmall = [];
     private long bytes;
