@@ -17,8 +17,10 @@ internal sealed unsafe class GameWindow : IDisposable
     private const int LeastWidth = 225;
     private const int LeastHeight = 400;
 
-    // For what Skia makes itself: glyph sheets, layers and vertex buffers.
-    private const long ScratchBudgetBytes = 32L << 20;
+    // For what Skia makes itself: glyph sheets, layers and vertex buffers. Less than it holds in use (a kept part of the
+    // screen and its stencil alone take 7 MB), so that what it lets go of is given back at once: with room for 32 MB, a
+    // long session ended 10 to 20 MB higher, and drawing was no quicker for it.
+    private const long ScratchBudgetBytes = 8L << 20;
 
     private readonly SDL_Window* handle;
     private readonly SDL_GLContextState* gl;
@@ -120,7 +122,8 @@ internal sealed unsafe class GameWindow : IDisposable
         // One after the other: together they make frames so long that the logo's clock falls behind.
         if (!rehearses)
             preloader.Advance();
-        heap.Tidy();
+        heap.Tidy(textures.LetGo);
+        textures.LetGo = false;
     }
 
     /// <summary>The window shows nothing, or something else, where it was covered: the next frame is drawn whole.</summary>

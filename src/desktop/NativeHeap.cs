@@ -25,6 +25,7 @@ internal sealed class NativeHeap
     private readonly Stopwatch sinceCheck = Stopwatch.StartNew();
     private Task check = Task.CompletedTask;
     private long leastSpare = long.MaxValue;
+    private bool owed;
 
     /// <summary>Left alone, glibc keeps the room of every picture that was ever unpacked, apart for each thread.</summary>
     public NativeHeap()
@@ -38,12 +39,17 @@ internal sealed class NativeHeap
     }
 
     /// <summary>Gives the holes that dropped pictures leave back to the system, whenever the program has grown.</summary>
-    public void Tidy()
+    /// <param name="letGo">Whether the frame let pages go, whose room is then given back at once: a stage's start drops
+    /// and takes in a dozen within a few frames, and their room was still held at the highest point of a long session.
+    /// </param>
+    public void Tidy(bool letGo = false)
     {
-        if (!IsGlibc || sinceCheck.Elapsed < CheckInterval || !check.IsCompleted)
+        owed |= letGo;
+        if (!IsGlibc || !check.IsCompleted || (!owed && sinceCheck.Elapsed < CheckInterval))
             return;
         sinceCheck.Restart();
-        check = Task.Run(TrimIfGrown);
+        check = Task.Run(owed ? TrimNow : TrimIfGrown);
+        owed = false;
     }
 
     [DllImport("libc", EntryPoint = "mallopt")]
@@ -61,8 +67,12 @@ internal sealed class NativeHeap
     {
         var spare = Environment.WorkingSet - UsedBytes();
         leastSpare = Math.Min(leastSpare, spare);
-        if (spare < leastSpare + GrowthBytes)
-            return;
+        if (spare >= leastSpare + GrowthBytes)
+            TrimNow();
+    }
+
+    private void TrimNow()
+    {
         // Says only whether any memory went back; either way the room now is the one to grow from.
         _ = Trim(0);
         leastSpare = Environment.WorkingSet - UsedBytes();

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Veldrin.Engine;
@@ -30,6 +31,7 @@ public sealed class TextureCache : IDisposable
     private const long RasterCacheBytes = 128L << 20;
 
     private static readonly SKSamplingOptions Plain = new(SKFilterMode.Linear);
+    private static readonly object Marked = new();
 
     // From the one reduced copy nearest in size: blending two, as well, costs half as much again on software GL, for
     // sprites that are drawn small and look the same either way.
@@ -41,6 +43,12 @@ public sealed class TextureCache : IDisposable
     private readonly Queue<Texture> expected = [];
     private readonly HashSet<Texture> missed = [];
     private readonly Dictionary<Texture, long> wanted = [];
+
+    // A page gets its smaller copies when it is first taken in, and again only if it has been drawn small since: they
+    // add a third to what it holds, and in a long session a fifth of the pages' bytes were then taken in without them.
+    // Kept apart from the pages, which they must not keep alive.
+    private readonly ConditionalWeakTable<Texture, object> taken = [];
+    private readonly ConditionalWeakTable<Texture, object> drawnSmall = [];
     private long bytes;
     private long admittedBytes;
     private long frame;
@@ -98,6 +106,20 @@ public sealed class TextureCache : IDisposable
     /// <returns>Null in a frame that will be drawn again.</returns>
     internal SKShader? ShaderOf(Texture texture, bool reduced)
     {
+        // Taken in without its smaller copies, it is taken in again with them, as if it were not in.
+        if (
+            reduced
+            && gpu is not null
+            && texture.Covers is null
+            && drawnSmall.TryAdd(texture, Marked)
+            && entries.TryGetValue(texture, out var plain)
+            && !plain.Mipmapped
+        )
+        {
+            entries.Remove(texture);
+            bytes -= plain.Bytes;
+            plain.Dispose();
+        }
         // One that is being unpacked already is waited for, while the others go on: that costs less than a frame drawn
         // for nothing. One that nobody foresaw is begun, and the frame drawn again once all such are in.
         if (notesMisses && gpu is not null && !entries.ContainsKey(texture))
@@ -126,6 +148,12 @@ public sealed class TextureCache : IDisposable
         else if (gpu is not null && !unpacking.ContainsKey(texture) && unpacking.Count - wanted.Count < PagesAhead)
             Expect(texture);
     }
+
+    /// <summary>
+    /// Whether pages have been let go since this was last cleared: the C library then holds their room until it is told
+    /// to give it back.
+    /// </summary>
+    public bool LetGo { get; set; }
 
     /// <summary>Whether this frame will be drawn again, so that nothing drawn now will be seen.</summary>
     internal bool WillRedraw => missed.Count > 0;
@@ -163,7 +191,10 @@ public sealed class TextureCache : IDisposable
 
         // Skia would keep them for a picture of the very same size.
         if (bytes < before)
+        {
             gpu?.PurgeUnlockedResources(scratchResourcesOnly: true);
+            LetGo = true;
+        }
     }
 
     private void Foresee(Texture texture)
@@ -206,7 +237,10 @@ public sealed class TextureCache : IDisposable
         using var pixels = unpacking.Remove(texture, out var task) ? task.GetAwaiter().GetResult() : texture.Unpack();
 
         // First, so that it gets the memory of those that go: fresh memory from the system costs more than the upload.
-        var mipmapped = gpu is not null && texture.Covers is null;
+        var mipmapped =
+            gpu is not null
+            && texture.Covers is null
+            && (taken.TryAdd(texture, Marked) || drawnSmall.TryGetValue(texture, out _));
         if (gpu is not null)
             MakeRoom(BytesOf(pixels.Info, mipmapped));
         using var uploaded = gpu is null ? null : pixels.ToTextureImage(gpu, mipmapped, budgeted: false);
@@ -242,6 +276,7 @@ public sealed class TextureCache : IDisposable
     /// <summary>The shaders keep the pixels alive.</summary>
     private sealed class Entry(SKImage image, SKRect? covers, bool mipmapped) : IDisposable
     {
+        public bool Mipmapped => mipmapped;
         public SKShader Plain { get; } = Sampling(image, TextureCache.Plain, covers);
         public SKShader Reduced { get; } = Sampling(image, Reducing, covers);
 
