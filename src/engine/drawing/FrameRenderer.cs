@@ -48,6 +48,9 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
     /// <summary>How many parts of the last frame, beneath what moves and above it, were laid over from kept pictures.</summary>
     public int PartsKept { get; private set; }
 
+    /// <summary>How many parts of the last frame were drawn into pictures of their own, to be laid over from the next.</summary>
+    public int PartsMade { get; private set; }
+
     /// <summary>The rectangles of the surface that the last frame drew.</summary>
     public IReadOnlyList<SKRectI> Redrawn => redrawn;
 
@@ -70,7 +73,7 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
                 wasWhole = true;
             Forget();
             DrawOnto(surface.Canvas);
-            (redrawn, PartsKept) = ([area], 0);
+            (redrawn, PartsKept, PartsMade) = ([area], 0, 0);
             return;
         }
         // A frame that draws over most of the last one is likely to be followed by another: that one is drawn straight
@@ -114,6 +117,7 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
             shown is not null && record.SameAs(record.AboveStart, record.Count, shown.AboveStart, shown.Count)
         );
         PartsKept = (keptBeneath ? 1 : 0) + (keptAbove ? 1 : 0);
+        PartsMade = (beneath.Made ? 1 : 0) + (above.Made ? 1 : 0);
         // A first frame has nothing to compare with, and leaves what was known before it as it was.
         if (shown is not null)
         {
@@ -190,10 +194,16 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
             bounds;
         private bool holdsShown;
 
-        /// <summary>Keeps a part of a frame, drawing it again unless it is the same as the one kept.</summary>
+        /// <summary>Whether the last update drew the part into its picture.</summary>
+        public bool Made { get; private set; }
+
+        /// <summary>
+        /// Keeps a part of a frame once it has stayed the same for a frame, drawing it again unless it is the one kept.
+        /// </summary>
         /// <returns>Whether the kept picture was still right.</returns>
         public bool Update(SKSurface surface, SKRectI area, SKRectI reach, SKPicture? part, bool asShown)
         {
+            Made = false;
             if (part is null)
             {
                 Drop();
@@ -201,9 +211,14 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
             }
             if (holdsShown && asShown)
                 return true;
-            (origin, bounds) = (area, reach);
             image?.Dispose();
-            image = null;
+            (image, holdsShown) = (null, false);
+            // A part that has just changed is likely to change again, as a window opens, fades or scrolls, and a
+            // window's first frames draw most of the screen anyway: until it settles it is drawn as it comes, which
+            // costs only where the frame changed, instead of a whole screen of it again in each.
+            if (!asShown)
+                return false;
+            (origin, bounds) = (area, reach);
             if (pixels is null)
             {
                 // In the surface's own order of channels: text is blended by other sums in another.
@@ -221,7 +236,7 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
             canvas.DrawPicture(part);
             canvas.ResetMatrix();
             image = pixels.Snapshot();
-            holdsShown = true;
+            (holdsShown, Made) = (true, true);
             return false;
         }
 

@@ -149,31 +149,33 @@ public sealed class KeptPictureTests : WidgetTest
             .Add(new Image { Color = new Color(0.6f, 0.5f, 0.2f), Additive = true });
         spark.Node.Active = false;
 
-        // Each change, and how many parts the frame lays over from kept pictures. The parts follow the last frame's
-        // changes, and a part is laid over from the second frame after it settles: the first draws its picture.
-        (string What, Action Change, int Kept)[] changes =
+        // Each change, how many parts the frame lays over from kept pictures, and how many it draws into them. The
+        // parts follow the last frame's changes. A part that has just changed is drawn as it comes; once it has stayed
+        // the same for a frame, that frame draws its picture, and the next lays it over.
+        (string What, Action Change, int Kept, int Made)[] changes =
         [
-            ("the light moves", () => { }, 0),
-            ("it moves on", () => { }, 0),
-            ("it moves on again", () => { }, 2),
-            ("the haze beneath it changes colour", () => haze.Color = new Color(0.8f, 0.3f, 0.2f, 0.3f), 1),
-            ("the light moves alone", () => { }, 1),
-            ("the veil above it changes colour", () => veil.Color = new Color(0.2f, 0.5f, 0.9f, 0.25f), 0),
-            ("a text above it changes", () => label.Text = "Moonlit", 1),
-            ("the light moves alone", () => { }, 1),
-            ("a spark that adds its light shows above", () => spark.Node.Active = true, 1),
-            ("the light moves beside the spark", () => { }, 1),
-            ("the spark goes", () => spark.Node.Active = false, 1),
-            ("the light moves alone", () => { }, 2),
-            ("it moves on", () => { }, 2),
-            ("a window opens over it", () => OpenWindow(), 1),
-            ("the light moves under the window", () => { }, 1),
-            ("the window closes", () => window!.Active = false, 1),
-            ("the light moves alone", () => { }, 2),
-            ("it moves on", () => { }, 2),
+            ("the light moves", () => { }, 0, 0),
+            ("it moves on", () => { }, 0, 0),
+            ("it moves on again", () => { }, 0, 2),
+            ("it moves on once more", () => { }, 2, 0),
+            ("the haze beneath it changes colour", () => haze.Color = new Color(0.8f, 0.3f, 0.2f, 0.3f), 1, 0),
+            ("the light moves alone", () => { }, 1, 0),
+            ("the veil above it changes colour", () => veil.Color = new Color(0.2f, 0.5f, 0.9f, 0.25f), 0, 0),
+            ("a text above it changes", () => label.Text = "Moonlit", 0, 1),
+            ("the light moves alone", () => { }, 1, 0),
+            ("a spark that adds its light shows above", () => spark.Node.Active = true, 1, 0),
+            ("the light moves beside the spark", () => { }, 1, 0),
+            ("the spark goes", () => spark.Node.Active = false, 1, 0),
+            ("the light moves alone", () => { }, 1, 1),
+            ("it moves on", () => { }, 2, 0),
+            ("a window opens over it", () => OpenWindow(), 1, 0),
+            ("the light moves under the window", () => { }, 1, 0),
+            ("the window closes", () => window!.Active = false, 1, 0),
+            ("the light moves alone", () => { }, 1, 1),
+            ("it moves on", () => { }, 2, 0),
         ];
         Draw();
-        foreach (var (what, change, parts) in changes)
+        foreach (var (what, change, parts, made) in changes)
         {
             change();
             light.Transform.AnchoredPosition += new Vector2(7, 3);
@@ -184,6 +186,7 @@ public sealed class KeptPictureTests : WidgetTest
             // A part laid over as a whole rounds its colours once more than its pictures drawn one by one.
             Assert.True(largest <= 2, $"After {what}, the pictures differ by {largest} levels.");
             Assert.True(parts == kept.PartsKept, $"After {what}, {kept.PartsKept} parts were kept, not {parts}.");
+            Assert.True(made == kept.PartsMade, $"After {what}, {kept.PartsMade} parts were made, not {made}.");
         }
     }
 
