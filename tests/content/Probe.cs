@@ -48,6 +48,20 @@ public sealed class Probe : Component
     [Authored]
     public string Text { get; private set; } = "";
 
+    /// <summary>Set by <see cref="Doubled"/>'s setter alone, which templates must call.</summary>
+    public int Twice;
+
+    [Authored]
+    public int Doubled
+    {
+        get;
+        set
+        {
+            field = value;
+            Twice = 2 * value;
+        }
+    }
+
     protected override void OnCreate() => Hooks.Add($"create {Node.Name} {Count}");
 
     protected override void OnDestroy() => Hooks.Add($"destroy {Node.Name}");

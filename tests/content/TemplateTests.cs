@@ -18,12 +18,14 @@ public sealed class TemplateTests : ContentTest
               phase: loading
               outline: { RingShape: { radius: 2 } }
               enabled: false
+              doubled: 4
             """
         );
 
         var probe = Node.Instantiate(template).Require<Probe>();
 
         Assert.Equal((3, "Hello", FramePhase.Loading, false), (probe.Count, probe.Text, probe.Phase, probe.Enabled));
+        Assert.Equal((4, 8), (probe.Doubled, probe.Twice));
         Assert.Equal(Color.Parse("#FFC94A").WithAlpha(0.5f), probe.Tint);
         Assert.Equal(new Edges(16, 8, 16, 8), probe.Padding);
         Assert.Equal([new(1, 2), new(3, 3)], probe.Points);

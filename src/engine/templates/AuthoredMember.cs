@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Veldrin.Engine;
 
@@ -11,7 +12,9 @@ public sealed class AuthoredMember
 
     private static readonly ConcurrentDictionary<Type, AuthoredMember[]> membersByType = [];
 
-    // A property without a setter is written through its backing field.
+    // A property without a setter, and one whose accessors the compiler wrote, is read and written through its backing
+    // field: a call through reflection costs more, and has the runtime compile a stub for it on the main thread at its
+    // second call, in the frame that opens a window or builds a room.
     private readonly FieldInfo? storage;
     private readonly PropertyInfo? property;
 
@@ -19,9 +22,10 @@ public sealed class AuthoredMember
     {
         Info = info;
         property = info as PropertyInfo;
-        storage = property is { CanWrite: false }
-            ? info.DeclaringType!.GetField($"<{info.Name}>k__BackingField", Declared)
-            : info as FieldInfo;
+        storage =
+            property is { CanWrite: false } || IsAutomatic(property)
+                ? info.DeclaringType!.GetField($"<{info.Name}>k__BackingField", Declared)
+                : info as FieldInfo;
     }
 
     public MemberInfo Info { get; }
@@ -57,6 +61,14 @@ public sealed class AuthoredMember
                 .Where(member => member.IsWritable),
         ];
     }
+
+    /// <summary>Whether both accessors only read and write the backing field, and no subclass can override them.</summary>
+    private static bool IsAutomatic(PropertyInfo? property) =>
+        property is { GetMethod: { } get, SetMethod: { } set } && IsWrittenByCompiler(get) && IsWrittenByCompiler(set);
+
+    private static bool IsWrittenByCompiler(MethodInfo accessor) =>
+        accessor.IsDefined(typeof(CompilerGeneratedAttribute), inherit: false)
+        && (!accessor.IsVirtual || accessor.IsFinal);
 
     private static IEnumerable<MemberInfo> MembersOf(Type? type) =>
         type is null ? [] : [.. MembersOf(type.BaseType), .. type.GetFields(Declared), .. type.GetProperties(Declared)];

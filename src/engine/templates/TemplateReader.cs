@@ -108,7 +108,18 @@ internal sealed class TemplateReader(AssetSource source)
         var items = Array.CreateInstance(itemType, reader.ReadInt32());
         for (var i = 0; i < items.Length; i++)
             items.SetValue(ReadValue(itemType), i);
-        return type.IsInstanceOfType(items) ? items : Activator.CreateInstance(type, [items])!;
+        if (type.IsInstanceOfType(items))
+            return items;
+        // A list is filled one by one: its constructor that takes the items, called through reflection, would have the
+        // runtime compile a stub for each type of list.
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+        {
+            var list = (IList)Activator.CreateInstance(type)!;
+            foreach (var item in items)
+                list.Add(item);
+            return list;
+        }
+        return Activator.CreateInstance(type, [items])!;
     }
 
     private IDictionary ReadMap(Type type)

@@ -62,13 +62,26 @@ public sealed class OpeningsBenchmark : Benchmark
         List<KeyValuePair<string, FrameCost>> costs,
         Dictionary<string, List<FrameCost>> frames
     ) =>
-        $"{costs.Count} {what}: {costs.Count(pair => pair.Value.Total > Aim)} with a frame over {Aim} ms (aim: none); the longest:"
+        $"{costs.Count} {what}: {costs.Count(pair => pair.Value.Total > Aim)} with a frame over {Aim} ms (aim: none); {Updates(costs, frames)}; the longest:"
         + string.Concat(
             costs
                 .OrderByDescending(pair => pair.Value.Total)
                 .Take(Listed)
                 .Select(pair => $"\n  {pair.Key}: {pair.Value}{Others(frames.GetValueOrDefault(pair.Key), pair.Value)}")
         );
+
+    /// <summary>The longest update among each opening's frames, summed over the openings, and the longest of all.</summary>
+    private static string Updates(
+        List<KeyValuePair<string, FrameCost>> costs,
+        Dictionary<string, List<FrameCost>> frames
+    )
+    {
+        var updates = costs
+            .Select(pair => (pair.Key, Update: frames.GetValueOrDefault(pair.Key)?.Max(frame => frame.Update) ?? 0))
+            .ToList();
+        var worst = updates.MaxBy(pair => pair.Update);
+        return $"updates {updates.Sum(pair => pair.Update):0} ms in all, the longest {worst.Update:0.0} ({worst.Key})";
+    }
 
     /// <summary>The median of the other frames watched.</summary>
     private static string Others(List<FrameCost>? frames, FrameCost longest)
