@@ -18,8 +18,8 @@ internal sealed unsafe class GameWindow : IDisposable
     private const int LeastHeight = 400;
 
     // For what Skia makes itself: glyph sheets, layers and vertex buffers. Less than it holds in use (a kept part of the
-    // screen and its stencil alone take 7 MB), so that what it lets go of is given back at once: with room for 32 MB, a
-    // long session ended 10 to 20 MB higher, and drawing was no quicker for it.
+    // screen alone takes 3.7 MB, and two may be kept), so that what it lets go of is given back at once: with room for
+    // 32 MB, a long session ended 10 to 20 MB higher, and drawing was no quicker for it.
     private const long ScratchBudgetBytes = 8L << 20;
 
     private readonly SDL_Window* handle;
