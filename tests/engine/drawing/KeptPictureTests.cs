@@ -135,6 +135,31 @@ public sealed class KeptPictureTests : WidgetTest
         Assert.InRange(Share(), 0.001, 0.05);
     }
 
+    // Eight small pictures far apart move at once: drawn in a rectangle each over a few steps, but over as many steps
+    // as a stage's frame has, each rectangle would play again every step that crosses it, so they are merged.
+    [Theory]
+    [InlineData(24, 8)]
+    [InlineData(700, 2)]
+    public void AFrameOfManyStepsRedrawsWhatChangedInFewerRectangles(int steps, int rectangles)
+    {
+        const int movers = 8;
+        for (var i = 0; i < steps - movers; i++)
+            Box(Screen, 24, 24, x: -340 + i % 28 * 25, y: -620 + i / 28 * 25)
+                .Add(new Image { Color = new Color(0.1f + i % 7 / 10f, 0.3f, 0.5f) });
+        List<Image> moving = [];
+        for (var i = 0; i < movers; i++)
+            moving.Add(Box(Screen, 80, 80, x: -250 + i % 2 * 500, y: -480 + i / 2 * 320).Add(new Image()));
+        Draw();
+        Draw();
+
+        foreach (var image in moving)
+            image.Transform.AnchoredPosition += new Vector2(3, 2);
+        Step();
+        Draw();
+        Assert.Equal(rectangles, kept.Redrawn.Count);
+        Assert.True(Pixels(wholeSurface).SequenceEqual(Pixels(keptSurface)), "the pictures differ");
+    }
+
     [Fact]
     public void WhatLiesBeneathAndAboveWhatMovesIsKeptApartAndLaidOverAsItWas()
     {

@@ -67,6 +67,10 @@ internal sealed class FrameRecord : IDisposable
     // Pixels more that merging two rectangles may cost, for one pass over the picture fewer.
     private const int MergeSlack = 64 * 64;
 
+    // Each rectangle drawn apart plays again every step that crosses it, and a batch of quads goes to the driver whole
+    // each time, so a frame of many steps, as a stage's, is drawn in fewer: steps times rectangles stay within this.
+    private const int StepPasses = 2048;
+
     // Past this share of the area, one pass draws it all.
     private const float MostOfArea = 0.75f;
 
@@ -444,12 +448,13 @@ internal sealed class FrameRecord : IDisposable
             if (!matched[j])
                 changed.Add(then[j].Bounds);
         }
-        var merged = Merge(changed);
+        var most = Math.Clamp(StepPasses / Math.Max(now.Count, 1), 1, MostRectangles);
+        var merged = Merge(changed, most);
         for (var round = 0; Grow(merged); round++)
         {
             if (round == MostRectangles)
                 return [area];
-            merged = Merge(merged);
+            merged = Merge(merged, most);
         }
         return merged.Sum(Area) > MostOfArea * Area(area) ? [area] : merged;
     }
@@ -495,7 +500,7 @@ internal sealed class FrameRecord : IDisposable
     }
 
     /// <summary>Few rectangles that cover all those given, none of them empty.</summary>
-    internal static List<SKRectI> Merge(List<SKRectI> rectangles)
+    internal static List<SKRectI> Merge(List<SKRectI> rectangles, int most = MostRectangles)
     {
         var merged = new List<SKRectI>();
         foreach (var rect in rectangles)
@@ -513,7 +518,7 @@ internal sealed class FrameRecord : IDisposable
             }
             merged.Add(next);
         }
-        while (merged.Count > MostRectangles)
+        while (merged.Count > most)
         {
             var (best, bestWaste) = ((0, 1), long.MaxValue);
             for (var i = 0; i < merged.Count; i++)
