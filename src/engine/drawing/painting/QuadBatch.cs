@@ -12,10 +12,11 @@ internal sealed class QuadBatch
     private const int Capacity = 4096;
     private const int MaxFilters = 64;
 
-    // A change of colours that is still in use this many frames after its first is given a program of its own: the
-    // inversion or the gloom at full strength, but not each step of their ramps, nor of a flash.
+    // A change of colours that has been in use for this many frames, each following one in which it was in use too, is
+    // given a program of its own: the inversion or the gloom at full strength, but not each step of their ramps, nor of
+    // a flash. A step of a ramp comes back with every ramp, for a frame each time.
     private const int LastingFrames = 30;
-    private const long Lasting = -1;
+    private const int Lasting = -1;
     private const string SkiaLibrary = "libSkiaSharp";
 
     // Skia is handed these by address, so they stay where they are: passed as arrays, every draw copied each of them
@@ -30,7 +31,7 @@ internal sealed class QuadBatch
     private readonly Vector2[] positions = GC.AllocateArray<Vector2>(4 * Capacity, pinned: true);
     private readonly Vector2[] texels = GC.AllocateArray<Vector2>(4 * Capacity, pinned: true);
     private readonly SKColor[] tints = GC.AllocateArray<SKColor>(4 * Capacity, pinned: true);
-    private readonly Dictionary<ColorMap, (SKColorFilter Filter, long Since)> filters = [];
+    private readonly Dictionary<ColorMap, (SKColorFilter Filter, long LastFrame, int Frames)> filters = [];
     private readonly SKPaint paint = new() { Color = SKColors.White };
     private int count;
     private long frame;
@@ -80,34 +81,37 @@ internal sealed class QuadBatch
 
     public void EndFrame() => frame++;
 
+    /// <summary>Whether these colours are drawn with a program of their own.</summary>
+    internal bool Lasts(in ColorMap colors) => filters.TryGetValue(colors, out var known) && known.Frames == Lasting;
+
     /// <summary>Has these colours drawn at once with the program of their own that a lasting change earns.</summary>
     public void Settle(in ColorMap colors)
     {
         if (filters.Remove(colors, out var known))
             known.Filter.Dispose();
-        filters[colors] = (colors.ToSkia(lasting: true), Lasting);
+        filters[colors] = (colors.ToSkia(lasting: true), frame, Lasting);
     }
 
     private SKColorFilter FilterOf(in ColorMap colors, bool lasts)
     {
-        if (
-            filters.TryGetValue(colors, out var known)
-            && (known.Since == Lasting || !lasts || frame - known.Since < LastingFrames)
-        )
-            return known.Filter;
-        if (known.Filter is { } passing)
+        if (filters.TryGetValue(colors, out var known))
         {
-            passing.Dispose();
-            return (filters[colors] = (colors.ToSkia(lasting: true), Lasting)).Filter;
+            if (known.Frames == Lasting || !lasts || known.LastFrame == frame)
+                return known.Filter;
+            var frames = known.LastFrame == frame - 1 ? known.Frames + 1 : known.Frames;
+            if (frames < LastingFrames)
+                return (filters[colors] = (known.Filter, frame, frames)).Filter;
+            known.Filter.Dispose();
+            return (filters[colors] = (colors.ToSkia(lasting: true), frame, Lasting)).Filter;
         }
         if (filters.Count == MaxFilters)
-            Forget(filter => filter.Since != Lasting);
+            Forget(filter => filter.Frames != Lasting);
         if (filters.Count == MaxFilters)
             Forget(_ => true);
-        return (filters[colors] = (colors.ToSkia(), frame)).Filter;
+        return (filters[colors] = (colors.ToSkia(), frame, 0)).Filter;
     }
 
-    private void Forget(Func<(SKColorFilter Filter, long Since), bool> which)
+    private void Forget(Func<(SKColorFilter Filter, long LastFrame, int Frames), bool> which)
     {
         foreach (var (colors, filter) in filters.Where(entry => which(entry.Value)).ToList())
         {

@@ -6,6 +6,12 @@ namespace Veldrin.Engine;
 /// Draws in each of the engine's ways once, unseen. A graphics driver compiles a shader when it is first used, and that
 /// is better done behind the logo than in a fight.
 /// </summary>
+/// <remarks>
+/// Software GL compiles a shader again for each new combination of what it draws onto, how it blends and what it
+/// samples: whether each side of a picture is a power of two, whether it has smaller copies, and how they are read. So
+/// each way is drawn in the combinations that the game's windows and stages meet; a combination first met in a window
+/// cost its first frame 30 to 100 ms of the main thread.
+/// </remarks>
 public static class Rehearsal
 {
     private const int Side = 64;
@@ -13,81 +19,144 @@ public static class Rehearsal
     private static readonly bool[] Both = [false, true];
     private static readonly Matrix3x2 Upright = Matrix3x2.CreateTranslation(Side, Side);
 
+    // The game's pages have sides of every kind but two powers of two; its close-ups, which have no smaller copies, of
+    // every kind.
+    private static readonly SKSizeI[] PageSizes = [new(Side - 1, Side - 1), new(Side, Side - 1), new(Side - 1, Side)];
+    private static readonly SKSizeI[] CloseUpSizes = [.. PageSizes, new(Side, Side)];
+
+    private enum Clip
+    {
+        None,
+        Rounded,
+        Round,
+    }
+
+    /// <summary>How a sprite is drawn, and where.</summary>
+    /// <param name="EveryPage">Whether it meets pages of every kind, or only pages like most; the world and the windows'
+    /// plain sprites meet them all.</param>
+    /// <param name="Kept">Whether it is drawn into kept parts of the screen too: what windows show.</param>
+    private sealed record Way(
+        bool Grey = false,
+        bool Additive = false,
+        Clip Clip = Clip.None,
+        ColorMap? Lasting = null,
+        bool EveryPage = false,
+        bool Kept = false
+    );
+
+    private static readonly Way[] Ways =
+    [
+        new(EveryPage: true, Kept: true),
+        new(Additive: true, EveryPage: true),
+        new(Grey: true, EveryPage: true),
+        new(Clip: Clip.Rounded),
+        new(Clip: Clip.Round),
+        // Colours that stay changed for a while get a program of their own, which is compiled when they earn it: the
+        // grey of what is locked, and the world's gloom and inversion at full strength.
+        new(Grey: true, Lasting: default(ColorMap), Kept: true),
+        new(Lasting: new ScreenEffects { Recolor = 1 }.Grading, EveryPage: true),
+        new(Lasting: new ScreenEffects { Inversion = 1 }.Grading, EveryPage: true),
+    ];
+
     /// <summary>Each step leaves marks on the surface, for the next frame to cover.</summary>
     /// <param name="area">Where frames are drawn: the blur that works on it treats a part of the surface apart.</param>
     public static IEnumerable<Action> Steps(SKSurface surface, SKRectI area, TextureCache textures)
     {
-        var painter = new Painter(surface.Canvas, textures);
+        // A part of the screen that stays the same is kept in a picture of its own, which drivers treat apart from the
+        // window, and laid over the window from there. It is given back at the end.
+        SKColorType channels;
+        using (var shown = surface.Snapshot())
+            channels = shown.ColorType;
+        var info = new SKImageInfo(area.Width, area.Height, channels, SKAlphaType.Premul);
+        using var kept = surface.Context is GRContext gpu
+            ? SKSurface.Create(gpu, budgeted: true, info)
+            : SKSurface.Create(info);
+        var onScreen = (surface.Canvas, new Painter(surface.Canvas, textures));
+        var onKept = (kept.Canvas, new Painter(kept.Canvas, textures));
 
-        // Like most pictures, its sides are no power of two: drivers treat those apart. A close-up has no smaller
-        // copies, which drivers also treat apart; it is unpacked while the first steps are drawn.
-        var info = new SKImageInfo(Side - 1, Side - 1);
-        using var blank = SKImage.FromPixelCopy(info, new byte[info.BytesSize]);
-        var sprite = new Sprite("rehearsal", Texture.Of(blank), info.Rect, new Vector2(Side))
+        // The close-ups are unpacked while the first steps are drawn.
+        var pages = PageSizes.Select(size => Blank(size, closeUp: false)).ToArray();
+        var closeUps = CloseUpSizes.Select(size => Blank(size, closeUp: true)).ToArray();
+        foreach (var closeUp in closeUps)
+            textures.IsReady(closeUp.CloseUp!);
+
+        foreach (var way in Ways)
         {
-            CloseUp = Texture.Of(blank, covers: info.Rect),
-        };
-        textures.IsReady(sprite.CloseUp);
-        foreach (var draw in Sprites(sprite).Concat(Lasting(sprite)).Concat(Shapes()))
-        {
-            yield return () =>
-            {
-                var saved = surface.Canvas.Save();
-                draw(painter);
-                painter.EndFrame();
-                surface.Canvas.RestoreToCount(saved);
-            };
+            var (somePages, someCloseUps) = way.EveryPage ? (pages, closeUps) : (pages[..1], closeUps[..1]);
+            foreach (var draw in Sprites(way, somePages, someCloseUps))
+                yield return Step(onScreen, draw);
+            if (!way.Kept)
+                continue;
+            foreach (var draw in Sprites(way, pages[..1], [closeUps[0], closeUps[^1]]))
+                yield return Step(onKept, draw);
         }
-        yield return () => new RadialBlur().Apply(surface, area);
+        foreach (var draw in Shapes())
+        {
+            yield return Step(onScreen, draw);
+            yield return Step(onKept, draw);
+        }
+        yield return () =>
+        {
+            using var picture = kept.Snapshot();
+            surface.Canvas.DrawImage(picture, info.Rect, info.Rect, SKSamplingOptions.Default);
+        };
+        // The blur laid over at full strength is drawn another way than at part strength.
+        foreach (var mix in (float[])[0.5f, 1])
+            yield return () => new RadialBlur { Mix = mix }.Apply(surface, area);
     }
 
-    private static (Sprite Sprite, float Size)[] Looks(Sprite sprite) =>
-        [(sprite, Side), (sprite, Side / 4), (Sprite.White, Side), (sprite, Side * 2)];
+    private static Action Step((SKCanvas Canvas, Painter Painter) target, Action<Painter> draw) =>
+        () =>
+        {
+            var saved = target.Canvas.Save();
+            draw(target.Painter);
+            target.Painter.EndFrame();
+            target.Canvas.RestoreToCount(saved);
+        };
 
-    private static IEnumerable<Action<Painter>> Sprites(Sprite sprite)
+    private static Sprite Blank(SKSizeI size, bool closeUp)
     {
-        var looks = Looks(sprite);
-        return from ways in new (bool Grey, bool Additive, bool Rounded)[]
-            {
-                (false, false, false),
-                (true, false, false),
-                (false, true, false),
-                (false, false, true),
-            }
-            from look in looks
+        var info = new SKImageInfo(size.Width, size.Height);
+        using var blank = SKImage.FromPixelCopy(info, new byte[info.BytesSize]);
+        return new Sprite("rehearsal", Texture.Of(blank), info.Rect, new Vector2(Side))
+        {
+            CloseUp = closeUp ? Texture.Of(blank, covers: info.Rect) : null,
+        };
+    }
+
+    /// <summary>
+    /// Each look, untinted and tinted: the pages at their own size and reduced, which reads their smaller copies; the
+    /// close-ups enlarged; the white square.
+    /// </summary>
+    private static IEnumerable<Action<Painter>> Sprites(Way way, Sprite[] pages, Sprite[] closeUps)
+    {
+        (Sprite[] Sprites, float Size)[] looks =
+        [
+            (pages, Side),
+            (pages, Side / 4),
+            (closeUps, Side * 2),
+            ([Sprite.White], Side),
+        ];
+        return from look in looks
             from tinted in Both
             select (Action<Painter>)(
                 painter =>
                 {
                     var area = new Rect(0, 0, look.Size, look.Size);
-                    if (ways.Rounded)
-                        painter.PushClip(area, Upright, radius: 4);
-                    var tint = Color.White.WithAlpha(tinted ? 0.5f : 1);
-                    painter.Draw(look.Sprite, area, Upright, new Brush(tint, Grey: ways.Grey, Additive: ways.Additive));
-                }
-            );
-    }
-
-    // Colours that stay changed for a while get a program of their own, which is compiled when they earn it: the grey of
-    // what is locked, and the world's gloom and inversion at full strength.
-    private static IEnumerable<Action<Painter>> Lasting(Sprite sprite)
-    {
-        (ColorMap Grading, bool Grey)[] changes =
-        [
-            (default, true),
-            (new ScreenEffects { Recolor = 1 }.Grading, false),
-            (new ScreenEffects { Inversion = 1 }.Grading, false),
-        ];
-        return from change in changes
-            from look in Looks(sprite)
-            from tinted in Both
-            select (Action<Painter>)(
-                painter =>
-                {
-                    var brush = new Brush(Color.White.WithAlpha(tinted ? 0.5f : 1), Grey: change.Grey);
-                    painter.Grading = change.Grading;
-                    painter.Settle(brush);
-                    painter.Draw(look.Sprite, new Rect(0, 0, look.Size, look.Size), Upright, brush);
+                    if (way.Clip != Clip.None)
+                        painter.PushClip(area, Upright, radius: way.Clip == Clip.Round ? look.Size / 2 : 4);
+                    var brush = new Brush(
+                        Color.White.WithAlpha(tinted ? 0.5f : 1),
+                        Grey: way.Grey,
+                        Additive: way.Additive
+                    );
+                    if (way.Lasting is { } lasting)
+                    {
+                        painter.Grading = lasting;
+                        painter.Settle(brush);
+                    }
+                    foreach (var sprite in look.Sprites)
+                        painter.Draw(sprite, area, Upright, brush);
                     painter.Grading = default;
                 }
             );
@@ -131,5 +200,22 @@ public static class Rehearsal
             node.Add(visual);
             yield return painter => visual.Paint(painter, 1);
         }
+
+        // Text inside a rounded panel, cut through its letters.
+        var label = (Label)visuals[0];
+        yield return painter =>
+        {
+            var extent = label.Extent;
+            painter.PushClip(extent.Grown(-extent.Height / 4), label.Transform.Matrix, radius: 4);
+            label.Paint(painter, 1);
+            painter.PopClip();
+        };
+
+        // What replaces the pixels under it, as a clear played back within a clip, is drawn without blending.
+        yield return painter =>
+        {
+            using var paint = new SKPaint { Color = SKColors.Transparent, BlendMode = SKBlendMode.Src };
+            painter.Canvas(Upright).DrawRect(new SKRect(0.5f, 0.5f, Side, Side), paint);
+        };
     }
 }
