@@ -28,8 +28,11 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
     private FrameRecord? record,
         shown;
     private (int Moving, FrameRecord Earlier, int Above)? split;
-    private readonly Kept beneath = new(),
-        above = new();
+
+    // Each frame paints all of its area opaque, so what lies beneath it is its own: its kept picture replaces the pixels
+    // that it is laid over, which software GL does without blending. What lies above is blended.
+    private readonly Kept beneath = new(replaces: true),
+        above = new(replaces: false);
     private List<SKRectI> redrawn = [];
     private bool wasWhole;
     private bool showsWorld;
@@ -186,8 +189,10 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
     }
 
     /// <summary>A part of the frame kept in a picture of its own, and the part of the shown frame that it holds.</summary>
-    private sealed class Kept
+    /// <param name="replaces">Whether the kept picture is laid over by replacing what it covers, instead of blended.</param>
+    private sealed class Kept(bool replaces)
     {
+        private readonly SKPaint? laying = replaces ? new SKPaint { BlendMode = SKBlendMode.Src } : null;
         private SKSurface? pixels;
         private SKImage? image;
         private SKRectI origin,
@@ -255,7 +260,7 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
                 return;
             var from = at;
             from.Offset(-origin.Left, -origin.Top);
-            canvas.DrawImage(image, from, at, SKSamplingOptions.Default);
+            canvas.DrawImage(image, from, at, SKSamplingOptions.Default, laying);
         }
 
         public void Drop()

@@ -111,7 +111,8 @@ public sealed class FrameRendererTests : EngineTest
         Assert.Equal(first, Drawn());
     }
 
-    // The window clears only the bars beside the screen, so a frame must leave nothing of what was there before.
+    // The window clears only the bars beside the screen, and a kept picture of what lies beneath the changes replaces
+    // the pixels that it is laid over, so a frame must leave nothing of what was there before.
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, false)]
