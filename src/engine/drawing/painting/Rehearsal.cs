@@ -95,11 +95,19 @@ public static class Rehearsal
             yield return Step(onScreen, draw);
             yield return Step(onKept, draw);
         }
-        yield return () =>
+        // A kept part is laid over blended, as what lies above the changes is, or replacing what it covers, as what lies
+        // beneath them is; over the whole area, or in a rectangle of it.
+        var part = SKRect.Create(Side, Side, 2 * Side, 2 * Side);
+        foreach (var laying in (SKBlendMode[])[SKBlendMode.SrcOver, SKBlendMode.Src])
+        foreach (var where in (SKRect[])[info.Rect, part])
         {
-            using var picture = kept.Snapshot();
-            surface.Canvas.DrawImage(picture, info.Rect, info.Rect, SKSamplingOptions.Default);
-        };
+            yield return () =>
+            {
+                using var picture = kept.Snapshot();
+                using var paint = new SKPaint { BlendMode = laying };
+                surface.Canvas.DrawImage(picture, where, where, SKSamplingOptions.Default, paint);
+            };
+        }
         // The blur laid over at full strength is drawn another way than at part strength.
         foreach (var mix in (float[])[0.5f, 1])
             yield return () => new RadialBlur { Mix = mix }.Apply(surface, area);
