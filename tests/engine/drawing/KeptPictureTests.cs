@@ -215,6 +215,28 @@ public sealed class KeptPictureTests : WidgetTest
         }
     }
 
+    // Beneath the light lies only the black that a frame without a camera begins with, not worth keeping; the veils
+    // above it are.
+    [Fact]
+    public void WhatLiesAboveIsKeptAloneWhenNothingBeneathIsWorthKeeping()
+    {
+        var light = Box(Screen, 300, 300).Add(new Image { Color = new Color(1, 1, 1, 0.4f) });
+        Box(Screen, 720, 1280).Add(new Image { Color = new Color(0.2f, 0.9f, 0.4f, 0.25f) });
+        Box(Screen, 720, 1280).Add(new Image { Color = new Color(0.9f, 0.1f, 0.5f, 0.2f) });
+        Draw();
+        List<(int Kept, int Made)> parts = [];
+        for (var frame = 0; frame < 6; frame++)
+        {
+            light.Transform.AnchoredPosition += new Vector2(7, 3);
+            Step();
+            Draw();
+            parts.Add((kept.PartsKept, kept.PartsMade));
+        }
+        Assert.Equal([(0, 0), (0, 0), (0, 1), (1, 0), (1, 0), (1, 0)], parts);
+        var largest = Pixels(wholeSurface).Zip(Pixels(keptSurface), (w, k) => Math.Abs(w - k)).Max();
+        Assert.True(largest <= 2, $"The pictures differ by {largest} levels.");
+    }
+
     private void OpenWindow()
     {
         window = new Node("Window").Add(new Canvas { SortOrder = 5 }).Node;

@@ -175,7 +175,15 @@ internal sealed class FrameRecord : IDisposable
         var moves = part >= 1 ? moving.EndRecording() : null;
         var over = part >= 2 ? above.EndRecording() : null;
         part = 0;
-        return new FrameParts(moves is null ? null : beneath, moves ?? beneath, over);
+        if (moves is null)
+            return new FrameParts(null, beneath, over);
+        // A frame that moves from its first step has nothing beneath, and nothing to keep of it.
+        if (MovingStart == 0)
+        {
+            beneath.Dispose();
+            return new FrameParts(null, moves, over);
+        }
+        return new FrameParts(beneath, moves, over);
     }
 
     /// <summary>Whether a quad begins a new part, so that what is held back must be drawn first.</summary>
