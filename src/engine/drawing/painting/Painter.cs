@@ -13,6 +13,11 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
     private const float CloseUpZoom = 1.2f;
     private const float ReducedZoom = 0.7f;
 
+    // Below this, a sprite drawn from its close-up keeps its page at hand: a figure that breathes or sways, or a window
+    // that settles, dips under the close-up's zoom now and then, and then needs the page, which would have been let go
+    // of and have to be unpacked again in that frame.
+    private const float KeepsPageZoom = 1.5f;
+
     // Pixels from which it pays to leave out a sprite's clear parts.
     private const float LargeArea = 160 * 160;
 
@@ -259,6 +264,8 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
 
         var texture =
             zoom > CloseUpZoom && sprite.CloseUp is { } closeUp && textures.IsReady(closeUp) ? closeUp : sprite.Page;
+        if (texture != sprite.Page && zoom < KeepsPageZoom)
+            textures.Keep(sprite.Page);
         if (Hidden)
         {
             if (sprite != Sprite.White)

@@ -138,8 +138,8 @@ public sealed class TextureCache : IDisposable
     }
 
     /// <summary>
-    /// For a texture that would be drawn if nothing hid it: it is kept as if drawn, or, if it is not in, begun and then
-    /// taken in within the budget of a frame, a few at a time.
+    /// For a texture that would be drawn if nothing hid it, or that may be drawn in any frame now: it is kept as if drawn,
+    /// or, if it is not in, begun and then taken in within the budget of a frame, a few at a time.
     /// </summary>
     internal void Keep(Texture texture)
     {
