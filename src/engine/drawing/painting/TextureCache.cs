@@ -54,6 +54,11 @@ public sealed class TextureCache : IDisposable
     private long frame;
     private bool notesMisses;
 
+    // Whether something has begun to show a page that is not in since the last frame, which is then looked through
+    // before it is drawn: taken in as they were met, pages unpacked already delayed the beginning of those met after them.
+    private bool foresaw;
+    private bool looksThrough;
+
     public TextureCache(GRContext gpu)
     {
         this.gpu = gpu;
@@ -68,17 +73,30 @@ public sealed class TextureCache : IDisposable
 
     /// <summary>
     /// Draws a frame. If it needs pages that are not there, they are all unpacked side by side and it is drawn again,
-    /// which is quicker than waiting for each in turn.
+    /// which is quicker than waiting for each in turn. A frame after something began to show pages that are not there,
+    /// as a window does that opens, is first only looked through for all that it needs, and drawn once they are in.
     /// </summary>
     public void Supply(Action draw)
     {
+        (looksThrough, foresaw) = (foresaw, false);
         notesMisses = true;
         draw();
         notesMisses = false;
-        if (missed.Count == 0)
+        var lookedThrough = looksThrough;
+        looksThrough = false;
+        if (missed.Count == 0 && !lookedThrough)
             return;
+        // Those unpacked already are taken in while the others are still being unpacked.
         foreach (var texture in missed)
-            Admit(texture);
+        {
+            if (unpacking.TryGetValue(texture, out var task) && task.IsCompleted)
+                Admit(texture);
+        }
+        foreach (var texture in missed)
+        {
+            if (!entries.ContainsKey(texture))
+                Admit(texture);
+        }
         missed.Clear();
         draw();
     }
@@ -121,10 +139,11 @@ public sealed class TextureCache : IDisposable
             plain.Dispose();
         }
         // One that is being unpacked already is waited for, while the others go on: that costs less than a frame drawn
-        // for nothing. One that nobody foresaw is begun, and the frame drawn again once all such are in.
+        // for nothing. One that nobody foresaw is begun, and the frame drawn again once all such are in. While a frame is
+        // only looked through, each is waited for after it, so that none is taken in before the last has been begun.
         if (notesMisses && gpu is not null && !entries.ContainsKey(texture))
         {
-            var foreseen = unpacking.ContainsKey(texture);
+            var foreseen = unpacking.ContainsKey(texture) && !looksThrough;
             Expect(texture);
             if (!foreseen || missed.Count > 0)
             {
@@ -156,12 +175,12 @@ public sealed class TextureCache : IDisposable
     public bool LetGo { get; set; }
 
     /// <summary>Whether this frame will be drawn again, so that nothing drawn now will be seen.</summary>
-    internal bool WillRedraw => missed.Count > 0;
+    internal bool WillRedraw => missed.Count > 0 || looksThrough;
 
     /// <summary>Takes in some of what has been unpacked, and drops what has not been drawn for longest.</summary>
     internal void EndFrame()
     {
-        if (missed.Count > 0)
+        if (WillRedraw)
             return;
         for (var i = 0; i < unpacking.Count && admittedBytes < UploadBytesPerFrame; i++)
         {
@@ -199,12 +218,10 @@ public sealed class TextureCache : IDisposable
 
     private void Foresee(Texture texture)
     {
-        if (
-            gpu is null
-            || wanted.Count >= PagesWanted
-            || entries.ContainsKey(texture)
-            || unpacking.ContainsKey(texture)
-        )
+        if (gpu is null || entries.ContainsKey(texture))
+            return;
+        foresaw = true;
+        if (wanted.Count >= PagesWanted || unpacking.ContainsKey(texture))
             return;
         wanted[texture] = frame;
         Expect(texture);
