@@ -24,6 +24,14 @@ public static class Rehearsal
     private static readonly SKSizeI[] PageSizes = [new(Side - 1, Side - 1), new(Side, Side - 1), new(Side - 1, Side)];
     private static readonly SKSizeI[] CloseUpSizes = [.. PageSizes, new(Side, Side)];
 
+    // Skia keeps letters on sheets of 4,096 x 2,048 pixels by default, a byte each.
+    private const long SheetBytes = 4096 * 2048;
+    private const float PixelsPerStep = 1 << 19;
+
+    // Letters smaller than this are kept on the sheets as they look on the screen, each size apart; larger ones are
+    // kept at a few sizes, or drawn as shapes.
+    private const float LargestKept = 160;
+
     private enum Clip
     {
         None,
@@ -95,6 +103,17 @@ public static class Rehearsal
             yield return Step(onScreen, draw);
             yield return Step(onKept, draw);
         }
+        // Once a sheet of glyphs is full, letters spill onto another, and from then on every letter's program reads both
+        // sheets: programs of their own, which the game's windows meet once they have shown enough letters.
+        foreach (var step in Spilling(surface.Context as GRContext, onScreen))
+            yield return step;
+        foreach (var draw in Letters())
+        {
+            yield return Step(onScreen, draw);
+            yield return Step(onKept, draw);
+        }
+        // The sheets hold only the rehearsal's letters: they are given back, and the game's letters begin afresh.
+        yield return () => (surface.Context as GRContext)?.PurgeResources();
         // A kept part is laid over blended, as what lies above the changes is, or replacing what it covers, as what lies
         // beneath them is; over the whole area, or in a rectangle of it.
         var part = SKRect.Create(Side, Side, 2 * Side, 2 * Side);
@@ -170,28 +189,69 @@ public static class Rehearsal
             );
     }
 
+    /// <summary>Distinct letters, each of a size of its own, and how many pixels of a sheet each takes.</summary>
+    private static IEnumerable<(string Letter, float Size, float Pixels)> Fill()
+    {
+        using var font = new SKFont(SKTypeface.Default);
+        for (var size = LargestKept - 60; size < LargestKept; size++)
+        {
+            font.Size = size;
+            foreach (var letter in "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789")
+            {
+                var text = letter.ToString();
+                font.MeasureText(text, out var bounds);
+                yield return (text, size, (bounds.Width + 2) * (bounds.Height + 2));
+            }
+        }
+    }
+
+    /// <summary>Draws letters from the fill, a step at a time, until Skia opens a new sheet for them.</summary>
+    private static IEnumerable<Action> Spilling(GRContext? gpu, (SKCanvas Canvas, Painter Painter) target)
+    {
+        if (gpu is null)
+            yield break;
+        using var fill = Fill().GetEnumerator();
+        var opened = false;
+        for (var drawn = 0f; !opened && drawn < 2 * SheetBytes; )
+        {
+            List<(string Letter, float Size)> letters = [];
+            for (var pixels = 0f; pixels < PixelsPerStep && fill.MoveNext(); )
+            {
+                var (letter, size, area) = fill.Current;
+                letters.Add((letter, size));
+                (pixels, drawn) = (pixels + area, drawn + area);
+            }
+            if (letters.Count == 0)
+                yield break;
+            var draw = Step(target, painter => Draw(letters, painter.Canvas(Upright)));
+            yield return () =>
+            {
+                gpu.GetResourceCacheUsage(out _, out var before);
+                draw();
+                gpu.Flush();
+                gpu.GetResourceCacheUsage(out _, out var after);
+                opened = after - before >= SheetBytes / 2;
+            };
+        }
+    }
+
+    private static void Draw(List<(string Letter, float Size)> letters, SKCanvas canvas)
+    {
+        using var font = new SKFont(SKTypeface.Default);
+        using var ink = new SKPaint { IsAntialias = true };
+        foreach (var (letter, size) in letters)
+        {
+            font.Size = size;
+            canvas.DrawText(letter, 0, size, SKTextAlign.Left, font, ink);
+        }
+    }
+
     private static IEnumerable<Action<Painter>> Shapes()
     {
+        foreach (var draw in Letters())
+            yield return draw;
         Visual[] visuals =
         [
-            new Label
-            {
-                Text = "Ag",
-                FontSize = Side / 2,
-                OutlineWidth = 2,
-            },
-            new Label
-            {
-                Text = "Ag",
-                FontSize = Side * 3,
-                OutlineWidth = 2,
-            },
-            new Label
-            {
-                Text = "Ag",
-                FontSize = Side * 5,
-                OutlineWidth = 2,
-            },
             new Image { Shine = 0.5f },
             new WarningRing
             {
@@ -201,23 +261,7 @@ public static class Rehearsal
             },
         ];
         foreach (var visual in visuals)
-        {
-            var node = Node.Detached(nameof(Rehearsal));
-            node.Transform.Size = Canvas.Size;
-            node.Transform.Position = Canvas.Size / 2;
-            node.Add(visual);
-            yield return painter => visual.Paint(painter, 1);
-        }
-
-        // Text inside a rounded panel, cut through its letters.
-        var label = (Label)visuals[0];
-        yield return painter =>
-        {
-            var extent = label.Extent;
-            painter.PushClip(extent.Grown(-extent.Height / 4), label.Transform.Matrix, radius: 4);
-            label.Paint(painter, 1);
-            painter.PopClip();
-        };
+            yield return Placed(visual);
 
         // What replaces the pixels under it, as a clear played back within a clip, is drawn without blending.
         yield return painter =>
@@ -225,5 +269,39 @@ public static class Rehearsal
             using var paint = new SKPaint { Color = SKColors.Transparent, BlendMode = SKBlendMode.Src };
             painter.Canvas(Upright).DrawRect(new SKRect(0.5f, 0.5f, Side, Side), paint);
         };
+    }
+
+    /// <summary>Small letters, letters kept larger, letters drawn as shapes, and text in a rounded panel.</summary>
+    private static IEnumerable<Action<Painter>> Letters()
+    {
+        var labels = ((float[])[Side / 2, Side * 3, Side * 5])
+            .Select(size => new Label
+            {
+                Text = "Ag",
+                FontSize = size,
+                OutlineWidth = 2,
+            })
+            .ToArray();
+        foreach (var label in labels)
+            yield return Placed(label);
+
+        // Text inside a rounded panel, cut through its letters.
+        var small = labels[0];
+        yield return painter =>
+        {
+            var extent = small.Extent;
+            painter.PushClip(extent.Grown(-extent.Height / 4), small.Transform.Matrix, radius: 4);
+            small.Paint(painter, 1);
+            painter.PopClip();
+        };
+    }
+
+    private static Action<Painter> Placed(Visual visual)
+    {
+        var node = Node.Detached(nameof(Rehearsal));
+        node.Transform.Size = Canvas.Size;
+        node.Transform.Position = Canvas.Size / 2;
+        node.Add(visual);
+        return painter => visual.Paint(painter, 1);
     }
 }
