@@ -37,6 +37,10 @@ public static class Rehearsal
         None,
         Rounded,
         Round,
+
+        // A rounded control shrinks by a hair while it is pressed, and its corners then come out a hair unequal, which
+        // Skia cuts by a program of its own.
+        Uneven,
     }
 
     /// <summary>How a sprite is drawn, and where.</summary>
@@ -59,6 +63,7 @@ public static class Rehearsal
         new(Grey: true, EveryPage: true),
         new(Clip: Clip.Rounded),
         new(Clip: Clip.Round),
+        new(Clip: Clip.Uneven),
         // Colours that stay changed for a while get a program of their own, which is compiled when they earn it: the
         // grey of what is locked, and the world's gloom and inversion at full strength.
         new(Grey: true, Lasting: default(ColorMap), Kept: true),
@@ -170,7 +175,9 @@ public static class Rehearsal
                 painter =>
                 {
                     var area = new Rect(0, 0, look.Size, look.Size);
-                    if (way.Clip != Clip.None)
+                    if (way.Clip == Clip.Uneven)
+                        CutUnevenly(painter.Canvas(Upright), area);
+                    else if (way.Clip != Clip.None)
                         painter.PushClip(area, Upright, radius: way.Clip == Clip.Round ? look.Size / 2 : 4);
                     var brush = new Brush(
                         Color.White.WithAlpha(tinted ? 0.5f : 1),
@@ -187,6 +194,13 @@ public static class Rehearsal
                     painter.Grading = default;
                 }
             );
+    }
+
+    private static void CutUnevenly(SKCanvas canvas, Rect area)
+    {
+        using var rounded = new SKRoundRect();
+        rounded.SetNinePatch(new SKRect(area.Min.X, area.Min.Y, area.Max.X, area.Max.Y), 4, 4, 4.01f, 4.01f);
+        canvas.ClipRoundRect(rounded, antialias: true);
     }
 
     /// <summary>Distinct letters, each of a size of its own, and how many pixels of a sheet each takes.</summary>
