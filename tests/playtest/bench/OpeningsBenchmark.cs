@@ -20,6 +20,11 @@ public sealed class OpeningsBenchmark : Benchmark
     private int framesLeft;
     private double outsideUpdate;
 
+    // Software GL keeps each program that it compiles in a file of its disk cache; pointed at an empty folder, as on a
+    // machine's first start, the files added after the first window are what the windows had compiled.
+    private readonly string? programCache = Environment.GetEnvironmentVariable("MESA_SHADER_CACHE_DIR");
+    private int? programsBefore;
+
     private static bool IsStarting => Scenes.ActiveName is not ("Game" or "Combat");
 
     // In play every frame is drawn, so a room's pictures are in by the time it opens; here as well.
@@ -37,6 +42,9 @@ public sealed class OpeningsBenchmark : Benchmark
         driver.Stepping += () => outsideUpdate = NoticeWindows() ? sinceUpdate.Elapsed.TotalMilliseconds : 0;
         WindowTour.Take(driver, Subclasses.Of<WindowTour>());
         yield return Summary("windows opening for the first time", [.. longest], watchedFrames);
+        var programsAfterWindows = Programs();
+        if (programsBefore is { } before)
+            yield return Compiled("the first window was up", programsAfterWindows - before);
 
         foreach (var stage in Tables.StageInfo.Where(IsSampled))
         {
@@ -51,7 +59,12 @@ public sealed class OpeningsBenchmark : Benchmark
             [.. longest.Where(pair => pair.Key.StartsWith("stage "))],
             watchedFrames
         );
+        if (programsBefore is not null)
+            yield return Compiled("the windows were done", Programs() - programsAfterWindows);
     }
+
+    private string Compiled(string since, int added) =>
+        $"  programs that software GL added to its disk cache once {since}: {added} of {Programs()} (aim: none, from an empty cache)";
 
     /// <summary>Each chapter's first stage and its last, which has the boss.</summary>
     private static bool IsSampled(VeldrinConfig.StageInfoDefine row) =>
@@ -106,10 +119,17 @@ public sealed class OpeningsBenchmark : Benchmark
         var opened = Node.FindAll<UIBase>()
             .ConvertAll(window => window.GetType().Name)
             .FindAll(name => longest.TryAdd(name, default));
+        if (opened.Count > 0 && programCache is not null)
+            programsBefore ??= Programs();
         if (opened is [.., var last] && framesLeft <= WatchedFrames)
             Watch(last, WatchedFrames);
         return opened.Count > 0;
     }
+
+    private int Programs() =>
+        Directory.Exists(programCache)
+            ? Directory.EnumerateFiles(programCache, "*", SearchOption.AllDirectories).Count()
+            : 0;
 
     private void Watch(string name, int frames) => (watched, framesLeft) = (name, frames);
 
