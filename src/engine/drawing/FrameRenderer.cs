@@ -144,6 +144,19 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
         (record, shown) = (shown, record);
     }
 
+    /// <summary>A surface for a picture of an area of another, on the same graphics processor if it has one.</summary>
+    internal static SKSurface PictureBeside(SKSurface surface, SKRectI area)
+    {
+        // In the surface's own order of channels: text is blended by other sums in another. It is read from a copy of
+        // one pixel, as a window's surface is no texture: a copy of all of it would be a screen of fresh memory, which
+        // software GL clears before copying into it.
+        SKColorType channels;
+        using (var corner = surface.Snapshot(new SKRectI(0, 0, 1, 1)))
+            channels = corner.ColorType;
+        var info = new SKImageInfo(area.Width, area.Height, channels, SKAlphaType.Premul);
+        return surface.Context is GRContext gpu ? SKSurface.Create(gpu, budgeted: true, info) : SKSurface.Create(info);
+    }
+
     /// <summary>Has the next frame drawn whole, as the surface no longer holds the last one.</summary>
     public void Forget()
     {
@@ -224,17 +237,7 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
             if (!asShown)
                 return false;
             (origin, bounds) = (area, reach);
-            if (pixels is null)
-            {
-                // In the surface's own order of channels: text is blended by other sums in another.
-                SKColorType channels;
-                using (var shown = surface.Snapshot())
-                    channels = shown.ColorType;
-                var info = new SKImageInfo(area.Width, area.Height, channels, SKAlphaType.Premul);
-                pixels = surface.Context is { } gpu
-                    ? SKSurface.Create(gpu, budgeted: true, info)
-                    : SKSurface.Create(info);
-            }
+            pixels ??= PictureBeside(surface, area);
             var canvas = pixels.Canvas;
             canvas.Clear(SKColors.Transparent);
             canvas.SetMatrix(SKMatrix.CreateTranslation(-area.Left, -area.Top));

@@ -77,13 +77,7 @@ public static class Rehearsal
     {
         // A part of the screen that stays the same is kept in a picture of its own, which drivers treat apart from the
         // window, and laid over the window from there. It is given back at the end.
-        SKColorType channels;
-        using (var shown = surface.Snapshot())
-            channels = shown.ColorType;
-        var info = new SKImageInfo(area.Width, area.Height, channels, SKAlphaType.Premul);
-        using var kept = surface.Context is GRContext gpu
-            ? SKSurface.Create(gpu, budgeted: true, info)
-            : SKSurface.Create(info);
+        using var kept = FrameRenderer.PictureBeside(surface, area);
         var onScreen = (surface.Canvas, new Painter(surface.Canvas, textures));
         var onKept = (kept.Canvas, new Painter(kept.Canvas, textures));
 
@@ -123,7 +117,7 @@ public static class Rehearsal
         // beneath them is; over the whole area, or in a rectangle of it.
         var part = SKRect.Create(Side, Side, 2 * Side, 2 * Side);
         foreach (var laying in (SKBlendMode[])[SKBlendMode.SrcOver, SKBlendMode.Src])
-        foreach (var where in (SKRect[])[info.Rect, part])
+        foreach (var where in (SKRect[])[SKRect.Create(area.Width, area.Height), part])
         {
             yield return () =>
             {
