@@ -7,6 +7,9 @@ public readonly record struct FrameCost(double Update, double Drawing, double Ma
 {
     public double Total => Update + Drawing;
 
+    /// <summary>The pages of memory that the main thread faulted in, most of them fresh memory.</summary>
+    public long PagesFaultedIn { get; init; }
+
     public override string ToString() =>
         $"{Total:0.0} ms (update {Update:0.0}; processor: main thread {MainThread:0}, all {AllThreads:0})";
 }

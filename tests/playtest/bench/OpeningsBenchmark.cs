@@ -80,7 +80,9 @@ public sealed class OpeningsBenchmark : Benchmark
             costs
                 .OrderByDescending(pair => pair.Value.Total)
                 .Take(Listed)
-                .Select(pair => $"\n  {pair.Key}: {pair.Value}{Others(frames.GetValueOrDefault(pair.Key), pair.Value)}")
+                .Select(pair =>
+                    $"\n  {pair.Key}: {pair.Value}, {pair.Value.PagesFaultedIn} pages faulted in{Others(frames.GetValueOrDefault(pair.Key), pair.Value)}"
+                )
         );
 
     /// <summary>The longest update among each opening's frames, summed over the openings, and the longest of all.</summary>

@@ -9,10 +9,14 @@ internal sealed class WindowMeter : IDisposable
 {
     private const double FrameMilliseconds = 1000.0 / Driver.FramesPerSecond;
 
+    // In a thread's line of figures, counted from the one after the program's name.
+    private const int MinorFaultsField = 7;
+
     private readonly Driver driver;
     private readonly GameWindow window = new();
     private readonly Stopwatch sinceShown = Stopwatch.StartNew();
     private Vector2 processorAtStart;
+    private long pagesAtStart;
 
     public WindowMeter(Driver driver)
     {
@@ -69,7 +73,18 @@ internal sealed class WindowMeter : IDisposable
             (float)Environment.CpuUsage.TotalTime.TotalMilliseconds
         );
 
-    private void Begin() => processorAtStart = ProcessorTime();
+    /// <summary>
+    /// The pages of memory that this thread has faulted in so far without reading a disk (its minor faults): mostly
+    /// fresh memory, which the system clears for each.
+    /// </summary>
+    private static long PagesFaultedIn() =>
+        long.Parse(File.ReadAllText("/proc/thread-self/stat").Split(") ")[1].Split(' ')[MinorFaultsField]);
+
+    private void Begin()
+    {
+        processorAtStart = ProcessorTime();
+        pagesAtStart = PagesFaultedIn();
+    }
 
     private void Show()
     {
@@ -83,6 +98,9 @@ internal sealed class WindowMeter : IDisposable
         var processor = ProcessorTime() - processorAtStart;
         Shown?.Invoke(
             new FrameCost(driver.LastUpdate.TotalMilliseconds, drawing.TotalMilliseconds, processor.X, processor.Y)
+            {
+                PagesFaultedIn = PagesFaultedIn() - pagesAtStart,
+            }
         );
 
         if (IsPaced && FrameMilliseconds - sinceShown.Elapsed.TotalMilliseconds is > 0 and var spare)
