@@ -61,6 +61,7 @@ public sealed class OpeningsBenchmark : Benchmark
         );
         if (programsBefore is not null)
             yield return Compiled("the windows were done", Programs() - programsAfterWindows);
+        yield return $"  pages that the main thread faulted in over the frames shown: {meter.PagesFaultedInShown:N0}";
     }
 
     private string Compiled(string since, int added) =>

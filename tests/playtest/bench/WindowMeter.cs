@@ -30,6 +30,9 @@ internal sealed class WindowMeter : IDisposable
     /// <summary>The share of the screen that frames drew again, summed over the frames shown.</summary>
     public double Redrawn { get; set; }
 
+    /// <summary>The pages of memory that the main thread faulted in, summed over the frames shown.</summary>
+    public long PagesFaultedInShown { get; private set; }
+
     /// <summary>Asked after every update. Frames that nobody times can be left out, to get on faster.</summary>
     public Func<bool> Wanted { get; set; } = () => true;
 
@@ -102,6 +105,7 @@ internal sealed class WindowMeter : IDisposable
                 PagesFaultedIn = PagesFaultedIn() - pagesAtStart,
             }
         );
+        PagesFaultedInShown += PagesFaultedIn() - pagesAtStart;
 
         if (IsPaced && FrameMilliseconds - sinceShown.Elapsed.TotalMilliseconds is > 0 and var spare)
             SDL.SDL3.SDL_DelayNS((ulong)TimeSpan.FromMilliseconds(spare).TotalNanoseconds);
