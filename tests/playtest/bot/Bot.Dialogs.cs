@@ -9,6 +9,9 @@ public sealed partial class Bot
     /// <summary>Below this share of its health, the bot would rather be healed than gain a skill.</summary>
     private const float Wounded = 0.6f;
 
+    /// <summary>Lantern Bombs and Circling Charms, the cards of the first chapter that harm foes on their own.</summary>
+    private static readonly HashSet<int> FightOnTheirOwn = [30041, 30018];
+
     /// <summary>The foremost window that waits for the player.</summary>
     public static UIBase? OpenWindow() =>
         UIRoot.Instance.Node.GetAllInChildren<UIBase>().FindLast(window => !window.isClosing && WantsAnswer(window));
@@ -63,11 +66,12 @@ public sealed partial class Bot
             _ => window.Node.GetAllInChildren<Button>(),
         };
 
-    private static IEnumerable<Component> Cards(UISkillCardSelect window) =>
+    private IEnumerable<Component> Cards(UISkillCardSelect window) =>
         window
             .Node.GetAllInChildren<UISkillCard>()
             .Where(card => !card.selected && !card.disabledMark.Active)
-            .OrderByDescending(card => Appeal(card.skillCardInfo));
+            .OrderBy(card => !Armed && FightOnTheirOwn.Contains(card.skillCardInfo.skillDefine.ResetID))
+            .ThenByDescending(card => Appeal(card.skillCardInfo));
 
     // It does not read the cards: it collects series, as the window suggests.
     private static int Appeal(SkillCardInfo card) =>

@@ -32,6 +32,12 @@ public sealed partial class Bot(Driver driver)
     /// <summary>Without it the bot never draws, and walks into the enemies instead of away from them.</summary>
     public bool Fights { get; set; } = true;
 
+    /// <summary>
+    /// Without it the bot chooses last the cards that harm foes while the hero never strikes, so that a hero meant to die
+    /// is not kept alive by what it took before it stopped fighting.
+    /// </summary>
+    public bool Armed { get; set; } = true;
+
     /// <summary>Whether it takes the cards that it could refuse.</summary>
     public bool Bargains { get; init; } = true;
 

@@ -177,7 +177,7 @@ public sealed class ModesScenario : Scenario
     /// <returns>Whether the run was won.</returns>
     private static bool Finish(Driver driver, string name, bool fights = true)
     {
-        var bot = new Bot(driver) { Fights = fights };
+        var bot = new Bot(driver) { Fights = fights, Armed = fights };
         bot.PlayToResult();
         driver.StepSeconds(1.5f);
         driver.CheckScreen(name);

@@ -10,13 +10,13 @@ public sealed class FirstRunScenario : Scenario
 
     public override string Run(Driver driver)
     {
-        var bot = new Bot(driver) { Witness = Picture };
+        var bot = new Bot(driver) { Witness = Picture, Armed = false };
         driver.Start();
 
         bot.PlayUntil(() => StageManager.Instance.inGame && StageInfo.Current.stage == FirstFight);
         bot.Fights = false;
         Expect(!bot.PlayRun(), "a hero that never strikes to die");
-        bot.Fights = true;
+        (bot.Fights, bot.Armed) = (true, true);
 
         PlayAgain(driver);
         driver.Tap("PauseBtn");
