@@ -102,7 +102,10 @@ internal sealed unsafe class GameWindow : IDisposable
         return new Vector2((pixel.X - area.Left) / area.Width, (area.Bottom - pixel.Y) / area.Height) * Canvas.Size;
     }
 
-    /// <summary>Draws the current world and shows it.</summary>
+    /// <summary>Whether the last frame was drawn, rather than left for the next to draw with the pages that it took in.</summary>
+    public bool Drew { get; private set; } = true;
+
+    /// <summary>Draws the current world and shows it, or takes in the pages that it needs and leaves it to the next.</summary>
     public void Present()
     {
         var current = CurrentTarget;
@@ -113,7 +116,7 @@ internal sealed unsafe class GameWindow : IDisposable
             gpu.Flush();
             current.Renderer.Forget();
         }
-        textures.Supply(current.Draw);
+        Drew = textures.Supply(current.Draw, defers: true);
         gpu.Flush();
         if (current.Unshown)
             SDL_GL_SwapWindow(handle);

@@ -76,7 +76,9 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
                 wasWhole = true;
             Forget();
             DrawOnto(surface.Canvas);
-            (redrawn, PartsKept, PartsMade) = ([area], 0, 0);
+            // Without the pages that were missing, it is not to be shown.
+            var drawn = !(textures ?? TextureCache.Raster).WillRedraw;
+            (redrawn, PartsKept, PartsMade) = (drawn ? [area] : [], 0, 0);
             return;
         }
         // A frame that draws over most of the last one is likely to be followed by another: that one is drawn straight

@@ -18,6 +18,9 @@ internal sealed class WindowMeter : IDisposable
     private Vector2 processorAtStart;
     private long pagesAtStart;
 
+    // A frame left for the next to draw has drawn nothing, so the next is shown whether it is wanted or not.
+    private bool owesFrame;
+
     public WindowMeter(Driver driver)
     {
         this.driver = driver;
@@ -91,11 +94,12 @@ internal sealed class WindowMeter : IDisposable
 
     private void Show()
     {
-        if (!Wanted())
+        if (!Wanted() && !owesFrame)
             return;
         var start = Stopwatch.GetTimestamp();
         SDL.SDL3.SDL_PumpEvents();
         window.Present();
+        owesFrame = !window.Drew;
         var drawing = Stopwatch.GetElapsedTime(start);
         Redrawn += window.Redrawn;
         var processor = ProcessorTime() - processorAtStart;

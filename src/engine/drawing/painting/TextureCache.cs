@@ -59,6 +59,9 @@ public sealed class TextureCache : IDisposable
     private bool foresaw;
     private bool looksThrough;
 
+    // Whether the last frame was left for this one to draw.
+    private bool deferred;
+
     public TextureCache(GRContext gpu)
     {
         this.gpu = gpu;
@@ -76,7 +79,13 @@ public sealed class TextureCache : IDisposable
     /// which is quicker than waiting for each in turn. A frame after something began to show pages that are not there,
     /// as a window does that opens, is first only looked through for all that it needs, and drawn once they are in.
     /// </summary>
-    public void Supply(Action draw)
+    /// <param name="defers">
+    /// Whether a frame that had pages taken in may be left for the next to draw, with them: the window then shows the
+    /// frame before for one more, and taking the pages in and drawing with them, the longest parts of a first frame,
+    /// fall in two. The next frame is drawn in any case, so that the picture never stands still for longer.
+    /// </param>
+    /// <returns>Whether it was drawn.</returns>
+    public bool Supply(Action draw, bool defers = false)
     {
         (looksThrough, foresaw) = (foresaw, false);
         notesMisses = true;
@@ -85,7 +94,10 @@ public sealed class TextureCache : IDisposable
         var lookedThrough = looksThrough;
         looksThrough = false;
         if (missed.Count == 0 && !lookedThrough)
-            return;
+        {
+            deferred = false;
+            return true;
+        }
         // Those unpacked already are taken in while the others are still being unpacked.
         foreach (var texture in missed)
         {
@@ -97,8 +109,12 @@ public sealed class TextureCache : IDisposable
             if (!entries.ContainsKey(texture))
                 Admit(texture);
         }
+        deferred = defers && missed.Count > 0 && !deferred;
         missed.Clear();
+        if (deferred)
+            return false;
         draw();
+        return true;
     }
 
     public void Dispose()
