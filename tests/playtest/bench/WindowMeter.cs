@@ -39,6 +39,12 @@ internal sealed class WindowMeter : IDisposable
     /// <summary>Asked after every update. Frames that nobody times can be left out, to get on faster.</summary>
     public Func<bool> Wanted { get; set; } = () => true;
 
+    /// <summary>Whether the last frame was drawn, rather than left for the next.</summary>
+    public bool Drew => window.Drew;
+
+    /// <summary>Whether the last frame put a picture in the window that it did not show before.</summary>
+    public bool ShowedAFrame => window.Redrawn > 0;
+
     /// <summary>Whether a quick frame waits for the next one's turn, as in the game.</summary>
     public bool IsPaced { get; set; } = true;
 
