@@ -8,8 +8,10 @@ public sealed class ShownFramesScenario : Scenario
 {
     private const int WatchedFrames = 40;
 
-    // Levels of a channel, on average: a frame drawn in parts, from kept pictures, comes out within thousandths of it.
-    private const double Tolerance = 0.05;
+    // Levels of a channel, on average. A frame drawn in parts, from kept pictures, comes out within thousandths of it; a
+    // close-up that comes in between the two drawings sharpens its sprite in the second, by under a tenth on the whole.
+    // A frame shown half-drawn is tens of levels off.
+    private const double Tolerance = 0.5;
 
     public override string Summary =>
         "every frame that the real window shows as the lobby and two stages open is the frame drawn whole";
