@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
@@ -6,7 +7,7 @@ using static SDL.SDL3;
 namespace Veldrin.Desktop;
 
 /// <summary>The native window. It shows the screen as large as fits, between bars.</summary>
-internal sealed unsafe class GameWindow : IDisposable
+internal sealed unsafe partial class GameWindow : IDisposable
 {
     public const string Title = "Veldrin";
 
@@ -14,6 +15,8 @@ internal sealed unsafe class GameWindow : IDisposable
     private const int IconSize = 128;
     private const int StencilBits = 8;
     private const float ShareOfDisplay = 0.9f;
+    private const string DrawingVariable = "VELDRIN_DRAWING";
+    private const string InMemory = "memory";
     private const int LeastWidth = 225;
     private const int LeastHeight = 400;
 
@@ -24,13 +27,20 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private readonly SDL_Window* handle;
     private readonly SDL_GLContextState* gl;
-    private readonly GRContext gpu;
+
+    // Null while the window is drawn in main memory.
+    private readonly GRContext? gpu;
     private readonly TextureCache textures;
     private readonly NativeHeap heap = new();
     private readonly Preloader preloader = new();
     private readonly bool keepsPicture;
     private Target? target;
 
+    /// <summary>
+    /// Drawn through OpenGL; with <c>VELDRIN_DRAWING=memory</c>, in main memory by the engine's own sprite drawing, which
+    /// the window then shows through its surface. That is meant for machines whose OpenGL draws in software, and is
+    /// measured beside it until it is as quick in every frame.
+    /// </summary>
     public GameWindow()
     {
         SDL_SetAppMetadata(Title, null, Title);
@@ -39,27 +49,41 @@ internal sealed unsafe class GameWindow : IDisposable
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new NoWindowException("a display");
 
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         var size = FirstSize();
-        handle = SDL_CreateWindow(
-            Title,
-            (int)size.X,
-            (int)size.Y,
-            SDL_WindowFlags.SDL_WINDOW_OPENGL
-                | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
-                | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
-        );
-        if (handle is null || (gl = SDL_GL_CreateContext(handle)) is null)
-            throw new NoWindowException("OpenGL");
-        gpu = ConnectSkia() ?? throw new NoWindowException("a recent OpenGL");
-        gpu.SetResourceCacheLimit(ScratchBudgetBytes);
+        if (Environment.GetEnvironmentVariable(DrawingVariable) == InMemory)
+        {
+            // SDL would otherwise show the surface through a renderer of its own, which may be software GL again.
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+            const string surface = "a window that shows a picture from memory";
+            handle = MakeWindow(size, 0, surface);
+            if (SDL_GetWindowSurface(handle) is null)
+                throw new NoWindowException(surface);
+        }
+        else
+        {
+            SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+            SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+            handle = MakeWindow(size, SDL_WindowFlags.SDL_WINDOW_OPENGL, "OpenGL");
+            if ((gl = SDL_GL_CreateContext(handle)) is null)
+                throw new NoWindowException("OpenGL");
+            gpu = ConnectSkia() ?? throw new NoWindowException("a recent OpenGL");
+            gpu.SetResourceCacheLimit(ScratchBudgetBytes);
+            keepsPicture = DrawsInSoftware();
+            SDL_GL_SetSwapInterval(1);
+        }
         textures = new TextureCache(gpu);
-        keepsPicture = DrawsInSoftware();
-        SDL_GL_SetSwapInterval(1);
         SDL_SetWindowMinimumSize(handle, LeastWidth, LeastHeight);
         SetIcon();
     }
+
+    /// <summary>Whether frames are drawn in main memory rather than by OpenGL.</summary>
+    public bool DrawsInMemory => gpu is null;
+
+    /// <summary>What the pages in use hold, as counted against their budget.</summary>
+    public long TextureBytes => textures.HeldBytes;
+
+    /// <summary>How long the last frame took to be handed to the display, once drawn.</summary>
+    public TimeSpan Showing { get; private set; }
 
     /// <summary>Whether the system's input method is on.</summary>
     public bool TakesText
@@ -79,14 +103,25 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    private Target CurrentTarget
+    // The window's surface is made again after a change of size, and then holds nothing yet.
+    private Target? CurrentTarget
     {
         get
         {
+            if (gpu is null)
+            {
+                var surface = SDL_GetWindowSurface(handle);
+                if (surface is null)
+                    return null;
+                if (target is MemoryTarget kept && kept.Fits(surface))
+                    return target;
+                target?.Dispose();
+                return target = new MemoryTarget(handle, surface, textures);
+            }
             if (target?.Size == Pixels)
                 return target;
             target?.Dispose();
-            return target = new Target(gpu, textures, Pixels, keepsPicture);
+            return target = new GlTarget(handle, gpu, textures, Pixels, keepsPicture);
         }
     }
 
@@ -108,19 +143,19 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>Draws the current world and shows it, or takes in the pages that it needs and leaves it to the next.</summary>
     public void Present()
     {
-        var current = CurrentTarget;
-        var rehearses = current.Rehearsing.MoveNext();
+        if (CurrentTarget is not { } current)
+            return;
+        var rehearses = current.Rehearsing?.MoveNext() == true;
         if (rehearses)
         {
-            Log.Guard(current.Rehearsing.Current);
-            gpu.Flush();
+            Log.Guard(current.Rehearsing!.Current);
+            gpu?.Flush();
             current.Renderer.Forget();
         }
         Drew = textures.Supply(current.Draw, defers: true);
-        gpu.Flush();
-        if (current.Unshown)
-            SDL_GL_SwapWindow(handle);
-        current.Unshown = false;
+        var start = Stopwatch.GetTimestamp();
+        current.Show(Drew);
+        Showing = Stopwatch.GetElapsedTime(start);
 
         // One after the other: together they make frames so long that the logo's clock falls behind.
         if (!rehearses)
@@ -129,23 +164,32 @@ internal sealed unsafe class GameWindow : IDisposable
         textures.LetGo = false;
     }
 
-    /// <summary>The window shows nothing, or something else, where it was covered: the next frame is drawn whole.</summary>
-    public void Expose() => target?.Renderer.Forget();
+    /// <summary>The window shows nothing, or something else, where it was covered.</summary>
+    public void Expose()
+    {
+        // Main memory still holds the picture, which only needs showing again; the back buffer is drawn whole.
+        if (target is MemoryTarget kept)
+            kept.ShowWhole();
+        else
+            target?.Renderer.Forget();
+    }
 
     /// <summary>Draws the current world again, whole and unshown, and reads back the screen's part of the window.</summary>
     public SKImage Capture()
     {
-        var current = CurrentTarget;
+        var current =
+            CurrentTarget ?? throw new InvalidOperationException($"The window has no surface. {SDL_GetError()}");
         current.Renderer.Forget();
         textures.Supply(current.Draw);
-        gpu.Flush();
+        gpu?.Flush();
         return ReadBack();
     }
 
     /// <summary>Reads back the screen's part of the window as it stands, without drawing.</summary>
     public SKImage ReadBack()
     {
-        var current = CurrentTarget;
+        var current =
+            CurrentTarget ?? throw new InvalidOperationException($"The window has no surface. {SDL_GetError()}");
         var area = ScreenArea(current.Size);
         using var bitmap = new SKBitmap(new SKImageInfo(area.Width, area.Height, SKColorType.Rgba8888));
         current.Surface.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, area.Left, area.Top);
@@ -156,8 +200,9 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         target?.Dispose();
         textures.Dispose();
-        gpu.Dispose();
-        SDL_GL_DestroyContext(gl);
+        gpu?.Dispose();
+        if (gl is not null)
+            SDL_GL_DestroyContext(gl);
         SDL_DestroyWindow(handle);
         SDL_Quit();
     }
@@ -166,6 +211,18 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private static SKRectI ScreenArea(SKSizeI window) =>
         SKRectI.Create(window).AspectFit(new SKSizeI((int)Canvas.Size.X, (int)Canvas.Size.Y));
+
+    /// <param name="needs">What the player is told is missing if it cannot be made.</param>
+    private static SDL_Window* MakeWindow(Vector2 size, SDL_WindowFlags flags, string needs)
+    {
+        var window = SDL_CreateWindow(
+            Title,
+            (int)size.X,
+            (int)size.Y,
+            flags | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+        );
+        return window is null ? throw new NoWindowException(needs) : window;
+    }
 
     private static Vector2 FirstSize()
     {
@@ -218,73 +275,5 @@ internal sealed unsafe class GameWindow : IDisposable
         );
         SDL_SetWindowIcon(handle, picture);
         SDL_DestroySurface(picture);
-    }
-
-    /// <summary>The window's frame buffer at one size.</summary>
-    private sealed class Target : IDisposable
-    {
-        private readonly GRBackendRenderTarget buffer;
-
-        public Target(GRContext gpu, TextureCache textures, SKSizeI size, bool keepsPicture)
-        {
-            const SKColorType colorType = SKColorType.Rgba8888;
-            Size = size;
-            buffer = new(
-                size.Width,
-                size.Height,
-                0,
-                StencilBits,
-                new GRGlFramebufferInfo(0, colorType.ToGlSizedFormat())
-            );
-            Surface = SKSurface.Create(gpu, buffer, GRSurfaceOrigin.BottomLeft, colorType);
-            Renderer = new FrameRenderer(Surface, ScreenArea(size), textures) { KeepsPicture = keepsPicture };
-            Draw = () =>
-            {
-                // The frame itself paints all of the screen's area: only the bars beside it are left to clear.
-                if (Renderer.DrawsWhole)
-                    ClearBars(Surface.Canvas, size);
-                Renderer.Draw();
-                Unshown |= Renderer.Redrawn.Count > 0;
-            };
-            Rehearsing = Rehearsal.Steps(Surface, ScreenArea(size), textures).GetEnumerator();
-        }
-
-        public SKSizeI Size { get; }
-        public SKSurface Surface { get; }
-        public FrameRenderer Renderer { get; }
-        public Action Draw { get; }
-
-        /// <summary>Whether the back buffer holds a frame that the window does not show yet.</summary>
-        public bool Unshown { get; set; }
-        public IEnumerator<Action> Rehearsing { get; }
-
-        private static void ClearBars(SKCanvas canvas, SKSizeI size)
-        {
-            var area = ScreenArea(size);
-            SKRectI[] bars =
-            [
-                new(0, 0, size.Width, area.Top),
-                new(0, area.Bottom, size.Width, size.Height),
-                new(0, area.Top, area.Left, area.Bottom),
-                new(area.Right, area.Top, size.Width, area.Bottom),
-            ];
-            foreach (var bar in bars)
-            {
-                if (bar.IsEmpty)
-                    continue;
-                var saved = canvas.Save();
-                canvas.ResetMatrix();
-                canvas.ClipRect(bar);
-                canvas.Clear(SKColors.Black);
-                canvas.RestoreToCount(saved);
-            }
-        }
-
-        public void Dispose()
-        {
-            Renderer.Dispose();
-            Surface.Dispose();
-            buffer.Dispose();
-        }
     }
 }

@@ -27,6 +27,8 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
 
     private FrameRecord? record,
         shown;
+    private SKNoDrawCanvas? walked;
+    private readonly List<SKRectI> apart = [];
     private (int Moving, FrameRecord Earlier, int Above)? split;
 
     // Each frame paints all of its area opaque, so what lies beneath it is its own: its kept picture replaces the pixels
@@ -44,6 +46,14 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
     /// A frame that draws the same as the last one then draws nothing.
     /// </summary>
     public bool KeepsPicture { get; init; }
+
+    /// <summary>
+    /// Whether a kept picture has what changed drawn again from the frame's recorded picture, with what lies beneath
+    /// and above what moves kept in pictures of their own. Otherwise the frame is walked once for its steps and then
+    /// drawn again where it changed: played back, a picture reaches only Skia's drawing, not the engine's own sprite
+    /// drawing on a surface in main memory.
+    /// </summary>
+    public bool ReplaysPicture { get; init; } = surface.Context is not null;
 
     /// <summary>Whether the next frame is drawn over the whole area.</summary>
     public bool DrawsWhole => !KeepsPicture || shown is null || Blurs;
@@ -85,11 +95,19 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
         // onto the surface, and only its steps are recorded, for the frame after it.
         var straight = shown is null || (wasWhole && split is null);
         record ??= new FrameRecord();
-        record.Begin(area, straight ? surface.Canvas : null, split);
+        // In main memory the frame is only walked for its steps, and then drawn where it changed by the engine's own
+        // drawing, which a picture played back would not reach.
+        record.Begin(
+            area,
+            straight ? surface.Canvas
+                : InMemory ? walked ??= Walked()
+                : null,
+            split
+        );
         painter.Record = record;
         try
         {
-            DrawOnto(record.Canvas);
+            DrawOnto(record.Canvas, counts: straight || !InMemory);
         }
         finally
         {
@@ -134,6 +152,12 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
             (spellLeft, wholeFrames, split) = (SpellFrames, WholeFramesBeforeSpell - 1, null);
         redrawn = straight ? [area] : changes;
         var canvas = surface.Canvas;
+        if (InMemory && !straight)
+        {
+            DrawWithin(changes);
+            (record, shown) = (shown, record);
+            return;
+        }
         foreach (var rect in parts.Moving is null ? [] : redrawn)
         {
             var saved = canvas.Save();
@@ -144,6 +168,41 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
             canvas.RestoreToCount(saved);
         }
         (record, shown) = (shown, record);
+    }
+
+    // Where the picture is not played back, the frame is walked for its steps and drawn again where it changed.
+    private bool InMemory => !ReplaysPicture;
+
+    private SKNoDrawCanvas Walked() =>
+        new(surface.Canvas.DeviceClipBounds.Width, surface.Canvas.DeviceClipBounds.Height);
+
+    private void DrawWithin(List<SKRectI> rects)
+    {
+        if (rects.Count == 0)
+            return;
+        var canvas = surface.Canvas;
+        var saved = canvas.Save();
+        // The rectangles may overlap, and what is translucent must be drawn once in each pixel.
+        apart.Clear();
+        using (var region = new SKRegion())
+        {
+            foreach (var rect in rects)
+                region.Op(rect, SKRegionOperation.Union);
+            canvas.ClipRegion(region);
+            using var each = region.CreateRectIterator();
+            while (each.Next(out var rect))
+                apart.Add(rect);
+        }
+        painter.Redrawing = apart;
+        try
+        {
+            DrawOnto(canvas);
+        }
+        finally
+        {
+            painter.Redrawing = null;
+            canvas.RestoreToCount(saved);
+        }
     }
 
     /// <summary>A surface for a picture of an area of another, on the same graphics processor if it has one.</summary>
@@ -174,6 +233,7 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
         Forget();
         record?.Dispose();
         record = null;
+        walked?.Dispose();
     }
 
     // The next frame is recorded in three parts around the steps that changed in this one, if what lies around them
@@ -282,7 +342,8 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
         }
     }
 
-    private void DrawOnto(SKCanvas canvas)
+    /// <param name="counts">Whether the frame counts as drawn, rather than only walked to learn what it changes.</param>
+    private void DrawOnto(SKCanvas canvas, bool counts = true)
     {
         var saved = canvas.Save();
         canvas.ClipRect(area);
@@ -303,7 +364,7 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
         painter.View = toSurface;
         painter.Grading = default;
         Log.Guard(static frame => Canvas.PaintAll(frame.painter, frame.cover), (painter, cover));
-        painter.EndFrame();
+        painter.EndFrame(counts);
         canvas.RestoreToCount(saved);
     }
 

@@ -10,13 +10,20 @@ public sealed class KeptPictureTests : WidgetTest
     private readonly SKSurface wholeSurface = SKSurface.Create(Info);
     private readonly SKSurface keptSurface = SKSurface.Create(Info);
     private readonly FrameRenderer whole;
-    private readonly FrameRenderer kept;
+    private FrameRenderer kept;
     private Node? window;
 
     public KeptPictureTests()
     {
         whole = new FrameRenderer(wholeSurface, Info.Rect);
         kept = new FrameRenderer(keptSurface, Info.Rect) { KeepsPicture = true };
+    }
+
+    // Only a picture played back keeps parts of its own.
+    private void ReplayingPictures(bool replays = true)
+    {
+        kept.Dispose();
+        kept = new FrameRenderer(keptSurface, Info.Rect) { KeepsPicture = true, ReplaysPicture = replays };
     }
 
     public override void Dispose()
@@ -28,9 +35,13 @@ public sealed class KeptPictureTests : WidgetTest
         base.Dispose();
     }
 
-    [Fact]
-    public void EachChangeRedrawsOnlyItsPlaceAndThePicturesStayTheSame()
+    // Played back from the frame's picture, as on a graphics processor, or walked and drawn again where it changed.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EachChangeRedrawsOnlyItsPlaceAndThePicturesStayTheSame(bool replays)
     {
+        ReplayingPictures(replays);
         new Node("Camera").Add<Camera>();
         var square = new Node("Square").Add(new SpriteRenderer { Sprite = Sprite.White, Color = new Color(1, 0, 0) });
         var backdrop = Box(Screen, 720, 1280).Add(new Image { Color = new Color(0.1f, 0.2f, 0.3f, 0.8f) });
@@ -43,6 +54,9 @@ public sealed class KeptPictureTests : WidgetTest
         var spot = Box(Screen, 40, 40, x: -290, y: -220).Add(new Image { Color = new Color(1, 0, 1, 0.5f) });
         // Over the middle of the text, so that what it redraws cuts the letters.
         var mote = Box(Screen, 16, 16, x: 0, y: 400).Add(new Image { Color = new Color(1, 1, 0, 0.5f) });
+        // A cross of two translucent bars: what they redraw overlaps where they cross, and is not worth merging.
+        var across = Box(Screen, 300, 12, x: 100, y: 100).Add(new Image { Color = new Color(1, 1, 1, 0.3f) });
+        var down = Box(Screen, 12, 300, x: 100, y: 100).Add(new Image { Color = new Color(1, 1, 1, 0.3f) });
 
         // Each change, and how many of the area's pixels it may redraw at most.
         (string What, Action Change, double Most)[] changes =
@@ -59,6 +73,11 @@ public sealed class KeptPictureTests : WidgetTest
             ("a picture moves into the clip", () => strip.Node.SetParent(masked.Node, keepWorldPose: true), 0.1),
             ("a picture turns grey", () => badge.Grey = true, 0.05),
             ("a picture crosses a text", () => mote.Transform.AnchoredPosition += new Vector2(9, 5), 0.01),
+            (
+                "two crossing pictures change colour",
+                () => across.Color = down.Color = new Color(1, 0.5f, 0, 0.3f),
+                0.05
+            ),
             ("a gleam crosses", () => badge.Shine = 0.4f, 0.05),
             ("the gleam goes on", () => badge.Shine = 0.6f, 0.05),
             ("a window opens over it", () => OpenWindow(), 0.5),
@@ -163,6 +182,7 @@ public sealed class KeptPictureTests : WidgetTest
     [Fact]
     public void WhatLiesBeneathAndAboveWhatMovesIsKeptApartAndLaidOverAsItWas()
     {
+        ReplayingPictures();
         Box(Screen, 720, 1280).Add(new Image { Color = new Color(0.1f, 0.2f, 0.3f) });
         var haze = Box(Screen, 720, 1280).Add(new Image { Color = new Color(0.8f, 0.6f, 0.2f, 0.3f) });
         Box(Screen, 720, 1280).Add(new Image { Color = new Color(0.3f, 0.3f, 0.9f, 0.2f) });
@@ -220,6 +240,7 @@ public sealed class KeptPictureTests : WidgetTest
     [Fact]
     public void WhatLiesAboveIsKeptAloneWhenNothingBeneathIsWorthKeeping()
     {
+        ReplayingPictures();
         var light = Box(Screen, 300, 300).Add(new Image { Color = new Color(1, 1, 1, 0.4f) });
         Box(Screen, 720, 1280).Add(new Image { Color = new Color(0.2f, 0.9f, 0.4f, 0.25f) });
         Box(Screen, 720, 1280).Add(new Image { Color = new Color(0.9f, 0.1f, 0.5f, 0.2f) });

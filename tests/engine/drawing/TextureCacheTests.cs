@@ -2,8 +2,8 @@ using SkiaSharp;
 
 namespace Veldrin.Tests;
 
-/// <summary>What the cache counts against its budget.</summary>
-public sealed class TextureCacheTests
+/// <summary>What the cache counts against its budget, and what a window drawn in main memory shows with it.</summary>
+public sealed class TextureCacheTests : EngineTest
 {
     [Theory]
     [InlineData(4, 4, false, 64)]
@@ -14,4 +14,46 @@ public sealed class TextureCacheTests
     [InlineData(8, 1, true, 32 + 16 + 8 + 4)]
     public void APageCountsItsSmallerCopiesAndACloseUpOnlyItself(int width, int height, bool mipmapped, long bytes) =>
         Assert.Equal(bytes, TextureCache.BytesOf(new SKImageInfo(width, height), mipmapped));
+
+    // Its pages are unpacked on other threads: a first frame takes them in and leaves its drawing to the next, which
+    // shows what the cache of screenshots draws on the spot, a page drawn small included.
+    [Fact]
+    public void AWindowInMainMemoryDrawsItsFirstFrameNextAsScreenshotsDrawIt()
+    {
+        new Node("Camera").Add<Camera>();
+        var page = Texture.Of(Stripes(256));
+        var sprite = new Sprite("stripes", page, SKRect.Create(256, 256), new Vector2(64));
+        foreach (var (x, scale) in new[] { (-2f, 1f), (2f, 0.1f) })
+        {
+            var renderer = new Node($"Stripes at {scale}").Add(new SpriteRenderer { Sprite = sprite });
+            renderer.Transform.Position = new Vector2(x, 0);
+            renderer.Transform.LocalScale = new Vector2(scale);
+        }
+        using var expected = Screenshot.Take();
+
+        var info = new SKImageInfo(expected.Width, expected.Height);
+        using var surface = SKSurface.Create(info);
+        using var cache = new TextureCache(null);
+        using var frames = new FrameRenderer(surface, info.Rect, cache);
+        Assert.False(cache.Supply(frames.Draw, defers: true));
+        Assert.True(cache.Supply(frames.Draw, defers: true));
+        using var shown = surface.Snapshot();
+        Assert.Equal(Pixels(expected), Pixels(shown));
+    }
+
+    private static SKImage Stripes(int size)
+    {
+        var info = new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var texels = Enumerable
+            .Range(0, size * size)
+            .SelectMany(i => i % size / 2 % 2 == 0 ? new byte[] { 255, 201, 74, 255 } : [27, 24, 48, 255])
+            .ToArray();
+        return SKImage.FromPixelCopy(info, texels);
+    }
+
+    private static byte[] Pixels(SKImage image)
+    {
+        using var bitmap = SKBitmap.FromImage(image);
+        return bitmap.GetPixelSpan().ToArray();
+    }
 }

@@ -42,6 +42,13 @@ public abstract class Benchmark
         return $"median {sorted[sorted.Count / 2]}, 99th percentile {sorted[sorted.Count * 99 / 100]}, longest {sorted[^1]}";
     }
 
+    /// <summary>What handing the frames to the display took, of their drawing.</summary>
+    private protected static string Showing(List<FrameCost> frames, WindowMeter meter)
+    {
+        List<double> sorted = [.. frames.Select(frame => frame.Showing).Order()];
+        return $"drawn {meter.Drawing}, shown in {sorted[sorted.Count / 2]:0.00} ms at the median, {sorted[sorted.Count * 99 / 100]:0.00} at the 99th percentile";
+    }
+
     private static Cost Repeat(int rounds, Action work)
     {
         var bytes = GC.GetAllocatedBytesForCurrentThread();

@@ -27,6 +27,7 @@ public sealed class BusiestBenchmark : Benchmark
         List<double> main = [.. frames.Select(frame => frame.MainThread).Order()];
         yield return $"  main thread's processor: median {main[main.Count / 2]:0.0} ms, 99th percentile {main[main.Count * 99 / 100]:0.0} ms";
         yield return $"  {share:0%} of a processor (aim: a quarter of today's)";
+        yield return $"  {Showing(frames, meter)}";
         driver.Shot("bench-busiest");
     }
 

@@ -7,6 +7,9 @@ public readonly record struct FrameCost(double Update, double Drawing, double Ma
 {
     public double Total => Update + Drawing;
 
+    /// <summary>Of the drawing, handing what was drawn to the display: for OpenGL its flush and swap too.</summary>
+    public double Showing { get; init; }
+
     /// <summary>The pages of memory that the main thread faulted in, most of them fresh memory.</summary>
     public long PagesFaultedIn { get; init; }
 

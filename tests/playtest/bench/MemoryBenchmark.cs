@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Veldrin.Playtest;
 
 /// <summary>Resident memory in the window, over twenty runs that go round the chapters.</summary>
@@ -15,6 +17,7 @@ public sealed class MemoryBenchmark : Benchmark
         List<long> resident = [];
         List<long> managed = [];
         List<long> committed = [];
+        List<(long Counted, long Skia)> pages = [];
         for (var run = 0; run < Runs; run++)
         {
             driver.StartRun(1 + run % chapters);
@@ -27,11 +30,15 @@ public sealed class MemoryBenchmark : Benchmark
             resident.Add(Environment.WorkingSet >> 20);
             managed.Add(GC.GetTotalMemory(forceFullCollection: true) >> 20);
             committed.Add(GC.GetGCMemoryInfo().TotalCommittedBytes >> 20);
+            pages.Add((meter.TextureBytes >> 20, SKGraphics.GetResourceCacheTotalBytesUsed() >> 20));
         }
         var peak = System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
         yield return $"{Runs} runs of {SecondsPerRun} s: at most {peak} MB resident (aim: under 360, and no growth)";
         yield return $"  resident after each, MB: {string.Join(' ', resident)}";
         yield return $"  of which live objects:   {string.Join(' ', managed.Select(size => $"{size, 3}"))}";
         yield return $"  and the managed heap:    {string.Join(' ', committed.Select(size => $"{size, 3}"))}";
+        // What Skia's raster drawing keeps of its own in memory, such as smaller copies of pictures drawn small.
+        yield return $"  pages, as counted:       {string.Join(' ', pages.Select(size => $"{size.Counted, 3}"))}";
+        yield return $"  Skia's cache in memory:  {string.Join(' ', pages.Select(size => $"{size.Skia, 3}"))} ({meter.Drawing})";
     }
 }

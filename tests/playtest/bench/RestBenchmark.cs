@@ -37,6 +37,6 @@ public sealed class RestBenchmark : Benchmark
             mean < 0.01 && largest <= 2,
             $"The window shows a picture {mean:0.000} levels off on average, {largest} at most"
         );
-        return $"{share:0%} of a processor, drawing {redrawn:0%} of the screen a frame, as drawn whole to {mean:0.000} levels on average; frames: {Percentiles(frames)}";
+        return $"{share:0%} of a processor, drawing {redrawn:0%} of the screen a frame, as drawn whole to {mean:0.000} levels on average; frames: {Percentiles(frames)}; {Showing(frames, meter)}";
     }
 }

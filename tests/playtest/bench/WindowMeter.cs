@@ -39,6 +39,12 @@ internal sealed class WindowMeter : IDisposable
     /// <summary>Asked after every update. Frames that nobody times can be left out, to get on faster.</summary>
     public Func<bool> Wanted { get; set; } = () => true;
 
+    /// <summary>How the window draws.</summary>
+    public string Drawing => window.DrawsInMemory ? "in main memory" : "by OpenGL";
+
+    /// <summary>What the window's pages hold, as counted against their budget.</summary>
+    public long TextureBytes => window.TextureBytes;
+
     /// <summary>Whether the last frame was drawn, rather than left for the next.</summary>
     public bool Drew => window.Drew;
 
@@ -113,6 +119,7 @@ internal sealed class WindowMeter : IDisposable
             new FrameCost(driver.LastUpdate.TotalMilliseconds, drawing.TotalMilliseconds, processor.X, processor.Y)
             {
                 PagesFaultedIn = PagesFaultedIn() - pagesAtStart,
+                Showing = window.Showing.TotalMilliseconds,
             }
         );
         PagesFaultedInShown += PagesFaultedIn() - pagesAtStart;

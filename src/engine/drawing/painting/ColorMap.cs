@@ -29,7 +29,7 @@ public readonly record struct ColorMap
     public static ColorMap Grey { get; } = Duotone(Color.Black, Color.White);
     public static ColorMap White { get; } = Duotone(Color.White, Color.White);
 
-    private Matrix4x4 Matrix => change + Matrix4x4.Identity;
+    internal Matrix4x4 Matrix => change + Matrix4x4.Identity;
 
     /// <summary>Maps brightness onto the line between two colours, keeping a share of each colour's own hue.</summary>
     public static ColorMap Duotone(Color black, Color white, float hue = 0)

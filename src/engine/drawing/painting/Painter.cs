@@ -26,11 +26,22 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
     private readonly TextureCache textures = cache ?? TextureCache.Raster;
     private readonly QuadBatch batch = new();
     private readonly Rect surfaceBounds = new(0, 0, surface.DeviceClipBounds.Right, surface.DeviceClipBounds.Bottom);
+
+    // Sprites go straight into the pixels of a surface in main memory, outside layers and rounded clips.
+    private readonly SKSurface? raster = surface.Surface is { Context: null } pixels ? pixels : null;
+    private readonly List<bool> plainClips = [];
+    private int unplain;
     private (Texture? Texture, bool Reduced, float Flash, bool Grey, bool Additive) batched;
     private SKCanvas? unseen;
     private ColorMap grading;
     private SKRoundRect? rounded;
     private Look? look;
+
+    /// <summary>
+    /// The rectangles of the surface that the frame draws again, when it is drawn straight onto a surface in main memory
+    /// within a clip of several of them.
+    /// </summary>
+    internal IReadOnlyList<SKRectI>? Redrawing { get; set; }
 
     /// <summary>If set, counts the pixels of each quad.</summary>
     public PixelTally? Tally { get; set; }
@@ -92,6 +103,7 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
             (rounded ??= new SKRoundRect()).SetRect(rect, radius, radius);
             canvas.ClipRoundRect(rounded, antialias: true);
         }
+        Opened(plain: radius <= 0);
         Recording?.Push(layer: false, place, rect, radius);
     }
 
@@ -99,6 +111,11 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
     {
         Flush();
         Target.Restore();
+        if (plainClips.Count > 0)
+        {
+            unplain -= plainClips[^1] ? 0 : 1;
+            plainClips.RemoveAt(plainClips.Count - 1);
+        }
         Recording?.Pop();
     }
 
@@ -108,6 +125,7 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         var (canvas, place) = Place(matrix);
         var rect = new SKRect(area.Min.X, area.Min.Y, area.Max.X, area.Max.Y);
         canvas.SaveLayer(rect, null);
+        Opened(plain: false);
         Recording?.Push(layer: true, place, rect, 0);
     }
 
@@ -142,7 +160,13 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         if (textures.WillRedraw)
             batch.Clear();
         else
-            batch.Flush(Target);
+            batch.Flush(Target, !Hidden && unplain == 0 && ReferenceEquals(Target, surface) ? raster : null, Redrawing);
+    }
+
+    private void Opened(bool plain)
+    {
+        plainClips.Add(plain);
+        unplain += plain ? 0 : 1;
     }
 
     /// <summary>Fills the whole surface, within its clip.</summary>
@@ -153,10 +177,13 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         Recording?.Clear(color);
     }
 
-    internal void EndFrame()
+    /// <param name="counts">Whether the frame counts as drawn, rather than only walked to learn what it changes.</param>
+    internal void EndFrame(bool counts = true)
     {
         Flush();
         batched = default;
+        if (!counts)
+            return;
         batch.EndFrame();
         textures.EndFrame();
     }
@@ -283,7 +310,8 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
             Flush();
             batched = state;
             var shader = sprite == Sprite.White ? null : textures.ShaderOf(texture, reduced);
-            batch.Use(shader, ColorsOf(brush), brush.Additive, lasts: brush.Flash == 0);
+            var pixels = sprite == Sprite.White ? PagePixels.White : textures.PixelsOf(texture);
+            batch.Use(shader, pixels, ColorsOf(brush), brush.Additive, lasts: brush.Flash == 0);
             if (Record is not null)
                 look = new Look(texture, reduced, ColorsOf(brush), brush.Additive, shader);
         }

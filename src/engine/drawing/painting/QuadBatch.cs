@@ -33,16 +33,25 @@ internal sealed class QuadBatch
     private readonly SKColor[] tints = GC.AllocateArray<SKColor>(4 * Capacity, pinned: true);
     private readonly Dictionary<ColorMap, (SKColorFilter Filter, long LastFrame, int Frames)> filters = [];
     private readonly SKPaint paint = new() { Color = SKColors.White };
+
+    // Draws a pixel as it is, which has Skia copy the surface's pixels first if a picture taken of it shares them.
+    private readonly SKPaint touch = new() { Color = SKColors.White, BlendMode = SKBlendMode.Modulate };
+    private readonly SKPixmap pixmap = new();
+    private PagePixels? page;
+    private ColorMap colors;
+    private bool additive;
     private int count;
     private long frame;
 
     public bool IsFull => count == positions.Length;
 
     /// <summary>Sets how the next quads are drawn; without a picture, in their tints alone. The batch must be empty.</summary>
+    /// <param name="pixels">The picture's pixels, if they are in main memory.</param>
     /// <param name="lasts">Whether the colours may last: a flash does not, and each of its strengths would otherwise
     /// get a program of its own, which software GL holds in memory.</param>
-    public void Use(SKShader? picture, in ColorMap colors, bool additive, bool lasts = true)
+    public void Use(SKShader? picture, PagePixels? pixels, in ColorMap colors, bool additive, bool lasts = true)
     {
+        (page, this.colors, this.additive) = (pixels, colors, additive);
         paint.Shader = picture;
         paint.ColorFilter = colors == default ? null : FilterOf(colors, lasts);
         paint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
@@ -58,13 +67,23 @@ internal sealed class QuadBatch
     /// <summary>Drops what has been gathered.</summary>
     public void Clear() => count = 0;
 
-    public void Flush(SKCanvas canvas)
+    /// <param name="raster">
+    /// The surface in main memory that the canvas draws straight onto, if it does, with nothing but a rectangle for a
+    /// clip: the quads are then drawn into its pixels by our own code, as Skia would draw them.
+    /// </param>
+    /// <param name="rects">With a raster surface, the rectangles that a clip of more than one is made of.</param>
+    public void Flush(SKCanvas canvas, SKSurface? raster = null, IReadOnlyList<SKRectI>? rects = null)
     {
         if (count == 0)
             return;
         canvas.ResetMatrix();
         // Leaving out tints that change nothing halves the time on the raster surface.
         var tinted = MemoryMarshal.Cast<SKColor, uint>(tints.AsSpan(0, count)).ContainsAnyExcept(uint.MaxValue);
+        if (raster is not null && DrawsInto(canvas, raster, tinted, rects))
+        {
+            count = 0;
+            return;
+        }
         var vertices = MakeVertices(
             SKVertexMode.Triangles,
             count,
@@ -80,6 +99,46 @@ internal sealed class QuadBatch
     }
 
     public void EndFrame() => frame++;
+
+    private bool DrawsInto(SKCanvas canvas, SKSurface raster, bool tinted, IReadOnlyList<SKRectI>? rects)
+    {
+        if (
+            page is not { } pixels
+            || !QuadRaster.IsSupported
+            || !(canvas.IsClipRect || rects is not null)
+            || !QuadRaster.Draws(pixels, positions.AsSpan(0, count), tinted ? tints.AsSpan(0, count) : [])
+        )
+            return false;
+        var clip = canvas.DeviceClipBounds;
+        canvas.DrawRect(clip.Left, clip.Top, 1, 1, touch);
+        if (!raster.PeekPixels(pixmap) || Pixels.Of(pixmap) is not { } target)
+            return false;
+        if (canvas.IsClipRect)
+        {
+            DrawWithin(target, clip, pixels, tinted);
+            return true;
+        }
+        // Within such a clip and rectangles of its own, the clip's bounds are those of the rectangles that it keeps.
+        foreach (var rect in rects!)
+        {
+            if (SKRectI.Intersect(rect, clip) is { IsEmpty: false } within)
+                DrawWithin(target, within, pixels, tinted);
+        }
+        return true;
+    }
+
+    private void DrawWithin(Pixels target, SKRectI clip, PagePixels pixels, bool tinted) =>
+        QuadRaster.Draw(
+            target,
+            clip,
+            pixels,
+            positions.AsSpan(0, count),
+            texels.AsSpan(0, count),
+            tinted ? tints.AsSpan(0, count) : [],
+            colors,
+            additive,
+            precise: tinted || colors != default
+        );
 
     /// <summary>Whether these colours are drawn with a program of their own.</summary>
     internal bool Lasts(in ColorMap colors) => filters.TryGetValue(colors, out var known) && known.Frames == Lasting;

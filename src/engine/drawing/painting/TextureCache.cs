@@ -4,12 +4,13 @@ using SkiaSharp;
 namespace Veldrin.Engine;
 
 /// <summary>
-/// The pixels of the textures that were drawn lately. For a graphics processor they are unpacked on other threads, pages
-/// as soon as their atlas is read. Only pictures depend on how long that takes, never the game.
+/// The pixels of the textures that were drawn lately. For a window they are unpacked on other threads, pages as soon as
+/// their atlas is read, and taken in by its graphics processor or kept in main memory. Only pictures depend on how long
+/// that takes, never the game.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
-    // Of what the graphics driver holds for them, smaller copies included.
+    // Of what the graphics driver, or main memory, holds for them, smaller copies included.
     private const long BudgetBytes = 40L << 20;
     private const long UploadBytesPerFrame = 2L << 20;
 
@@ -38,6 +39,9 @@ public sealed class TextureCache : IDisposable
     private static readonly SKSamplingOptions Reducing = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
     private readonly GRContext? gpu;
+
+    // Whether pages are unpacked on other threads, within the budget, rather than on the spot.
+    private readonly bool ahead;
     private readonly Dictionary<Texture, Entry> entries = [];
     private readonly OrderedDictionary<Texture, Task<SKImage>> unpacking = [];
     private readonly Queue<Texture> expected = [];
@@ -62,17 +66,26 @@ public sealed class TextureCache : IDisposable
     // Whether the last frame was left for this one to draw.
     private bool deferred;
 
-    public TextureCache(GRContext gpu)
+    /// <summary>For a window drawn by a graphics processor, or, without one, in main memory.</summary>
+    public TextureCache(GRContext? gpu)
+        : this(gpu, ahead: true) { }
+
+    private TextureCache(GRContext? gpu, bool ahead)
     {
-        this.gpu = gpu;
+        (this.gpu, this.ahead) = (gpu, ahead);
+        if (gpu is null)
+            SKGraphics.SetResourceCacheTotalByteLimit(RasterCacheBytes);
+        if (!ahead)
+            return;
         Texture.PageRead += expected.Enqueue;
         Texture.Wanted += Foresee;
     }
 
-    private TextureCache() => SKGraphics.SetResourceCacheTotalByteLimit(RasterCacheBytes);
-
     /// <summary>For surfaces in main memory. It unpacks on the spot, so that a screenshot is always the same.</summary>
-    internal static TextureCache Raster => field ??= new TextureCache();
+    internal static TextureCache Raster => field ??= new TextureCache(null, ahead: false);
+
+    /// <summary>What its pages hold now, smaller copies included, as counted against its budget.</summary>
+    public long HeldBytes => bytes;
 
     /// <summary>
     /// Draws a frame. If it needs pages that are not there, they are all unpacked side by side and it is drawn again,
@@ -129,7 +142,7 @@ public sealed class TextureCache : IDisposable
     /// <summary>Whether it can be drawn without a wait. If not, it soon can.</summary>
     internal bool IsReady(Texture texture)
     {
-        if (gpu is null || entries.ContainsKey(texture))
+        if (!ahead || entries.ContainsKey(texture))
             return true;
         if (texture.Covers is null || unpacking.Count - wanted.Count < CloseUpsAhead)
             Expect(texture);
@@ -157,7 +170,7 @@ public sealed class TextureCache : IDisposable
         // One that is being unpacked already is waited for, while the others go on: that costs less than a frame drawn
         // for nothing. One that nobody foresaw is begun, and the frame drawn again once all such are in. While a frame is
         // only looked through, each is waited for after it, so that none is taken in before the last has been begun.
-        if (notesMisses && gpu is not null && !entries.ContainsKey(texture))
+        if (notesMisses && ahead && !entries.ContainsKey(texture))
         {
             var foreseen = unpacking.ContainsKey(texture) && !looksThrough;
             Expect(texture);
@@ -172,6 +185,10 @@ public sealed class TextureCache : IDisposable
         return reduced ? entry.Reduced : entry.Plain;
     }
 
+    /// <summary>Where the pixels of a texture that <see cref="ShaderOf"/> has just given lie, for a surface in main memory.</summary>
+    internal PagePixels? PixelsOf(Texture texture) =>
+        gpu is null && entries.TryGetValue(texture, out var entry) ? entry.Pixels : null;
+
     /// <summary>
     /// For a texture that would be drawn if nothing hid it, or that may be drawn in any frame now: it is kept as if drawn,
     /// or, if it is not in, begun and then taken in within the budget of a frame, a few at a time.
@@ -180,7 +197,7 @@ public sealed class TextureCache : IDisposable
     {
         if (entries.TryGetValue(texture, out var entry))
             entry.LastFrame = frame;
-        else if (gpu is not null && !unpacking.ContainsKey(texture) && unpacking.Count - wanted.Count < PagesAhead)
+        else if (ahead && !unpacking.ContainsKey(texture) && unpacking.Count - wanted.Count < PagesAhead)
             Expect(texture);
     }
 
@@ -234,7 +251,7 @@ public sealed class TextureCache : IDisposable
 
     private void Foresee(Texture texture)
     {
-        if (gpu is null || entries.ContainsKey(texture))
+        if (!ahead || entries.ContainsKey(texture))
             return;
         foresaw = true;
         if (wanted.Count >= PagesWanted || unpacking.ContainsKey(texture))
@@ -270,11 +287,13 @@ public sealed class TextureCache : IDisposable
         using var pixels = unpacking.Remove(texture, out var task) ? task.GetAwaiter().GetResult() : texture.Unpack();
 
         // First, so that it gets the memory of those that go: fresh memory from the system costs more than the upload.
+        // In main memory a page has none: Skia's raster drawing of quads samples the page itself at every size, as
+        // it cannot tell how small each quad shows it.
         var mipmapped =
             gpu is not null
             && texture.Covers is null
             && (taken.TryAdd(texture, Marked) || drawnSmall.TryGetValue(texture, out _));
-        if (gpu is not null)
+        if (ahead)
             MakeRoom(BytesOf(pixels.Info, mipmapped));
         using var uploaded = gpu is null ? null : pixels.ToTextureImage(gpu, mipmapped, budgeted: false);
         var entry = new Entry(uploaded ?? pixels, texture.Covers, mipmapped) { LastFrame = frame };
@@ -313,14 +332,29 @@ public sealed class TextureCache : IDisposable
         public SKShader Plain { get; } = Sampling(image, TextureCache.Plain, covers);
         public SKShader Reduced { get; } = Sampling(image, Reducing, covers);
 
-        // What the graphics driver holds, smaller copies included.
+        // What the graphics driver or main memory holds, smaller copies included.
         public long Bytes { get; } = BytesOf(image.Info, mipmapped);
+
+        // The shaders hold the image, and with it these pixels.
+        public PagePixels? Pixels { get; } = PixelsOf(image, covers);
         public long LastFrame { get; set; }
 
         public void Dispose()
         {
             Plain.Dispose();
             Reduced.Dispose();
+        }
+
+        private static PagePixels? PixelsOf(SKImage image, SKRect? covers)
+        {
+            if (image.IsTextureBacked)
+                return null;
+            using var pixmap = image.PeekPixels();
+            if (pixmap is null || Engine.Pixels.Of(pixmap) is not { } pixels)
+                return null;
+            var area = covers ?? image.Info.Rect;
+            var scale = new Vector2(image.Width / area.Width, image.Height / area.Height);
+            return new PagePixels(pixels, scale, -new Vector2(area.Left, area.Top) * scale);
         }
 
         private static SKShader Sampling(SKImage image, SKSamplingOptions sampling, SKRect? covers)

@@ -1,0 +1,807 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
+using SkiaSharp;
+
+namespace Veldrin.Engine;
+
+/// <summary>Premultiplied pixels of four bytes in main memory; a stride in pixels.</summary>
+internal readonly record struct Pixels(nint Address, int Width, int Height, int Stride, bool Bgra)
+{
+    /// <summary>Null for pixels of another kind, which are left to Skia.</summary>
+    public static Pixels? Of(SKPixmap pixmap) =>
+        pixmap
+            is {
+                ColorType: SKColorType.Rgba8888 or SKColorType.Bgra8888,
+                AlphaType: SKAlphaType.Premul,
+                ColorSpace: null,
+            }
+        && pixmap.RowBytes % 4 == 0
+            ? new Pixels(
+                pixmap.GetPixels(),
+                pixmap.Width,
+                pixmap.Height,
+                pixmap.RowBytes / 4,
+                pixmap.ColorType == SKColorType.Bgra8888
+            )
+            : null;
+}
+
+/// <summary>A page's pixels, and where a texel of the page lies on them: <c>texel * Scale + Offset</c>.</summary>
+/// <param name="Solid">Whether it stands for white everywhere, as for a sprite drawn in its tint alone.</param>
+internal readonly record struct PagePixels(Pixels Pixels, Vector2 Scale, Vector2 Offset, bool Solid = false)
+{
+    public static PagePixels White { get; } = new(new Pixels(0, 1, 1, 1, false), Vector2.One, Vector2.Zero, true);
+}
+
+/// <summary>
+/// Draws quads into pixels in main memory as Skia's raster surface draws them as vertices: each triangle mapped
+/// affinely, pixels whose centres fall inside by Skia's rule for edges, sampled smoothly with the page's edge
+/// clamped, tinted, recoloured and blended. Skia samples only the page itself there, never its reduced copies.
+/// </summary>
+internal static unsafe class QuadRaster
+{
+    // Skia clips triangles beyond this in another way.
+    private const float Reach = short.MaxValue >> 1;
+
+    // A drift of the sampling point across a quad below this many texels does not change a level.
+    private const double Drift = 1.0 / 512;
+
+    public static bool IsSupported => Avx2.IsSupported && Fma.IsSupported;
+
+    /// <summary>Draws quads of four corners each. Each quad is in one tint, or none if there are no tints.</summary>
+    /// <param name="precise">Whether Skia draws the batch with its floating-point pipeline, as it does for tints and
+    /// colour changes, instead of its 16-bit one.</param>
+    public static void Draw(
+        in Pixels target,
+        SKRectI clip,
+        in PagePixels page,
+        ReadOnlySpan<Vector2> positions,
+        ReadOnlySpan<Vector2> texels,
+        ReadOnlySpan<SKColor> tints,
+        in ColorMap colors,
+        bool additive,
+        bool precise
+    )
+    {
+        clip = SKRectI.Intersect(clip, new SKRectI(0, 0, target.Width, target.Height));
+        if (clip.IsEmpty)
+            return;
+        var shade = new Shade(colors, additive, precise, !page.Solid && page.Pixels.Bgra != target.Bgra, target.Bgra);
+        for (var quad = 0; quad + 3 < positions.Length; quad += 4)
+        {
+            shade.Tint(tints.IsEmpty ? SKColors.White : tints[quad]);
+            DrawQuad(target, clip, page, positions.Slice(quad, 4), texels.Slice(quad, 4), ref shade);
+        }
+    }
+
+    /// <summary>Whether it draws these quads as Skia would: each in one tint, none too far out, from a page of two texels
+    /// each way at least.</summary>
+    public static bool Draws(in PagePixels page, ReadOnlySpan<Vector2> positions, ReadOnlySpan<SKColor> tints)
+    {
+        if (!page.Solid && (page.Pixels.Width < 2 || page.Pixels.Height < 2))
+            return false;
+        for (var i = 0; i + 3 < tints.Length; i += 4)
+        {
+            if (tints[i] != tints[i + 1] || tints[i] != tints[i + 2] || tints[i] != tints[i + 3])
+                return false;
+        }
+        foreach (var corner in positions)
+        {
+            if (!(Math.Abs(corner.X) <= Reach && Math.Abs(corner.Y) <= Reach))
+                return false;
+        }
+        return true;
+    }
+
+    private static void DrawQuad(
+        in Pixels target,
+        SKRectI clip,
+        in PagePixels page,
+        ReadOnlySpan<Vector2> p,
+        ReadOnlySpan<Vector2> t,
+        ref Shade shade
+    )
+    {
+        var upright = p[0].Y == p[1].Y && p[1].X == p[2].X && p[2].Y == p[3].Y && p[3].X == p[0].X;
+        var sideways = p[0].X == p[1].X && p[1].Y == p[2].Y && p[2].X == p[3].X && p[3].Y == p[0].Y;
+        var flat = Vector2.Distance(t[0] + t[2], t[1] + t[3]) < 1e-4f;
+        if ((upright || sideways) && flat)
+        {
+            if (Mapping(p[0], p[1], p[2], t[0], t[1], t[2], page) is not { } map)
+                return;
+            var (x0, x1) = Order(Round(p[0].X), Round(p[2].X));
+            var (y0, y1) = Order(Round(p[0].Y), Round(p[2].Y));
+            var area = SKRectI.Intersect(clip, new SKRectI(x0, y0, x1, y1));
+            if (!area.IsEmpty)
+                FillRect(target, area, page, map, ref shade);
+            return;
+        }
+        FillTriangle(target, clip, page, p[0], p[1], p[2], t[0], t[1], t[2], ref shade);
+        FillTriangle(target, clip, page, p[0], p[2], p[3], t[0], t[2], t[3], ref shade);
+    }
+
+    // Skia's fixed point: corners to a 64th of a pixel, toward zero; edges to the nearest pixel centre.
+    private static int Round(float coordinate) => ((int)(coordinate * 64) + 32) >> 6;
+
+    private static (int, int) Order(int a, int b) => a <= b ? (a, b) : (b, a);
+
+    /// <summary>From a pixel centre of the surface to a point on the page's pixels.</summary>
+    private readonly record struct Map(double Ux, double Uy, double U0, double Vx, double Vy, double V0)
+    {
+        public (double U, double V) At(double x, double y) => (Ux * x + Uy * y + U0, Vx * x + Vy * y + V0);
+    }
+
+    private static Map? Mapping(
+        Vector2 p0,
+        Vector2 p1,
+        Vector2 p2,
+        Vector2 t0,
+        Vector2 t1,
+        Vector2 t2,
+        in PagePixels page
+    )
+    {
+        var (e1, e2) = (p1 - p0, p2 - p0);
+        var det = (double)e1.X * e2.Y - (double)e1.Y * e2.X;
+        var (f1, f2) = (t1 - t0, t2 - t0);
+        // Skia leaves out a triangle whose texels lie on a line, as no matrix maps it.
+        if (det == 0 || (!page.Solid && (double)f1.X * f2.Y - (double)f1.Y * f2.X == 0))
+            return null;
+        var (g1, g2) = ((double)f1.X * page.Scale.X, (double)f2.X * page.Scale.X);
+        var (h1, h2) = ((double)f1.Y * page.Scale.Y, (double)f2.Y * page.Scale.Y);
+        var ux = (g1 * e2.Y - g2 * e1.Y) / det;
+        var uy = (g2 * e1.X - g1 * e2.X) / det;
+        var vx = (h1 * e2.Y - h2 * e1.Y) / det;
+        var vy = (h2 * e1.X - h1 * e2.X) / det;
+        var u0 = (double)t0.X * page.Scale.X + page.Offset.X - ux * p0.X - uy * p0.Y;
+        var v0 = (double)t0.Y * page.Scale.Y + page.Offset.Y - vx * p0.X - vy * p0.Y;
+        return new Map(ux, uy, u0, vx, vy, v0);
+    }
+
+    private static void FillRect(in Pixels target, SKRectI area, in PagePixels page, in Map map, ref Shade shade)
+    {
+        var (u, v) = map.At(area.Left + 0.5, area.Top + 0.5);
+        var (width, height) = (area.Width, area.Height);
+        var image = page.Pixels;
+        var steady =
+            page.Solid
+            || (
+                Math.Abs(map.Ux - 1) * width < Drift
+                && Math.Abs(map.Uy) * height < Drift
+                && Math.Abs(map.Vx) * width < Drift
+                && Math.Abs(map.Vy - 1) * height < Drift
+                && Math.Floor(u - 0.5) >= 0
+                && Math.Floor(v - 0.5) >= 0
+                && Math.Floor(u + 0.5) + width - 1 <= image.Width - 1
+                && Math.Floor(v + 0.5) + height - 1 <= image.Height - 1
+            );
+        if (steady && !shade.Maps)
+        {
+            var weights = Weights((float)u, (float)v);
+            var from = (uint*)image.Address + ((long)Math.Floor(v - 0.5) * image.Stride + (long)Math.Floor(u - 0.5));
+            for (var y = area.Top; y < area.Bottom; y++)
+            {
+                var to = (uint*)target.Address + ((long)y * target.Stride + area.Left);
+                SteadyRow(to, page.Solid ? null : from, image.Stride, width, weights, shade);
+                from += image.Stride;
+            }
+            return;
+        }
+        if (steady && !page.Solid)
+        {
+            // Recoloured: in floating point, from the same four taps.
+            var (fx, fy) = ((float)(u + 0.5 - Math.Floor(u + 0.5)), (float)(v + 0.5 - Math.Floor(v + 0.5)));
+            var from = (uint*)image.Address + ((long)Math.Floor(v - 0.5) * image.Stride + (long)Math.Floor(u - 0.5));
+            for (var y = area.Top; y < area.Bottom; y++)
+            {
+                SteadySpan(target, y, area.Left, area.Right, from, image, fx, fy, shade);
+                from += image.Stride;
+            }
+            return;
+        }
+        for (var y = area.Top; y < area.Bottom; y++)
+            Span(target, y, area.Left, area.Right, page, map, shade);
+    }
+
+    /// <summary>One of a triangle's edges in Skia's fixed point: x in 16.16 at the centre of each row it crosses.</summary>
+    private readonly record struct Edge(int Top, int Bottom, long X, long Dx)
+    {
+        public long At(int y) => X + (y - Top) * Dx;
+
+        public static Edge? Of(Vector2 a, Vector2 b)
+        {
+            long x0 = (int)(a.X * 64),
+                y0 = (int)(a.Y * 64),
+                x1 = (int)(b.X * 64),
+                y1 = (int)(b.Y * 64);
+            if (y0 > y1)
+                (x0, y0, x1, y1) = (x1, y1, x0, y0);
+            var (top, bottom) = ((int)((y0 + 32) >> 6), (int)((y1 + 32) >> 6));
+            if (top == bottom)
+                return null;
+            var slope = ((x1 - x0) << 16) / (y1 - y0);
+            var dy = ((long)top << 6) + 32 - y0;
+            return new Edge(top, bottom, (x0 + ((slope * dy) >> 16)) << 10, slope);
+        }
+    }
+
+    private static void FillTriangle(
+        in Pixels target,
+        SKRectI clip,
+        in PagePixels page,
+        Vector2 p0,
+        Vector2 p1,
+        Vector2 p2,
+        Vector2 t0,
+        Vector2 t1,
+        Vector2 t2,
+        ref Shade shade
+    )
+    {
+        if (Mapping(p0, p1, p2, t0, t1, t2, page) is not { } map)
+            return;
+        Span<Edge> edges = stackalloc Edge[3];
+        var count = 0;
+        foreach (var edge in (ReadOnlySpan<Edge?>)[Edge.Of(p0, p1), Edge.Of(p1, p2), Edge.Of(p2, p0)])
+        {
+            if (edge is { } known)
+                edges[count++] = known;
+        }
+        if (count < 2)
+            return;
+        var (top, bottom) = (int.MaxValue, int.MinValue);
+        foreach (var edge in edges[..count])
+            (top, bottom) = (Math.Min(top, edge.Top), Math.Max(bottom, edge.Bottom));
+        for (var y = Math.Max(top, clip.Top); y < Math.Min(bottom, clip.Bottom); y++)
+        {
+            var (found, left, right) = (0, 0L, 0L);
+            foreach (var edge in edges[..count])
+            {
+                if (y < edge.Top || y >= edge.Bottom)
+                    continue;
+                if (found++ == 0)
+                    left = edge.At(y);
+                else
+                    right = edge.At(y);
+            }
+            if (found != 2)
+                continue;
+            var (from, to) = Order((int)((left + 0x8000) >> 16), (int)((right + 0x8000) >> 16));
+            from = Math.Max(from, clip.Left);
+            to = Math.Min(to, clip.Right);
+            if (from < to)
+                Span(target, y, from, to, page, map, shade);
+        }
+    }
+
+    /// <summary>How a sample is coloured and laid over, in the order of the surface's channels.</summary>
+    private struct Shade(in ColorMap colors, bool additive, bool precise, bool swaps, bool bgra)
+    {
+        public readonly bool Additive = additive;
+        public readonly bool Precise = precise;
+        public readonly bool Maps = colors != default;
+
+        // The page's red and blue change places on the way to the surface.
+        public readonly bool Swaps = swaps;
+        public readonly Matrix4x4 Change = colors.Matrix;
+
+        // Premultiplied: from 0 to 1, and in 16 bits in the surface's order of channels.
+        public Vector4 Tinted;
+        public Vector256<ushort> TintWords;
+        public bool IsTinted;
+
+        public void Tint(SKColor tint)
+        {
+            var alpha = tint.Alpha / 255f;
+            Tinted = new Vector4(tint.Red / 255f * alpha, tint.Green / 255f * alpha, tint.Blue / 255f * alpha, alpha);
+            IsTinted = tint != SKColors.White;
+            var words = Vector4.Min(Vector4.Round(Tinted * 65536), new Vector4(ushort.MaxValue));
+            var (first, third) = bgra ? ((ushort)words.Z, (ushort)words.X) : ((ushort)words.X, (ushort)words.Z);
+            var (green, alphaWord) = ((ushort)words.Y, (ushort)words.W);
+            var pair = Vector128.Create(first, green, third, alphaWord, first, green, third, alphaWord);
+            TintWords = Vector256.Create(pair, pair);
+        }
+    }
+
+    /// <summary>The four taps' shares of a sample, out of 65,536 (the first at most 65,535).</summary>
+    private readonly record struct Taps(ushort A, ushort B, ushort C, ushort D);
+
+    private static Taps Weights(float u, float v)
+    {
+        var fx = u + 0.5 - Math.Floor(u + 0.5);
+        var fy = v + 0.5 - Math.Floor(v + 0.5);
+        return new Taps(Share((1 - fx) * (1 - fy)), Share(fx * (1 - fy)), Share((1 - fx) * fy), Share(fx * fy));
+
+        static ushort Share(double weight) => (ushort)Math.Min(Math.Round(weight * 65536), ushort.MaxValue);
+    }
+
+    /// <summary>
+    /// A row of a quad that meets the page one texel to a pixel, so that every pixel takes the same shares of its four
+    /// taps; or, without a page, of a tint alone. A channel in 16 bits, of which 8 are below the level.
+    /// </summary>
+    private static void SteadyRow(uint* to, uint* from, int stride, int count, in Taps taps, in Shade shade)
+    {
+        var (a, b, c, d) = (
+            Vector256.Create(taps.A),
+            Vector256.Create(taps.B),
+            Vector256.Create(taps.C),
+            Vector256.Create(taps.D)
+        );
+        var i = 0;
+        for (; i + 8 <= count; i += 8)
+        {
+            var (low, high) = from is null
+                ? Solid()
+                : Sample(from + i, stride, a, b, c, d, Vector256<int>.AllBitsSet, false);
+            var under = Avx.LoadVector256((byte*)(to + i));
+            Avx.Store((byte*)(to + i), Lay(low, high, under, shade));
+        }
+        if (i < count)
+        {
+            var mask = Vector256.LessThan(Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7), Vector256.Create(count - i));
+            var (low, high) = from is null ? Solid() : Sample(from + i, stride, a, b, c, d, mask, true);
+            var under = Avx2.MaskLoad((int*)(to + i), mask).AsByte();
+            Avx2.MaskStore((int*)(to + i), mask, Lay(low, high, under, shade).AsInt32());
+        }
+    }
+
+    private static (Vector256<ushort>, Vector256<ushort>) Solid() =>
+        (Vector256.Create((ushort)(255 << 8)), Vector256.Create((ushort)(255 << 8)));
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static (Vector256<ushort>, Vector256<ushort>) Sample(
+        uint* at,
+        int stride,
+        Vector256<ushort> a,
+        Vector256<ushort> b,
+        Vector256<ushort> c,
+        Vector256<ushort> d,
+        Vector256<int> mask,
+        bool masked
+    )
+    {
+        var zero = Vector256<byte>.Zero;
+        var p = masked ? Avx2.MaskLoad((int*)at, mask).AsByte() : Avx.LoadVector256((byte*)at);
+        var q = masked ? Avx2.MaskLoad((int*)(at + 1), mask).AsByte() : Avx.LoadVector256((byte*)(at + 1));
+        var r = masked ? Avx2.MaskLoad((int*)(at + stride), mask).AsByte() : Avx.LoadVector256((byte*)(at + stride));
+        var s = masked
+            ? Avx2.MaskLoad((int*)(at + stride + 1), mask).AsByte()
+            : Avx.LoadVector256((byte*)(at + stride + 1));
+        // A level in the upper byte of its word, times a share out of 65,536, is the share in 8.8.
+        var low =
+            Avx2.MultiplyHigh(Avx2.UnpackLow(zero, p).AsUInt16(), a)
+            + Avx2.MultiplyHigh(Avx2.UnpackLow(zero, q).AsUInt16(), b)
+            + Avx2.MultiplyHigh(Avx2.UnpackLow(zero, r).AsUInt16(), c)
+            + Avx2.MultiplyHigh(Avx2.UnpackLow(zero, s).AsUInt16(), d);
+        var high =
+            Avx2.MultiplyHigh(Avx2.UnpackHigh(zero, p).AsUInt16(), a)
+            + Avx2.MultiplyHigh(Avx2.UnpackHigh(zero, q).AsUInt16(), b)
+            + Avx2.MultiplyHigh(Avx2.UnpackHigh(zero, r).AsUInt16(), c)
+            + Avx2.MultiplyHigh(Avx2.UnpackHigh(zero, s).AsUInt16(), d);
+        return (low, high);
+    }
+
+    // Word shuffles within each pixel of four channels.
+    private static readonly Vector256<byte> SwapRedBlue = Vector256.Create(
+        (byte)4,
+        5,
+        2,
+        3,
+        0,
+        1,
+        6,
+        7,
+        12,
+        13,
+        10,
+        11,
+        8,
+        9,
+        14,
+        15,
+        4,
+        5,
+        2,
+        3,
+        0,
+        1,
+        6,
+        7,
+        12,
+        13,
+        10,
+        11,
+        8,
+        9,
+        14,
+        15
+    );
+    private static readonly Vector256<byte> AlphaEverywhere = Vector256.Create(
+        (byte)6,
+        7,
+        6,
+        7,
+        6,
+        7,
+        6,
+        7,
+        14,
+        15,
+        14,
+        15,
+        14,
+        15,
+        14,
+        15,
+        6,
+        7,
+        6,
+        7,
+        6,
+        7,
+        6,
+        7,
+        14,
+        15,
+        14,
+        15,
+        14,
+        15,
+        14,
+        15
+    );
+
+    /// <summary>Tints a sample in 8.8 and lays it over what is under it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<byte> Lay(
+        Vector256<ushort> low,
+        Vector256<ushort> high,
+        Vector256<byte> under,
+        in Shade shade
+    )
+    {
+        if (shade.Swaps)
+            (low, high) = (Swap(low), Swap(high));
+        if (shade.IsTinted)
+            (low, high) = (Avx2.MultiplyHigh(low, shade.TintWords), Avx2.MultiplyHigh(high, shade.TintWords));
+        var zero = Vector256<byte>.Zero;
+        var half = Vector256.Create((ushort)128);
+        if (shade.Additive)
+        {
+            var (lowLevels, highLevels) = (
+                Avx2.ShiftRightLogical(low + half, 8),
+                Avx2.ShiftRightLogical(high + half, 8)
+            );
+            return Avx2.PackUnsignedSaturate(
+                (lowLevels + Avx2.UnpackLow(under, zero).AsUInt16()).AsInt16(),
+                (highLevels + Avx2.UnpackHigh(under, zero).AsUInt16()).AsInt16()
+            );
+        }
+        if (shade.Precise)
+        {
+            // What is under is kept by one less the alpha, in 16 bits: 65,535 / 65,280 of the alpha in 8.8.
+            var lowAlpha = Avx2.Shuffle(low.AsByte(), AlphaEverywhere).AsUInt16();
+            var highAlpha = Avx2.Shuffle(high.AsByte(), AlphaEverywhere).AsUInt16();
+            var all = Vector256<ushort>.AllBitsSet;
+            var lowKept = all - lowAlpha - Avx2.ShiftRightLogical(lowAlpha, 8);
+            var highKept = all - highAlpha - Avx2.ShiftRightLogical(highAlpha, 8);
+            low += Avx2.MultiplyHigh(Avx2.UnpackLow(zero, under).AsUInt16(), lowKept);
+            high += Avx2.MultiplyHigh(Avx2.UnpackHigh(zero, under).AsUInt16(), highKept);
+            return Avx2.PackUnsignedSaturate(
+                Avx2.ShiftRightLogical(low + half, 8).AsInt16(),
+                Avx2.ShiftRightLogical(high + half, 8).AsInt16()
+            );
+        }
+        // Skia's 16-bit pipeline rounds the sample to a level, and divides by 256 after adding 255 for 255.
+        (low, high) = (Avx2.ShiftRightLogical(low + half, 8), Avx2.ShiftRightLogical(high + half, 8));
+        var full = Vector256.Create((ushort)255);
+        var lowLeft =
+            Avx2.UnpackLow(under, zero).AsUInt16() * (full - Avx2.Shuffle(low.AsByte(), AlphaEverywhere).AsUInt16());
+        var highLeft =
+            Avx2.UnpackHigh(under, zero).AsUInt16() * (full - Avx2.Shuffle(high.AsByte(), AlphaEverywhere).AsUInt16());
+        return Avx2.PackUnsignedSaturate(
+            (low + Avx2.ShiftRightLogical(lowLeft + full, 8)).AsInt16(),
+            (high + Avx2.ShiftRightLogical(highLeft + full, 8)).AsInt16()
+        );
+    }
+
+    private static Vector256<ushort> Swap(Vector256<ushort> words) =>
+        Avx2.Shuffle(words.AsByte(), SwapRedBlue).AsUInt16();
+
+    private static readonly Vector256<float> Lanes = Vector256.Create(0f, 1, 2, 3, 4, 5, 6, 7);
+
+    /// <summary>A row of pixels from <paramref name="left"/> to before <paramref name="right"/>, sampled one by one in floating point.</summary>
+    private static void Span(
+        in Pixels target,
+        int y,
+        int left,
+        int right,
+        in PagePixels page,
+        in Map map,
+        in Shade shade
+    )
+    {
+        var (uLeft, vLeft) = map.At(left + 0.5, y + 0.5);
+        var image = page.Pixels;
+        var to = (uint*)target.Address + ((long)y * target.Stride);
+        var (du, dv) = (Vector256.Create((float)map.Ux), Vector256.Create((float)map.Vx));
+        var (u0, v0) = (Vector256.Create((float)uLeft), Vector256.Create((float)vLeft));
+        var count = right - left;
+        for (var i = 0; i < count; i += 8)
+        {
+            // Masked stores are slow on some processors: only the last few pixels take them.
+            var whole = i + 8 <= count;
+            var mask = Vector256.LessThan(Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7), Vector256.Create(count - i));
+            var step = Lanes + Vector256.Create((float)i);
+            var at = to + left + i;
+            var under = whole ? Avx.LoadVector256((int*)at) : Avx2.MaskLoad((int*)at, mask);
+            var (u, v) = (Fma.MultiplyAdd(step, du, u0), Fma.MultiplyAdd(step, dv, v0));
+            var color = page.Solid
+                ? new Color4(Vector256<float>.One, Vector256<float>.One, Vector256<float>.One, Vector256<float>.One)
+                : Bilinear(image, u, v);
+            if (page.Pixels.Bgra && !page.Solid)
+                color = color with { R = color.B, B = color.R };
+            var laid = shade.Precise
+                ? Blend(color, under, target.Bgra, shade)
+                : BlendInLevels(color, under, target.Bgra, shade);
+            if (whole)
+                Avx.Store((int*)at, laid);
+            else
+                Avx2.MaskStore((int*)at, mask, laid);
+        }
+    }
+
+    private static void SteadySpan(
+        in Pixels target,
+        int y,
+        int left,
+        int right,
+        uint* from,
+        in Pixels image,
+        float fx,
+        float fy,
+        in Shade shade
+    )
+    {
+        var to = (uint*)target.Address + ((long)y * target.Stride);
+        var (gx, gy) = (1 - fx, 1 - fy);
+        var (a, b, c, d) = (
+            Vector256.Create(gx * gy),
+            Vector256.Create(fx * gy),
+            Vector256.Create(gx * fy),
+            Vector256.Create(fx * fy)
+        );
+        var count = right - left;
+        var below = from + image.Stride;
+        for (var i = 0; i < count; i += 8)
+        {
+            var whole = i + 8 <= count;
+            var mask = Vector256.LessThan(Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7), Vector256.Create(count - i));
+            var at = to + left + i;
+            var under = whole ? Avx.LoadVector256((int*)at) : Avx2.MaskLoad((int*)at, mask);
+            var sum = Tap(default, Load(from + i, whole, mask), a);
+            sum = Tap(sum, Load(from + i + 1, whole, mask), b);
+            sum = Tap(sum, Load(below + i, whole, mask), c);
+            sum = Tap(sum, Load(below + i + 1, whole, mask), d);
+            var color = new Color4(sum.R * Level, sum.G * Level, sum.B * Level, sum.A * Level);
+            if (image.Bgra)
+                color = color with { R = color.B, B = color.R };
+            var laid = shade.Precise
+                ? Blend(color, under, target.Bgra, shade)
+                : BlendInLevels(color, under, target.Bgra, shade);
+            if (whole)
+                Avx.Store((int*)at, laid);
+            else
+                Avx2.MaskStore((int*)at, mask, laid);
+        }
+
+        static Vector256<int> Load(uint* at, bool whole, Vector256<int> mask) =>
+            whole ? Avx.LoadVector256((int*)at) : Avx2.MaskLoad((int*)at, mask);
+    }
+
+    private record struct Color4(Vector256<float> R, Vector256<float> G, Vector256<float> B, Vector256<float> A);
+
+    private static readonly Vector256<float> Level = Vector256.Create(1 / 255f);
+
+    /// <summary>In the page's own order of channels, from 0 to 1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Color4 Bilinear(in Pixels image, Vector256<float> u, Vector256<float> v)
+    {
+        // Each row's two taps are read together, from the one before the last at most: a tap beyond an edge is the
+        // edge's, which its neighbour then gives all of the sample.
+        var half = Vector256.Create(0.5f);
+        var (fx, x) = Pair(u - half, image.Width);
+        var (fy, y) = Pair(v - half, image.Height);
+        var at = Avx2.MultiplyLow(y, Vector256.Create(image.Stride)) + x;
+        var below = at + Vector256.Create(image.Stride);
+        var pixels = (long*)image.Address;
+        var (left, right) = Split(
+            Avx2.GatherVector256(pixels, at.GetLower(), 4).AsInt32(),
+            Avx2.GatherVector256(pixels, at.GetUpper(), 4).AsInt32()
+        );
+        var (belowLeft, belowRight) = Split(
+            Avx2.GatherVector256(pixels, below.GetLower(), 4).AsInt32(),
+            Avx2.GatherVector256(pixels, below.GetUpper(), 4).AsInt32()
+        );
+        var (gx, gy) = (Vector256<float>.One - fx, Vector256<float>.One - fy);
+        var sum = Tap(default, left, gx * gy);
+        sum = Tap(sum, right, fx * gy);
+        sum = Tap(sum, belowLeft, gx * fy);
+        sum = Tap(sum, belowRight, fx * fy);
+        return new Color4(sum.R * Level, sum.G * Level, sum.B * Level, sum.A * Level);
+
+        static (Vector256<float> Fraction, Vector256<int> First) Pair(Vector256<float> at, int length)
+        {
+            var first = Avx.Floor(at);
+            var fraction = at - first;
+            var last = Vector256.Create(length - 2f);
+            fraction = Avx.BlendVariable(
+                fraction,
+                Vector256<float>.Zero,
+                Avx.CompareLessThan(first, Vector256<float>.Zero)
+            );
+            fraction = Avx.BlendVariable(fraction, Vector256<float>.One, Avx.CompareGreaterThan(first, last));
+            var clamped = Avx.Min(Avx.Max(first, Vector256<float>.Zero), last);
+            return (fraction, Avx.ConvertToVector256Int32WithTruncation(clamped));
+        }
+
+        // From pairs of pixels for lanes 0 to 3 and 4 to 7, the first of each pair and the second, in lane order.
+        static (Vector256<int>, Vector256<int>) Split(Vector256<int> low, Vector256<int> high)
+        {
+            var firsts = Avx.Shuffle(low.AsSingle(), high.AsSingle(), 0b10_00_10_00).AsInt64();
+            var seconds = Avx.Shuffle(low.AsSingle(), high.AsSingle(), 0b11_01_11_01).AsInt64();
+            return (
+                Avx2.Permute4x64(firsts, 0b11_01_10_00).AsInt32(),
+                Avx2.Permute4x64(seconds, 0b11_01_10_00).AsInt32()
+            );
+        }
+    }
+
+    /// <summary>As Skia's 16-bit pipeline lays an untinted sample over what is under it, rounded to a level first.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<int> BlendInLevels(Color4 color, Vector256<int> under, bool bgra, in Shade shade)
+    {
+        color = new Color4(Round(color.R), Round(color.G), Round(color.B), Round(color.A));
+        var (c0, c1, c2, c3) = Channels(under);
+        var (dr, dg, db) = bgra ? (c2, c1, c0) : (c0, c1, c2);
+        var full = Vector256.Create(255f);
+        if (shade.Additive)
+            color = new Color4(
+                Avx.Min(color.R + dr, full),
+                Avx.Min(color.G + dg, full),
+                Avx.Min(color.B + db, full),
+                Avx.Min(color.A + c3, full)
+            );
+        else
+        {
+            var left = full - color.A;
+            color = new Color4(
+                Over(color.R, dr, left),
+                Over(color.G, dg, left),
+                Over(color.B, db, left),
+                Over(color.A, c3, left)
+            );
+        }
+        var (first, third) = bgra ? (color.B, color.R) : (color.R, color.B);
+        return Avx.ConvertToVector256Int32WithTruncation(first)
+            | Avx2.ShiftLeftLogical(Avx.ConvertToVector256Int32WithTruncation(color.G), 8)
+            | Avx2.ShiftLeftLogical(Avx.ConvertToVector256Int32WithTruncation(third), 16)
+            | Avx2.ShiftLeftLogical(Avx.ConvertToVector256Int32WithTruncation(color.A), 24);
+
+        static Vector256<float> Round(Vector256<float> x) => Avx.RoundToNearestInteger(x * Vector256.Create(255f));
+
+        // Divided by 256 after adding 255, for 255.
+        static Vector256<float> Over(Vector256<float> source, Vector256<float> under, Vector256<float> left) =>
+            source + Avx.Floor(Fma.MultiplyAdd(under, left, Vector256.Create(255f)) * Vector256.Create(1 / 256f));
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Color4 Tap(in Color4 sum, Vector256<int> pixels, Vector256<float> weight)
+    {
+        var (c0, c1, c2, c3) = Channels(pixels);
+        return new Color4(
+            Fma.MultiplyAdd(c0, weight, sum.R),
+            Fma.MultiplyAdd(c1, weight, sum.G),
+            Fma.MultiplyAdd(c2, weight, sum.B),
+            Fma.MultiplyAdd(c3, weight, sum.A)
+        );
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static (Vector256<float>, Vector256<float>, Vector256<float>, Vector256<float>) Channels(
+        Vector256<int> pixels
+    )
+    {
+        var bytes = Vector256.Create(255);
+        return (
+            Avx.ConvertToVector256Single(pixels & bytes),
+            Avx.ConvertToVector256Single(Avx2.ShiftRightLogical(pixels, 8) & bytes),
+            Avx.ConvertToVector256Single(Avx2.ShiftRightLogical(pixels, 16) & bytes),
+            Avx.ConvertToVector256Single(Avx2.ShiftRightLogical(pixels, 24))
+        );
+    }
+
+    /// <summary>Tints, recolours and lays a sample, in red, green, blue and alpha, over what is under it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<int> Blend(Color4 color, Vector256<int> under, bool bgra, in Shade shade)
+    {
+        if (shade.IsTinted)
+        {
+            var tint = shade.Tinted;
+            color = new Color4(
+                color.R * Vector256.Create(tint.X),
+                color.G * Vector256.Create(tint.Y),
+                color.B * Vector256.Create(tint.Z),
+                color.A * Vector256.Create(tint.W)
+            );
+        }
+        if (shade.Maps)
+        {
+            var m = shade.Change;
+            var (r, g, b, a) = color;
+            color = color with
+            {
+                R = Limit(Mix(r, g, b, a, m.M11, m.M21, m.M31, m.M41), a),
+                G = Limit(Mix(r, g, b, a, m.M12, m.M22, m.M32, m.M42), a),
+                B = Limit(Mix(r, g, b, a, m.M13, m.M23, m.M33, m.M43), a),
+            };
+        }
+        var (c0, c1, c2, c3) = Channels(under);
+        var (dr, dg, db) = bgra ? (c2, c1, c0) : (c0, c1, c2);
+        var one = Vector256<float>.One;
+        if (shade.Additive)
+        {
+            color = new Color4(
+                Avx.Min(Fma.MultiplyAdd(dr, Level, color.R), one),
+                Avx.Min(Fma.MultiplyAdd(dg, Level, color.G), one),
+                Avx.Min(Fma.MultiplyAdd(db, Level, color.B), one),
+                Avx.Min(Fma.MultiplyAdd(c3, Level, color.A), one)
+            );
+        }
+        else
+        {
+            var left = (one - color.A) * Level;
+            color = new Color4(
+                Fma.MultiplyAdd(dr, left, color.R),
+                Fma.MultiplyAdd(dg, left, color.G),
+                Fma.MultiplyAdd(db, left, color.B),
+                Fma.MultiplyAdd(c3, left, color.A)
+            );
+        }
+        var (first, third) = bgra ? (color.B, color.R) : (color.R, color.B);
+        return Store(first)
+            | Avx2.ShiftLeftLogical(Store(color.G), 8)
+            | Avx2.ShiftLeftLogical(Store(third), 16)
+            | Avx2.ShiftLeftLogical(Store(color.A), 24);
+
+        static Vector256<float> Mix(
+            Vector256<float> r,
+            Vector256<float> g,
+            Vector256<float> b,
+            Vector256<float> a,
+            float fromR,
+            float fromG,
+            float fromB,
+            float offset
+        ) =>
+            Fma.MultiplyAdd(
+                r,
+                Vector256.Create(fromR),
+                Fma.MultiplyAdd(
+                    g,
+                    Vector256.Create(fromG),
+                    Fma.MultiplyAdd(b, Vector256.Create(fromB), a * Vector256.Create(offset))
+                )
+            );
+
+        static Vector256<float> Limit(Vector256<float> x, Vector256<float> alpha) =>
+            Avx.Min(Avx.Max(x, Vector256<float>.Zero), alpha);
+
+        // Rounded to the nearest level, halves to even, as Skia stores.
+        static Vector256<int> Store(Vector256<float> x) =>
+            Avx.ConvertToVector256Int32(
+                Avx.Min(Avx.Max(x, Vector256<float>.Zero), Vector256<float>.One) * Vector256.Create(255f)
+            );
+    }
+}

@@ -1,0 +1,241 @@
+using SkiaSharp;
+using Xunit.Abstractions;
+
+namespace Veldrin.Tests;
+
+/// <summary>
+/// Sprites drawn into a raster surface's pixels by the engine's own code, against the same sprites drawn by Skia: a
+/// canvas over a bitmap has no surface, so the painter leaves its quads to Skia there.
+/// </summary>
+public sealed class QuadRasterTests(ITestOutputHelper output)
+{
+    private const int Side = 256;
+
+    private static readonly Sprite Noise = NoiseSprite();
+    private static readonly ColorMap Inversion = ColorMap.Duotone(
+        new Color(1, 0.95f, 0.85f),
+        new Color(0.1f, 0.1f, 0.2f)
+    );
+
+    public static TheoryData<string> Cases => [.. Scenes.Keys];
+
+    // Each draws onto a backdrop, in pixels from the bottom left.
+    private static readonly Dictionary<string, Action<Painter>> Scenes = new()
+    {
+        ["scale 1, whole pixels"] = painter => Place(painter, new Vector2(20, 30)),
+        ["scale 1, fractional offset"] = painter => Place(painter, new Vector2(20.3f, 30.8f)),
+        ["scaled up 2.3 times"] = painter => Place(painter, new Vector2(7.4f, 11.6f), scale: 2.3f),
+        ["scaled down to 0.8"] = painter => Place(painter, new Vector2(40.2f, 50.9f), scale: 0.8f),
+        ["scaled down to 0.4, from the reduced copies"] = painter =>
+            Place(painter, new Vector2(40.2f, 50.9f), scale: 0.4f),
+        ["rotated 30 degrees"] = painter => Place(painter, new Vector2(120.5f, 40.25f), degrees: 30, scale: 1.5f),
+        ["mirrored"] = painter => Place(painter, new Vector2(20.3f, 30.8f), mirrored: true),
+        ["tinted"] = painter => Place(painter, new Vector2(20.3f, 30.8f), brush: new Brush(new Color(1, 0.6f, 0.3f))),
+        ["translucent"] = painter =>
+            Place(painter, new Vector2(20.3f, 30.8f), brush: new Brush(new Color(1, 1, 1, 0.55f))),
+        ["tinted, translucent and rotated"] = painter =>
+            Place(painter, new Vector2(100, 90), degrees: -70, brush: new Brush(new Color(0.3f, 0.9f, 1, 0.7f))),
+        ["grey"] = painter => Place(painter, new Vector2(20.3f, 30.8f), brush: new Brush(Color.White, Grey: true)),
+        ["an inverting grade, scaled"] = painter =>
+        {
+            painter.Grading = Inversion;
+            Place(painter, new Vector2(20.3f, 30.8f), scale: 1.7f);
+        },
+        ["a flash"] = painter => Place(painter, new Vector2(20.3f, 30.8f), brush: new Brush(Color.White, Flash: 0.4f)),
+        ["additive"] = painter =>
+            Place(painter, new Vector2(20.3f, 30.8f), scale: 1.2f, brush: new Brush(Color.White, Additive: true)),
+        ["additive and tinted, at scale 1"] = painter =>
+            Place(painter, new Vector2(20.5f, 30), brush: new Brush(new Color(1, 0.5f, 0.2f, 0.8f), Additive: true)),
+        ["in a clip"] = painter =>
+        {
+            painter.PushClip(new Rect(35.5f, 41.2f, 60, 50), Matrix3x2.Identity);
+            Place(painter, new Vector2(20.3f, 30.8f), scale: 1.3f);
+            Place(painter, new Vector2(50, 60.5f));
+            painter.PopClip();
+        },
+        ["partly off the surface"] = painter =>
+        {
+            Place(painter, new Vector2(-30.7f, -20.2f), scale: 1.5f);
+            Place(painter, new Vector2(Side - 40.6f, Side - 30.1f), degrees: 20, scale: 1.5f);
+        },
+        ["side by side, sharing edges"] = painter =>
+        {
+            var brush = new Brush(new Color(1, 1, 1, 0.5f));
+            for (var i = 0; i < 3; i++)
+            for (var j = 0; j < 3; j++)
+                Place(painter, new Vector2(30.37f + 40.6f * i, 20.81f + 40.6f * j), scale: 40.6f / 64, brush: brush);
+        },
+        ["rotated, side by side"] = painter =>
+        {
+            var brush = new Brush(new Color(1, 1, 1, 0.5f));
+            var turn = Matrix3x2.CreateRotation(0.4f, new Vector2(128, 128));
+            for (var i = 0; i < 3; i++)
+                painter.Draw(Noise, new Rect(40 + 50.3f * i, 60, 50.3f, 70), turn, brush);
+        },
+        ["in a tint alone"] = painter =>
+        {
+            painter.Draw(
+                Sprite.White,
+                new Rect(10.3f, 20.6f, 150, 90),
+                Matrix3x2.Identity,
+                new Brush(new Color(0.9f, 0.4f, 0.2f, 0.6f))
+            );
+            painter.Draw(
+                Sprite.White,
+                new Rect(60, 70, 80, 120),
+                Matrix3x2.CreateRotation(0.3f),
+                new Brush(new Color(0.2f, 0.4f, 0.9f, 0.8f))
+            );
+        },
+        // Left to Skia: the painter's own drawing does not reach into layers and rounded corners.
+        ["in a rounded clip"] = painter =>
+        {
+            painter.PushClip(new Rect(30, 40, 80, 70), Matrix3x2.Identity, radius: 12);
+            Place(painter, new Vector2(20.3f, 30.8f), scale: 1.5f);
+            painter.PopClip();
+        },
+        ["in a layer"] = painter =>
+        {
+            painter.PushLayer(new Rect(0, 0, Side, Side), Matrix3x2.Identity);
+            Place(painter, new Vector2(20.3f, 30.8f), brush: new Brush(new Color(1, 1, 1, 0.6f)));
+            painter.PopLayer();
+        },
+    };
+
+    // Only the drawing of Skia's own rectangles and paths is exact.
+    private static readonly HashSet<string> Exact = ["in a rounded clip", "in a layer"];
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void DrawsAsSkiaDraws(string scene)
+    {
+        var ours = Draw(scene, ours: true);
+        var skia = Draw(scene, ours: false);
+        var backdrop = Draw(null, ours: false);
+        var (mean, worst, drawn) = Compare(ours, skia, backdrop);
+        output.WriteLine($"{scene}: {drawn} pixels drawn, mean {mean:0.000} levels a channel, worst {worst}");
+        Assert.True(drawn > 0, "the scene draws nothing");
+        if (Exact.Contains(scene))
+        {
+            Assert.Equal(0, worst);
+            return;
+        }
+        // Skia rounds some samples that lie within a hundredth of a half level differently, and its reduced sampling
+        // takes other steps: a tenth of a level on average at most, and a level or two at a pixel. A texel out of place,
+        // or a pixel drawn twice or left out, is tens of levels off on this page.
+        Assert.True(mean <= 0.2, $"mean {mean}");
+        Assert.True(worst <= 3, $"worst {worst}");
+    }
+
+    [Fact]
+    public void APictureTakenBeforeKeepsItsPixels()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Side, Side));
+        surface.Canvas.Clear(SKColors.Black);
+        using var before = surface.Snapshot();
+        var painter = new Painter(surface.Canvas);
+        Place(painter, new Vector2(20, 30));
+        painter.Flush();
+        using var after = surface.Snapshot();
+        Assert.Equal(SKColors.Black, Pixel(before, 50, 70));
+        Assert.NotEqual(SKColors.Black, Pixel(after, 50, 70));
+    }
+
+    private static SKColor Pixel(SKImage image, int x, int y)
+    {
+        using var bitmap = SKBitmap.FromImage(image);
+        return bitmap.GetPixel(x, y);
+    }
+
+    private static void Place(
+        Painter painter,
+        Vector2 at,
+        float scale = 1,
+        float degrees = 0,
+        bool mirrored = false,
+        Brush? brush = null
+    )
+    {
+        var size = new Vector2(Noise.Source.Width, Noise.Source.Height) * scale;
+        var matrix =
+            Matrix3x2.CreateScale(mirrored ? -1 : 1, 1, size / 2)
+            * Matrix3x2.CreateRotation(degrees * MathF.PI / 180, size / 2)
+            * Matrix3x2.CreateTranslation(at);
+        painter.Draw(Noise, new Rect(Vector2.Zero, size), matrix, brush ?? new Brush(Color.White));
+    }
+
+    private static byte[] Draw(string? scene, bool ours)
+    {
+        var info = new SKImageInfo(Side, Side);
+        using var bitmap = new SKBitmap(info);
+        using var surface = SKSurface.Create(info);
+        using var onBitmap = new SKCanvas(bitmap);
+        var canvas = ours ? surface.Canvas : onBitmap;
+        Backdrop(canvas);
+        // As the game's: y up.
+        var painter = new Painter(canvas) { View = new Matrix3x2(1, 0, 0, -1, 0, Side) };
+        if (scene is not null)
+            Scenes[scene](painter);
+        painter.Flush();
+        using var pixels = ours ? surface.PeekPixels() : bitmap.PeekPixels();
+        return pixels.GetPixelSpan().ToArray();
+    }
+
+    // Dusk to paper, with a translucent band, so that what is laid over it shows how it blends.
+    private static void Backdrop(SKCanvas canvas)
+    {
+        using var shader = SKShader.CreateLinearGradient(
+            new SKPoint(0, 0),
+            new SKPoint(Side, Side),
+            [new SKColor(0x4A, 0x44, 0x80), new SKColor(0xF6, 0xEB, 0xD3)],
+            SKShaderTileMode.Clamp
+        );
+        using var paint = new SKPaint { Shader = shader };
+        canvas.DrawRect(0, 0, Side, Side, paint);
+        using var band = new SKPaint { Color = new SKColor(0, 0, 0, 0), BlendMode = SKBlendMode.Src };
+        canvas.DrawRect(0, Side * 0.7f, Side, 20, band);
+    }
+
+    // Random colours of random strength, and a clear corner, premultiplied: every texel differs from its neighbours,
+    // so that a sample taken a little off its place shows.
+    private static Sprite NoiseSprite()
+    {
+        const int size = 64;
+        var random = new Random(7);
+        var bytes = new byte[size * size * 4];
+        for (var i = 0; i < size * size; i++)
+        {
+            var (x, y) = (i % size, i / size);
+            var alpha =
+                x + y < 20 ? 0
+                : y > 48 ? 255
+                : random.Next(256);
+            for (var c = 0; c < 3; c++)
+                bytes[4 * i + c] = (byte)(random.Next(256) * alpha / 255);
+            bytes[4 * i + 3] = (byte)alpha;
+        }
+        var info = new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var image = SKImage.FromPixelCopy(info, bytes);
+        return new Sprite("noise", Texture.Of(image), SKRect.Create(size, size), new Vector2(size));
+    }
+
+    /// <summary>Over the pixels that either drawing changed.</summary>
+    private static (double Mean, int Worst, int Drawn) Compare(byte[] ours, byte[] skia, byte[] backdrop)
+    {
+        var (sum, worst, drawn) = (0L, 0, 0);
+        for (var i = 0; i < ours.Length; i += 4)
+        {
+            var under = BitConverter.ToUInt32(backdrop, i);
+            if (BitConverter.ToUInt32(ours, i) == under && BitConverter.ToUInt32(skia, i) == under)
+                continue;
+            drawn++;
+            for (var c = 0; c < 4; c++)
+            {
+                var difference = Math.Abs(ours[i + c] - skia[i + c]);
+                sum += difference;
+                worst = Math.Max(worst, difference);
+            }
+        }
+        return (drawn == 0 ? 0 : sum / (4.0 * drawn), worst, drawn);
+    }
+}
