@@ -26,8 +26,6 @@ public sealed class QuadRasterTests(ITestOutputHelper output)
         ["scale 1, fractional offset"] = painter => Place(painter, new Vector2(20.3f, 30.8f)),
         ["scaled up 2.3 times"] = painter => Place(painter, new Vector2(7.4f, 11.6f), scale: 2.3f),
         ["scaled down to 0.8"] = painter => Place(painter, new Vector2(40.2f, 50.9f), scale: 0.8f),
-        ["scaled down to 0.4, from the reduced copies"] = painter =>
-            Place(painter, new Vector2(40.2f, 50.9f), scale: 0.4f),
         ["rotated 30 degrees"] = painter => Place(painter, new Vector2(120.5f, 40.25f), degrees: 30, scale: 1.5f),
         ["mirrored"] = painter => Place(painter, new Vector2(20.3f, 30.8f), mirrored: true),
         ["tinted"] = painter => Place(painter, new Vector2(20.3f, 30.8f), brush: new Brush(new Color(1, 0.6f, 0.3f))),
@@ -72,6 +70,19 @@ public sealed class QuadRasterTests(ITestOutputHelper output)
             for (var i = 0; i < 3; i++)
                 painter.Draw(Noise, new Rect(40 + 50.3f * i, 60, 50.3f, 70), turn, brush);
         },
+        // Enough to be shared among threads in bands of rows, whose edges cross every sprite here.
+        ["large enough to be drawn in bands"] = painter =>
+        {
+            var brush = new Brush(new Color(1, 1, 1, 0.7f));
+            Place(painter, new Vector2(-40.3f, -30.6f), degrees: 15, scale: 5.2f);
+            // Inside its page, at whole pixels: every pixel takes the same shares of its texels.
+            var inner = new Sprite("noise inside", Noise.Page, SKRect.Create(4, 4, 56, 56), new Vector2(56));
+            for (var i = 0; i < 5; i++)
+            {
+                painter.Draw(inner, new Rect(10 + 45 * i, 7 + 41 * i, 56, 56), Matrix3x2.Identity, brush);
+                Place(painter, new Vector2(150.2f - 30 * i, 12.5f + 47.9f * i), scale: 1.6f, brush: brush);
+            }
+        },
         ["in a tint alone"] = painter =>
         {
             painter.Draw(
@@ -111,7 +122,7 @@ public sealed class QuadRasterTests(ITestOutputHelper output)
     {
         var ours = Draw(scene, ours: true);
         var skia = Draw(scene, ours: false);
-        var backdrop = Draw(null, ours: false);
+        var backdrop = Draw((string?)null, ours: false);
         var (mean, worst, drawn) = Compare(ours, skia, backdrop);
         output.WriteLine($"{scene}: {drawn} pixels drawn, mean {mean:0.000} levels a channel, worst {worst}");
         Assert.True(drawn > 0, "the scene draws nothing");
@@ -125,6 +136,62 @@ public sealed class QuadRasterTests(ITestOutputHelper output)
         // or a pixel drawn twice or left out, is tens of levels off on this page.
         Assert.True(mean <= 0.2, $"mean {mean}");
         Assert.True(worst <= 3, $"worst {worst}");
+    }
+
+    // Texels to a pixel are one over the scale. The copy is the nearest to a sprite a little larger, as the GL window
+    // chooses it: 0.6 is drawn from the page, 0.5 from the copy of half its size.
+    [Theory]
+    [InlineData(0.6f, 0)]
+    [InlineData(0.5f, 1)]
+    [InlineData(0.3f, 1)]
+    [InlineData(0.2f, 2)]
+    [InlineData(0.12f, 3)]
+    [InlineData(0.06f, 4)]
+    [InlineData(0.02f, 5)]
+    public void ASpriteDrawnSmallIsSampledFromTheCopyNearestInSize(float scale, int level)
+    {
+        var copy = Copy(Noise, level);
+        var ours = Draw(painter => Place(painter, new Vector2(40.2f, 50.9f), scale), ours: true);
+        var skia = Draw(
+            painter => Place(painter, new Vector2(40.2f, 50.9f), scale * (1 << level), sprite: copy),
+            ours: false
+        );
+        var (mean, worst, drawn) = Compare(ours, skia, Draw((string?)null, ours: false));
+        output.WriteLine($"{scale}: {drawn} pixels drawn, mean {mean:0.000} levels a channel, worst {worst}");
+        Assert.True(drawn > 0, "the sprite draws nothing");
+        Assert.True(mean <= 0.2, $"mean {mean}");
+        Assert.True(worst <= 3, $"worst {worst}");
+    }
+
+    // Columns of one texel: each copy is their mean all over, and the page itself shows them. A sprite at 0.8, drawn
+    // after one at 0.25 of the same page, is sampled with it from the page, which is near enough in size.
+    [Theory]
+    [InlineData(0.25f, false)]
+    [InlineData(0.45f, false)]
+    [InlineData(0.6f, true)]
+    [InlineData(0.8f, true)]
+    public void ColumnsOfOneTexelBlendToTheirMeanOnceDrawnSmall(float scale, bool shows)
+    {
+        var pixels = Draw(
+            painter =>
+            {
+                Place(painter, new Vector2(150, 150), 0.25f, sprite: Columns);
+                Place(painter, new Vector2(20, 20), scale, sprite: Columns);
+            },
+            ours: true
+        );
+        var greens = new List<int>();
+        var inside = (int)(64 * scale) - 4;
+        for (var y = Side - 20 - inside - 2; y < Side - 22; y++)
+        for (var x = 22; x < 22 + inside; x++)
+            greens.Add(pixels[4 * (y * Side + x) + 1]);
+        var (low, high) = (greens.Min(), greens.Max());
+        output.WriteLine($"{scale}: green from {low} to {high}");
+        var mean = (0x18 + 0xEB) / 2.0;
+        if (shows)
+            Assert.True(high - low > 100, $"from {low} to {high}");
+        else
+            Assert.True(Math.Abs(low - mean) <= 2 && Math.Abs(high - mean) <= 2, $"from {low} to {high}");
     }
 
     [Fact]
@@ -153,18 +220,22 @@ public sealed class QuadRasterTests(ITestOutputHelper output)
         float scale = 1,
         float degrees = 0,
         bool mirrored = false,
-        Brush? brush = null
+        Brush? brush = null,
+        Sprite? sprite = null
     )
     {
-        var size = new Vector2(Noise.Source.Width, Noise.Source.Height) * scale;
+        sprite ??= Noise;
+        var size = new Vector2(sprite.Source.Width, sprite.Source.Height) * scale;
         var matrix =
             Matrix3x2.CreateScale(mirrored ? -1 : 1, 1, size / 2)
             * Matrix3x2.CreateRotation(degrees * MathF.PI / 180, size / 2)
             * Matrix3x2.CreateTranslation(at);
-        painter.Draw(Noise, new Rect(Vector2.Zero, size), matrix, brush ?? new Brush(Color.White));
+        painter.Draw(sprite, new Rect(Vector2.Zero, size), matrix, brush ?? new Brush(Color.White));
     }
 
-    private static byte[] Draw(string? scene, bool ours)
+    private static byte[] Draw(string? scene, bool ours) => Draw(scene is null ? null : Scenes[scene], ours);
+
+    private static byte[] Draw(Action<Painter>? scene, bool ours)
     {
         var info = new SKImageInfo(Side, Side);
         using var bitmap = new SKBitmap(info);
@@ -174,8 +245,7 @@ public sealed class QuadRasterTests(ITestOutputHelper output)
         Backdrop(canvas);
         // As the game's: y up.
         var painter = new Painter(canvas) { View = new Matrix3x2(1, 0, 0, -1, 0, Side) };
-        if (scene is not null)
-            Scenes[scene](painter);
+        scene?.Invoke(painter);
         painter.Flush();
         using var pixels = ours ? surface.PeekPixels() : bitmap.PeekPixels();
         return pixels.GetPixelSpan().ToArray();
@@ -217,6 +287,53 @@ public sealed class QuadRasterTests(ITestOutputHelper output)
         var info = new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var image = SKImage.FromPixelCopy(info, bytes);
         return new Sprite("noise", Texture.Of(image), SKRect.Create(size, size), new Vector2(size));
+    }
+
+    private static readonly Sprite Columns = ColumnSprite();
+
+    private static Sprite ColumnSprite()
+    {
+        const int size = 64;
+        var bytes = new byte[size * size * 4];
+        for (var i = 0; i < size * size; i++)
+        {
+            var shade = (byte)(i % 2 == 0 ? 0x18 : 0xEB);
+            (bytes[4 * i], bytes[4 * i + 1], bytes[4 * i + 2], bytes[4 * i + 3]) = (shade, shade, shade, 255);
+        }
+        var info = new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var image = SKImage.FromPixelCopy(info, bytes);
+        return new Sprite("columns", Texture.Of(image), SKRect.Create(size, size), new Vector2(size));
+    }
+
+    /// <summary>The sprite's page halved so many times, each texel the mean of the four it covers, rounded down.</summary>
+    private static Sprite Copy(Sprite sprite, int times)
+    {
+        using var page = sprite.Page.Unpack();
+        var (width, height) = (page.Width, page.Height);
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        page.ReadPixels(bitmap.PeekPixels());
+        var texels = bitmap.GetPixelSpan().ToArray();
+        for (var i = 0; i < times; i++)
+        {
+            var (half, halfHeight) = (width / 2, height / 2);
+            var smaller = new byte[half * halfHeight * 4];
+            for (var y = 0; y < halfHeight; y++)
+            for (var x = 0; x < half; x++)
+            for (var c = 0; c < 4; c++)
+            {
+                int At(int dx, int dy) => texels[4 * ((2 * y + dy) * width + 2 * x + dx) + c];
+                smaller[4 * (y * half + x) + c] = (byte)((At(0, 0) + At(1, 0) + At(0, 1) + At(1, 1)) / 4);
+            }
+            (width, height, texels) = (half, halfHeight, smaller);
+        }
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var image = SKImage.FromPixelCopy(info, texels);
+        return new Sprite(
+            $"{sprite.Name} halved {times} times",
+            Texture.Of(image),
+            SKRect.Create(width, height),
+            new Vector2(width)
+        );
     }
 
     /// <summary>Over the pixels that either drawing changed.</summary>

@@ -41,6 +41,25 @@ public sealed class TextureCacheTests : EngineTest
         Assert.Equal(Pixels(expected), Pixels(shown));
     }
 
+    // As a graphics processor's: the page alone while it is drawn at its size, with its copies once it is drawn small.
+    [Theory]
+    [InlineData(1f, false)]
+    [InlineData(0.1f, true)]
+    public void AWindowInMainMemoryCountsTheCopiesItMakes(float scale, bool mipmapped)
+    {
+        new Node("Camera").Add<Camera>();
+        using var stripes = Stripes(256);
+        var sprite = new Sprite("stripes", Texture.Of(stripes), SKRect.Create(256, 256), new Vector2(256));
+        var renderer = new Node("Stripes").Add(new SpriteRenderer { Sprite = sprite });
+        renderer.Transform.LocalScale = new Vector2(scale);
+        var info = new SKImageInfo(720, 1280);
+        using var surface = SKSurface.Create(info);
+        using var cache = new TextureCache(null);
+        using var frames = new FrameRenderer(surface, info.Rect, cache);
+        cache.Supply(frames.Draw);
+        Assert.Equal(TextureCache.BytesOf(stripes.Info, mipmapped), cache.HeldBytes);
+    }
+
     private static SKImage Stripes(int size)
     {
         var info = new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Premul);

@@ -103,7 +103,8 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
             (rounded ??= new SKRoundRect()).SetRect(rect, radius, radius);
             canvas.ClipRoundRect(rounded, antialias: true);
         }
-        Opened(plain: radius <= 0);
+        // A turned rectangle is no rectangle of pixels, which is all that the engine's own drawing clips to.
+        Opened(plain: radius <= 0 && place.SkewX == 0 && place.SkewY == 0);
         Recording?.Push(layer: false, place, rect, radius);
     }
 
@@ -310,7 +311,7 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
             Flush();
             batched = state;
             var shader = sprite == Sprite.White ? null : textures.ShaderOf(texture, reduced);
-            var pixels = sprite == Sprite.White ? PagePixels.White : textures.PixelsOf(texture);
+            var pixels = sprite == Sprite.White ? PagePixels.White : textures.PixelsOf(texture, reduced);
             batch.Use(shader, pixels, ColorsOf(brush), brush.Additive, lasts: brush.Flash == 0);
             if (Record is not null)
                 look = new Look(texture, reduced, ColorsOf(brush), brush.Additive, shader);

@@ -37,6 +37,7 @@ internal sealed class QuadBatch
     // Draws a pixel as it is, which has Skia copy the surface's pixels first if a picture taken of it shares them.
     private readonly SKPaint touch = new() { Color = SKColors.White, BlendMode = SKBlendMode.Modulate };
     private readonly SKPixmap pixmap = new();
+    private readonly List<SKRectI> clips = [];
     private PagePixels? page;
     private ColorMap colors;
     private bool additive;
@@ -46,7 +47,8 @@ internal sealed class QuadBatch
     public bool IsFull => count == positions.Length;
 
     /// <summary>Sets how the next quads are drawn; without a picture, in their tints alone. The batch must be empty.</summary>
-    /// <param name="pixels">The picture's pixels, if they are in main memory.</param>
+    /// <param name="pixels">The picture's pixels, if they are in main memory; with its smaller copies for a batch drawn
+    /// so small that it is sampled from them.</param>
     /// <param name="lasts">Whether the colours may last: a flash does not, and each of its strengths would otherwise
     /// get a program of its own, which software GL holds in memory.</param>
     public void Use(SKShader? picture, PagePixels? pixels, in ColorMap colors, bool additive, bool lasts = true)
@@ -113,32 +115,32 @@ internal sealed class QuadBatch
         canvas.DrawRect(clip.Left, clip.Top, 1, 1, touch);
         if (!raster.PeekPixels(pixmap) || Pixels.Of(pixmap) is not { } target)
             return false;
+        clips.Clear();
         if (canvas.IsClipRect)
+            clips.Add(clip);
+        else
         {
-            DrawWithin(target, clip, pixels, tinted);
-            return true;
+            // Within such a clip and rectangles of its own, the clip's bounds are those of the rectangles that it keeps.
+            foreach (var rect in rects!)
+            {
+                if (SKRectI.Intersect(rect, clip) is { IsEmpty: false } within)
+                    clips.Add(within);
+            }
         }
-        // Within such a clip and rectangles of its own, the clip's bounds are those of the rectangles that it keeps.
-        foreach (var rect in rects!)
-        {
-            if (SKRectI.Intersect(rect, clip) is { IsEmpty: false } within)
-                DrawWithin(target, within, pixels, tinted);
-        }
-        return true;
-    }
-
-    private void DrawWithin(Pixels target, SKRectI clip, PagePixels pixels, bool tinted) =>
         QuadRaster.Draw(
             target,
-            clip,
+            clips,
             pixels,
-            positions.AsSpan(0, count),
-            texels.AsSpan(0, count),
-            tinted ? tints.AsSpan(0, count) : [],
+            positions,
+            texels,
+            tinted ? tints : null,
+            count,
             colors,
             additive,
             precise: tinted || colors != default
         );
+        return true;
+    }
 
     /// <summary>Whether these colours are drawn with a program of their own.</summary>
     internal bool Lasts(in ColorMap colors) => filters.TryGetValue(colors, out var known) && known.Frames == Lasting;

@@ -29,7 +29,15 @@ internal readonly record struct Pixels(nint Address, int Width, int Height, int 
 
 /// <summary>A page's pixels, and where a texel of the page lies on them: <c>texel * Scale + Offset</c>.</summary>
 /// <param name="Solid">Whether it stands for white everywhere, as for a sprite drawn in its tint alone.</param>
-internal readonly record struct PagePixels(Pixels Pixels, Vector2 Scale, Vector2 Offset, bool Solid = false)
+/// <param name="Smaller">For sprites drawn so small that the page alone looks harsh: its reduced copies, of which each
+/// quad is sampled from the one nearest in size.</param>
+internal readonly record struct PagePixels(
+    Pixels Pixels,
+    Vector2 Scale,
+    Vector2 Offset,
+    bool Solid = false,
+    SmallerCopies? Smaller = null
+)
 {
     public static PagePixels White { get; } = new(new Pixels(0, 1, 1, 1, false), Vector2.One, Vector2.Zero, true);
 }
@@ -37,15 +45,21 @@ internal readonly record struct PagePixels(Pixels Pixels, Vector2 Scale, Vector2
 /// <summary>
 /// Draws quads into pixels in main memory as Skia's raster surface draws them as vertices: each triangle mapped
 /// affinely, pixels whose centres fall inside by Skia's rule for edges, sampled smoothly with the page's edge
-/// clamped, tinted, recoloured and blended. Skia samples only the page itself there, never its reduced copies.
+/// clamped, tinted, recoloured and blended. Skia samples only the page itself there, never its reduced copies: for
+/// sprites drawn small, a quad is sampled from the copy that a graphics driver would choose, as it samples the page.
 /// </summary>
-internal static unsafe class QuadRaster
+internal static unsafe partial class QuadRaster
 {
     // Skia clips triangles beyond this in another way.
     private const float Reach = short.MaxValue >> 1;
 
     // A drift of the sampling point across a quad below this many texels does not change a level.
     private const double Drift = 1.0 / 512;
+
+    // In steps of log2, the bias with which Skia has the GL choose among a page's copies: as if a sprite were drawn a
+    // little larger, so that the copy changes only near a half of the size and not near 0.7 of it. Without it, sprites
+    // on pages of the interface drawn at 0.6 to 0.7 came out softer than on the GL window.
+    private const double Sharpening = -0.475;
 
     public static bool IsSupported => Avx2.IsSupported && Fma.IsSupported;
 
@@ -62,14 +76,38 @@ internal static unsafe class QuadRaster
         in ColorMap colors,
         bool additive,
         bool precise
+    ) => Draw(target, clip, (int.MinValue, int.MaxValue), page, positions, texels, tints, colors, additive, precise);
+
+    /// <summary>Draws only those of the quads' pixels within the clip that lie in rows from the first to before the
+    /// end, as the whole clip would have them.</summary>
+    private static void Draw(
+        in Pixels target,
+        SKRectI clip,
+        (int First, int End) rows,
+        in PagePixels page,
+        ReadOnlySpan<Vector2> positions,
+        ReadOnlySpan<Vector2> texels,
+        ReadOnlySpan<SKColor> tints,
+        in ColorMap colors,
+        bool additive,
+        bool precise
     )
     {
         clip = SKRectI.Intersect(clip, new SKRectI(0, 0, target.Width, target.Height));
         if (clip.IsEmpty)
             return;
-        var shade = new Shade(colors, additive, precise, !page.Solid && page.Pixels.Bgra != target.Bgra, target.Bgra);
+        var shade = new Shade(colors, additive, precise, !page.Solid && page.Pixels.Bgra != target.Bgra, target.Bgra)
+        {
+            FirstRow = rows.First,
+            EndRow = rows.End,
+        };
+        var (top, bottom) = (Math.Max(clip.Top, rows.First), Math.Min(clip.Bottom, rows.End));
+        if (top >= bottom)
+            return;
         for (var quad = 0; quad + 3 < positions.Length; quad += 4)
         {
+            if (!Reaches(positions.Slice(quad, 4), clip.Left, top, clip.Right, bottom))
+                continue;
             shade.Tint(tints.IsEmpty ? SKColors.White : tints[quad]);
             DrawQuad(target, clip, page, positions.Slice(quad, 4), texels.Slice(quad, 4), ref shade);
         }
@@ -114,7 +152,10 @@ internal static unsafe class QuadRaster
             var (y0, y1) = Order(Round(p[0].Y), Round(p[2].Y));
             var area = SKRectI.Intersect(clip, new SKRectI(x0, y0, x1, y1));
             if (!area.IsEmpty)
-                FillRect(target, area, page, map, ref shade);
+            {
+                var (copy, onCopy) = Nearest(page, map);
+                FillRect(target, area, copy, onCopy, ref shade);
+            }
             return;
         }
         FillTriangle(target, clip, page, p[0], p[1], p[2], t[0], t[1], t[2], ref shade);
@@ -159,6 +200,47 @@ internal static unsafe class QuadRaster
         return new Map(ux, uy, u0, vx, vy, v0);
     }
 
+    /// <summary>
+    /// The copy that software GL samples for the nearest of them, and where a pixel centre lies on it. The footprint is
+    /// the longer of the two ways that a step of one pixel across or down moves on the page, in its texels. On a copy,
+    /// a texel centre lies where it does on the page, scaled by the copy's share of the page's size.
+    /// </summary>
+    private static (PagePixels, Map) Nearest(in PagePixels page, in Map map)
+    {
+        if (page.Smaller is not { } smaller)
+            return (page, map);
+        var footprint = Math.Max(
+            Math.Sqrt(map.Ux * map.Ux + map.Vx * map.Vx),
+            Math.Sqrt(map.Uy * map.Uy + map.Vy * map.Vy)
+        );
+        var level = LevelOf(footprint, smaller.Levels.Length);
+        if (level == 0)
+            return (page, map);
+        var copy = smaller.Levels[level - 1];
+        var (x, y) = ((double)copy.Width / page.Pixels.Width, (double)copy.Height / page.Pixels.Height);
+        return (
+            page with
+            {
+                Pixels = copy,
+                Smaller = null,
+            },
+            new Map(map.Ux * x, map.Uy * x, map.U0 * x, map.Vx * y, map.Vy * y, map.V0 * y)
+        );
+    }
+
+    /// <summary>Which copy, 0 for the page itself, for a footprint in texels of the page to a pixel.</summary>
+    internal static int LevelOf(double footprint, int copies)
+    {
+        // The log2 as software GL takes it: the exponent, and the mantissa less one for the fraction. With the bias that
+        // Skia asks for, the level is the nearest to what is left, halves to even.
+        if (!(footprint >= 1))
+            return 0;
+        var exponent = Math.ILogB(footprint);
+        var mantissa = Math.ScaleB(footprint, -exponent);
+        var level = (int)Math.Round(exponent + mantissa - 1 + Sharpening, MidpointRounding.ToEven);
+        return Math.Clamp(level, 0, copies);
+    }
+
     private static void FillRect(in Pixels target, SKRectI area, in PagePixels page, in Map map, ref Shade shade)
     {
         var (u, v) = map.At(area.Left + 0.5, area.Top + 0.5);
@@ -176,11 +258,15 @@ internal static unsafe class QuadRaster
                 && Math.Floor(u + 0.5) + width - 1 <= image.Width - 1
                 && Math.Floor(v + 0.5) + height - 1 <= image.Height - 1
             );
+        // A band draws its rows of the area as the whole area would: sampled from where the area begins.
+        var (first, end) = (Math.Max(area.Top, shade.FirstRow), Math.Min(area.Bottom, shade.EndRow));
         if (steady && !shade.Maps)
         {
             var weights = Weights((float)u, (float)v);
-            var from = (uint*)image.Address + ((long)Math.Floor(v - 0.5) * image.Stride + (long)Math.Floor(u - 0.5));
-            for (var y = area.Top; y < area.Bottom; y++)
+            var from =
+                (uint*)image.Address
+                + ((long)(Math.Floor(v - 0.5) + first - area.Top) * image.Stride + (long)Math.Floor(u - 0.5));
+            for (var y = first; y < end; y++)
             {
                 var to = (uint*)target.Address + ((long)y * target.Stride + area.Left);
                 SteadyRow(to, page.Solid ? null : from, image.Stride, width, weights, shade);
@@ -192,15 +278,19 @@ internal static unsafe class QuadRaster
         {
             // Recoloured: in floating point, from the same four taps.
             var (fx, fy) = ((float)(u + 0.5 - Math.Floor(u + 0.5)), (float)(v + 0.5 - Math.Floor(v + 0.5)));
-            var from = (uint*)image.Address + ((long)Math.Floor(v - 0.5) * image.Stride + (long)Math.Floor(u - 0.5));
-            for (var y = area.Top; y < area.Bottom; y++)
+            var from =
+                (uint*)image.Address
+                + ((long)(Math.Floor(v - 0.5) + first - area.Top) * image.Stride + (long)Math.Floor(u - 0.5));
+            for (var y = first; y < end; y++)
             {
                 SteadySpan(target, y, area.Left, area.Right, from, image, fx, fy, shade);
                 from += image.Stride;
             }
             return;
         }
-        for (var y = area.Top; y < area.Bottom; y++)
+        if (UprightRows(target, area, first, end, page, map, shade))
+            return;
+        for (var y = first; y < end; y++)
             Span(target, y, area.Left, area.Right, page, map, shade);
     }
 
@@ -239,8 +329,9 @@ internal static unsafe class QuadRaster
         ref Shade shade
     )
     {
-        if (Mapping(p0, p1, p2, t0, t1, t2, page) is not { } map)
+        if (Mapping(p0, p1, p2, t0, t1, t2, page) is not { } onPage)
             return;
+        var (copy, map) = Nearest(page, onPage);
         Span<Edge> edges = stackalloc Edge[3];
         var count = 0;
         foreach (var edge in (ReadOnlySpan<Edge?>)[Edge.Of(p0, p1), Edge.Of(p1, p2), Edge.Of(p2, p0)])
@@ -253,7 +344,11 @@ internal static unsafe class QuadRaster
         var (top, bottom) = (int.MaxValue, int.MinValue);
         foreach (var edge in edges[..count])
             (top, bottom) = (Math.Min(top, edge.Top), Math.Max(bottom, edge.Bottom));
-        for (var y = Math.Max(top, clip.Top); y < Math.Min(bottom, clip.Bottom); y++)
+        (top, bottom) = (
+            Math.Max(Math.Max(top, clip.Top), shade.FirstRow),
+            Math.Min(Math.Min(bottom, clip.Bottom), shade.EndRow)
+        );
+        for (var y = top; y < bottom; y++)
         {
             var (found, left, right) = (0, 0L, 0L);
             foreach (var edge in edges[..count])
@@ -271,7 +366,7 @@ internal static unsafe class QuadRaster
             from = Math.Max(from, clip.Left);
             to = Math.Min(to, clip.Right);
             if (from < to)
-                Span(target, y, from, to, page, map, shade);
+                Span(target, y, from, to, copy, map, shade);
         }
     }
 
@@ -285,6 +380,10 @@ internal static unsafe class QuadRaster
         // The page's red and blue change places on the way to the surface.
         public readonly bool Swaps = swaps;
         public readonly Matrix4x4 Change = colors.Matrix;
+
+        // The rows drawn, from the first to before the end: a band of those of the clip.
+        public int FirstRow = int.MinValue;
+        public int EndRow = int.MaxValue;
 
         // Premultiplied: from 0 to 1, and in 16 bits in the surface's order of channels.
         public Vector4 Tinted;

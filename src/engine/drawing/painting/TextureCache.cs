@@ -153,7 +153,8 @@ public sealed class TextureCache : IDisposable
     /// <returns>Null in a frame that will be drawn again.</returns>
     internal SKShader? ShaderOf(Texture texture, bool reduced)
     {
-        // Taken in without its smaller copies, it is taken in again with them, as if it were not in.
+        // Taken in without its smaller copies, it is taken in again with them, as if it were not in. In main memory
+        // they are made as the page is first drawn small, and kept while it lives: they are only counted from then.
         if (
             reduced
             && gpu is not null
@@ -182,12 +183,18 @@ public sealed class TextureCache : IDisposable
         }
         var entry = entries.GetValueOrDefault(texture) ?? Admit(texture);
         entry.LastFrame = frame;
+        // A close-up is never drawn small enough to need them, and is taken in without them on a graphics processor.
+        if (reduced && gpu is null && texture.Covers is null)
+            bytes += entry.MakeSmallerCopies();
         return reduced ? entry.Reduced : entry.Plain;
     }
 
-    /// <summary>Where the pixels of a texture that <see cref="ShaderOf"/> has just given lie, for a surface in main memory.</summary>
-    internal PagePixels? PixelsOf(Texture texture) =>
-        gpu is null && entries.TryGetValue(texture, out var entry) ? entry.Pixels : null;
+    /// <summary>Where the pixels of a texture that <see cref="ShaderOf"/> has just given lie, for a surface in main memory;
+    /// drawn reduced, with the smaller copies to sample from.</summary>
+    internal PagePixels? PixelsOf(Texture texture, bool reduced) =>
+        gpu is null && entries.TryGetValue(texture, out var entry)
+            ? (reduced ? entry.ReducedPixels : entry.Pixels)
+            : null;
 
     /// <summary>
     /// For a texture that would be drawn if nothing hid it, or that may be drawn in any frame now: it is kept as if drawn,
@@ -328,21 +335,40 @@ public sealed class TextureCache : IDisposable
     /// <summary>The shaders keep the pixels alive.</summary>
     private sealed class Entry(SKImage image, SKRect? covers, bool mipmapped) : IDisposable
     {
-        public bool Mipmapped => mipmapped;
+        private readonly SKImageInfo info = image.Info;
+
+        public bool Mipmapped { get; private set; } = mipmapped;
         public SKShader Plain { get; } = Sampling(image, TextureCache.Plain, covers);
         public SKShader Reduced { get; } = Sampling(image, Reducing, covers);
 
         // What the graphics driver or main memory holds, smaller copies included.
-        public long Bytes { get; } = BytesOf(image.Info, mipmapped);
+        public long Bytes { get; private set; } = BytesOf(image.Info, mipmapped);
 
         // The shaders hold the image, and with it these pixels.
         public PagePixels? Pixels { get; } = PixelsOf(image, covers);
+        private SmallerCopies? copies;
         public long LastFrame { get; set; }
+
+        public PagePixels? ReducedPixels => copies is null ? Pixels : Pixels!.Value with { Smaller = copies };
+
+        /// <summary>In main memory, makes them if they are not there, and counts them.</summary>
+        /// <returns>The bytes that this adds to what it holds.</returns>
+        public long MakeSmallerCopies()
+        {
+            if (copies is not null || Pixels is not { } page)
+                return 0;
+            copies = SmallerCopies.Of(page.Pixels);
+            var before = Bytes;
+            Mipmapped = true;
+            return (Bytes = BytesOf(info, mipmapped: true)) - before;
+        }
 
         public void Dispose()
         {
             Plain.Dispose();
             Reduced.Dispose();
+            copies?.Dispose();
+            copies = null;
         }
 
         private static PagePixels? PixelsOf(SKImage image, SKRect? covers)
