@@ -126,28 +126,4 @@ internal static unsafe partial class QuadRaster
                 Avx.Store(into + i, Avx2.GatherVector256(pixels, Sse2.LoadVector128(column + i), 4));
         }
     }
-
-    // As Bilinear finds a tap and its neighbour's share, along one axis.
-    private static (Vector256<float> Fraction, Vector256<int> First) Pair(Vector256<float> at, int length)
-    {
-        var first = Avx.Floor(at);
-        var fraction = at - first;
-        var last = Vector256.Create(length - 2f);
-        fraction = Avx.BlendVariable(
-            fraction,
-            Vector256<float>.Zero,
-            Avx.CompareLessThan(first, Vector256<float>.Zero)
-        );
-        fraction = Avx.BlendVariable(fraction, Vector256<float>.One, Avx.CompareGreaterThan(first, last));
-        var clamped = Avx.Min(Avx.Max(first, Vector256<float>.Zero), last);
-        return (fraction, Avx.ConvertToVector256Int32WithTruncation(clamped));
-    }
-
-    // From pairs of pixels for lanes 0 to 3 and 4 to 7, the first of each pair and the second, in lane order.
-    private static (Vector256<int>, Vector256<int>) Split(Vector256<int> low, Vector256<int> high)
-    {
-        var firsts = Avx.Shuffle(low.AsSingle(), high.AsSingle(), 0b10_00_10_00).AsInt64();
-        var seconds = Avx.Shuffle(low.AsSingle(), high.AsSingle(), 0b11_01_11_01).AsInt64();
-        return (Avx2.Permute4x64(firsts, 0b11_01_10_00).AsInt32(), Avx2.Permute4x64(seconds, 0b11_01_10_00).AsInt32());
-    }
 }

@@ -481,24 +481,9 @@ internal static unsafe partial class QuadRaster
         return (low, high);
     }
 
-    // Word shuffles within each pixel of four channels.
-    private static readonly Vector256<byte> SwapRedBlue = Vector256.Create(
-        (byte)4,
-        5,
-        2,
-        3,
-        0,
-        1,
-        6,
-        7,
-        12,
-        13,
-        10,
-        11,
-        8,
-        9,
-        14,
-        15,
+    // Word shuffles within each pixel of four channels. The byte shuffle works within each half of a vector, so each
+    // table is one half, given twice.
+    private static readonly Vector256<byte> SwapRedBlue = InBothHalves([
         4,
         5,
         2,
@@ -514,25 +499,9 @@ internal static unsafe partial class QuadRaster
         8,
         9,
         14,
-        15
-    );
-    private static readonly Vector256<byte> AlphaEverywhere = Vector256.Create(
-        (byte)6,
-        7,
-        6,
-        7,
-        6,
-        7,
-        6,
-        7,
-        14,
         15,
-        14,
-        15,
-        14,
-        15,
-        14,
-        15,
+    ]);
+    private static readonly Vector256<byte> AlphaEverywhere = InBothHalves([
         6,
         7,
         6,
@@ -548,8 +517,11 @@ internal static unsafe partial class QuadRaster
         14,
         15,
         14,
-        15
-    );
+        15,
+    ]);
+
+    private static Vector256<byte> InBothHalves(ReadOnlySpan<byte> half) =>
+        Vector256.Create(Vector128.Create(half), Vector128.Create(half));
 
     /// <summary>Tints a sample in 8.8 and lays it over what is under it.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -729,32 +701,30 @@ internal static unsafe partial class QuadRaster
         sum = Tap(sum, belowLeft, gx * fy);
         sum = Tap(sum, belowRight, fx * fy);
         return new Color4(sum.R * Level, sum.G * Level, sum.B * Level, sum.A * Level);
+    }
 
-        static (Vector256<float> Fraction, Vector256<int> First) Pair(Vector256<float> at, int length)
-        {
-            var first = Avx.Floor(at);
-            var fraction = at - first;
-            var last = Vector256.Create(length - 2f);
-            fraction = Avx.BlendVariable(
-                fraction,
-                Vector256<float>.Zero,
-                Avx.CompareLessThan(first, Vector256<float>.Zero)
-            );
-            fraction = Avx.BlendVariable(fraction, Vector256<float>.One, Avx.CompareGreaterThan(first, last));
-            var clamped = Avx.Min(Avx.Max(first, Vector256<float>.Zero), last);
-            return (fraction, Avx.ConvertToVector256Int32WithTruncation(clamped));
-        }
+    // A tap and its neighbour's share, along one axis, clamped to the page.
+    private static (Vector256<float> Fraction, Vector256<int> First) Pair(Vector256<float> at, int length)
+    {
+        var first = Avx.Floor(at);
+        var fraction = at - first;
+        var last = Vector256.Create(length - 2f);
+        fraction = Avx.BlendVariable(
+            fraction,
+            Vector256<float>.Zero,
+            Avx.CompareLessThan(first, Vector256<float>.Zero)
+        );
+        fraction = Avx.BlendVariable(fraction, Vector256<float>.One, Avx.CompareGreaterThan(first, last));
+        var clamped = Avx.Min(Avx.Max(first, Vector256<float>.Zero), last);
+        return (fraction, Avx.ConvertToVector256Int32WithTruncation(clamped));
+    }
 
-        // From pairs of pixels for lanes 0 to 3 and 4 to 7, the first of each pair and the second, in lane order.
-        static (Vector256<int>, Vector256<int>) Split(Vector256<int> low, Vector256<int> high)
-        {
-            var firsts = Avx.Shuffle(low.AsSingle(), high.AsSingle(), 0b10_00_10_00).AsInt64();
-            var seconds = Avx.Shuffle(low.AsSingle(), high.AsSingle(), 0b11_01_11_01).AsInt64();
-            return (
-                Avx2.Permute4x64(firsts, 0b11_01_10_00).AsInt32(),
-                Avx2.Permute4x64(seconds, 0b11_01_10_00).AsInt32()
-            );
-        }
+    // From pairs of pixels for lanes 0 to 3 and 4 to 7, the first of each pair and the second, in lane order.
+    private static (Vector256<int>, Vector256<int>) Split(Vector256<int> low, Vector256<int> high)
+    {
+        var firsts = Avx.Shuffle(low.AsSingle(), high.AsSingle(), 0b10_00_10_00).AsInt64();
+        var seconds = Avx.Shuffle(low.AsSingle(), high.AsSingle(), 0b11_01_11_01).AsInt64();
+        return (Avx2.Permute4x64(firsts, 0b11_01_10_00).AsInt32(), Avx2.Permute4x64(seconds, 0b11_01_10_00).AsInt32());
     }
 
     /// <summary>As Skia's 16-bit pipeline lays an untinted sample over what is under it, rounded to a level first.</summary>
