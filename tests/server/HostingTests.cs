@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Security.Authentication;
+using System.Text.Json;
 using Microsoft.Data.Sqlite;
 using protoDef;
 using Veldrin.Protocol;
@@ -138,6 +139,35 @@ public sealed class HostingTests : ServerTest
         File.Copy(Database + "-wal", $"{crashed}/accounts.db-wal");
         CannotStart(Options with { DataFolder = crashed }, "left untouched");
         Assert.False(File.Exists($"{crashed}/accounts.db"));
+    }
+
+    [Fact]
+    public void AChangeKilledHalfwayWithoutTheLogIsPlayedBackAtTheNextStart()
+    {
+        // The log is set up by such a change, at the first start of a folder.
+        var before = JsonSerializer.Serialize(Saved);
+        Stop();
+        Sql("PRAGMA journal_mode = DELETE");
+
+        // Too large for the cache, so that the journal is sealed and the database written before the change ends.
+        var crashed = Directory.CreateDirectory($"{Folder}/crashed").FullName;
+        using (var database = new SqliteConnection($"Data Source={Database};Pooling=false"))
+        {
+            database.Open();
+            using var change = database.BeginTransaction();
+            using var command = new SqliteCommand(
+                "PRAGMA cache_size = 2; UPDATE accounts SET state = '{}'; CREATE TABLE filler AS WITH RECURSIVE n(i) AS "
+                    + "(SELECT 1 UNION ALL SELECT i + 1 FROM n LIMIT 2000) SELECT randomblob(2000) FROM n",
+                database,
+                change
+            );
+            command.ExecuteNonQuery();
+            foreach (var file in new[] { Database, Database + "-journal" })
+                File.Copy(file, Path.Combine(crashed, Path.GetFileName(file)));
+        }
+
+        using var revived = new GameServer(Options with { DataFolder = crashed });
+        Assert.Equal(before, JsonSerializer.Serialize(revived.LoadAccount(Device)));
     }
 
     [Fact]

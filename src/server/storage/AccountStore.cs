@@ -33,6 +33,7 @@ internal sealed class AccountStore : IDisposable
         {
             if (!File.Exists(path))
                 Create(path);
+            PlayBackJournal(path);
             Verify(path);
 
             // SQLite gives its log the database's mode.
@@ -119,6 +120,16 @@ internal sealed class AccountStore : IDisposable
             Run(database, $"PRAGMA user_version = {SchemaVersion}");
         }
         File.Move(draft, path);
+    }
+
+    // A change that was cut off before the log was set up, at a folder's first start, leaves a journal of what it
+    // overwrote. Only a connection that may write plays it back, and the first read does.
+    private static void PlayBackJournal(string path)
+    {
+        if (!File.Exists(path + "-journal"))
+            return;
+        using var database = Connect(path, SqliteOpenMode.ReadWrite);
+        Run(database, "PRAGMA schema_version");
     }
 
     private static void Verify(string path)
