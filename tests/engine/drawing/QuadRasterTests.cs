@@ -98,13 +98,25 @@ public sealed class QuadRasterTests(ITestOutputHelper output)
                 new Brush(new Color(0.2f, 0.4f, 0.9f, 0.8f))
             );
         },
-        // Left to Skia: the painter's own drawing does not reach into layers and rounded corners.
+        // Skia draws the corners and the soft edges, the painter's own drawing what lies wholly inside.
         ["in a rounded clip"] = painter =>
         {
             painter.PushClip(new Rect(30, 40, 80, 70), Matrix3x2.Identity, radius: 12);
             Place(painter, new Vector2(20.3f, 30.8f), scale: 1.5f);
             painter.PopClip();
         },
+        ["in rounded clips off the pixel grid, one in the other and in a plain one"] = painter =>
+        {
+            painter.PushClip(new Rect(10, 45.5f, 140, 60), Matrix3x2.Identity);
+            painter.PushClip(new Rect(25.4f, 30.7f, 90.2f, 80.5f), Matrix3x2.Identity, radius: 9.5f);
+            painter.PushClip(new Rect(60.6f, 20.2f, 70, 50), Matrix3x2.Identity, radius: 15);
+            Place(painter, new Vector2(20.3f, 30.8f), scale: 1.5f, brush: new Brush(new Color(1, 0.8f, 0.6f, 0.7f)));
+            painter.PopClip();
+            Place(painter, new Vector2(15.6f, 25.1f));
+            painter.PopClip();
+            painter.PopClip();
+        },
+        // Left to Skia: the painter's own drawing does not reach into layers.
         ["in a layer"] = painter =>
         {
             painter.PushLayer(new Rect(0, 0, Side, Side), Matrix3x2.Identity);
@@ -114,7 +126,7 @@ public sealed class QuadRasterTests(ITestOutputHelper output)
     };
 
     // Only the drawing of Skia's own rectangles and paths is exact.
-    private static readonly HashSet<string> Exact = ["in a rounded clip", "in a layer"];
+    private static readonly HashSet<string> Exact = ["in a layer"];
 
     [Theory]
     [MemberData(nameof(Cases))]

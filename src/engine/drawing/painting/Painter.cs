@@ -31,6 +31,12 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
     private readonly SKSurface? raster = surface.Surface is { Context: null } pixels ? pixels : null;
     private readonly List<bool> plainClips = [];
     private int unplain;
+
+    // Within rounded clips, the pixels that all of them cover wholly, on the surface: the engine draws there, and Skia
+    // only along their rounded corners and soft edges. One for each depth of such clips, the innermost last.
+    private readonly List<SKRegion> inRounded = [];
+    private readonly List<bool> roundedClips = [];
+    private int roundedDepth;
     private (Texture? Texture, bool Reduced, float Flash, bool Grey, bool Additive) batched;
     private SKCanvas? unseen;
     private ColorMap grading;
@@ -104,7 +110,12 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
             canvas.ClipRoundRect(rounded, antialias: true);
         }
         // A turned rectangle is no rectangle of pixels, which is all that the engine's own drawing clips to.
-        Opened(plain: radius <= 0 && place.SkewX == 0 && place.SkewY == 0);
+        var upright = place.SkewX == 0 && place.SkewY == 0;
+        Opened(
+            plain: radius <= 0 && upright,
+            rounded: radius > 0 && upright ? place.MapRect(rect) : null,
+            radius * new Vector2(Math.Abs(place.ScaleX), Math.Abs(place.ScaleY))
+        );
         Recording?.Push(layer: false, place, rect, radius);
     }
 
@@ -116,6 +127,8 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         {
             unplain -= plainClips[^1] ? 0 : 1;
             plainClips.RemoveAt(plainClips.Count - 1);
+            roundedDepth -= roundedClips[^1] ? 1 : 0;
+            roundedClips.RemoveAt(roundedClips.Count - 1);
         }
         Recording?.Pop();
     }
@@ -161,13 +174,41 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         if (textures.WillRedraw)
             batch.Clear();
         else
-            batch.Flush(Target, !Hidden && unplain == 0 && ReferenceEquals(Target, surface) ? raster : null, Redrawing);
+            batch.Flush(
+                Target,
+                !Hidden && unplain == 0 && ReferenceEquals(Target, surface) ? raster : null,
+                Redrawing,
+                roundedDepth > 0 ? inRounded[roundedDepth - 1] : null
+            );
     }
 
-    private void Opened(bool plain)
+    /// <param name="rounded">The bounds, on the surface, of an upright rounded clip, whose corners have these radii.</param>
+    private void Opened(bool plain, SKRect? rounded = null, Vector2 radii = default)
     {
-        plainClips.Add(plain);
-        unplain += plain ? 0 : 1;
+        plainClips.Add(plain || rounded is not null);
+        unplain += plain || rounded is not null ? 0 : 1;
+        roundedClips.Add(rounded is not null);
+        if (rounded is not { } bounds)
+            return;
+        if (inRounded.Count == roundedDepth)
+            inRounded.Add(new SKRegion());
+        var inside = inRounded[roundedDepth];
+        // The pixels that lie wholly inside: a cross of the rectangle without its corners.
+        var whole = new SKRectI(
+            (int)MathF.Ceiling(bounds.Left),
+            (int)MathF.Ceiling(bounds.Top),
+            (int)MathF.Floor(bounds.Right),
+            (int)MathF.Floor(bounds.Bottom)
+        );
+        var (across, down) = ((int)MathF.Ceiling(radii.X), (int)MathF.Ceiling(radii.Y));
+        inside.SetEmpty();
+        if (whole.Width > 2 * across && whole.Height > 0)
+            inside.Op(SKRectI.Inflate(whole, -across, 0), SKRegionOperation.Union);
+        if (whole.Height > 2 * down && whole.Width > 0)
+            inside.Op(SKRectI.Inflate(whole, 0, -down), SKRegionOperation.Union);
+        if (roundedDepth > 0)
+            inside.Op(inRounded[roundedDepth - 1], SKRegionOperation.Intersect);
+        roundedDepth++;
     }
 
     /// <summary>Fills the whole surface, within its clip.</summary>

@@ -38,6 +38,8 @@ internal sealed class QuadBatch
     private readonly SKPaint touch = new() { Color = SKColors.White, BlendMode = SKBlendMode.Modulate };
     private readonly SKPixmap pixmap = new();
     private readonly List<SKRectI> clips = [];
+    private readonly SKRegion inside = new(),
+        redrawn = new();
     private PagePixels? page;
     private ColorMap colors;
     private bool additive;
@@ -74,18 +76,38 @@ internal sealed class QuadBatch
     /// clip: the quads are then drawn into its pixels by our own code, as Skia would draw them.
     /// </param>
     /// <param name="rects">With a raster surface, the rectangles that a clip of more than one is made of.</param>
-    public void Flush(SKCanvas canvas, SKSurface? raster = null, IReadOnlyList<SKRectI>? rects = null)
+    /// <param name="inRounded">With a raster surface, within rounded clips, the pixels that they cover wholly: our own
+    /// code draws there, and Skia the rest.</param>
+    public void Flush(
+        SKCanvas canvas,
+        SKSurface? raster = null,
+        IReadOnlyList<SKRectI>? rects = null,
+        SKRegion? inRounded = null
+    )
     {
         if (count == 0)
             return;
         canvas.ResetMatrix();
         // Leaving out tints that change nothing halves the time on the raster surface.
         var tinted = MemoryMarshal.Cast<SKColor, uint>(tints.AsSpan(0, count)).ContainsAnyExcept(uint.MaxValue);
-        if (raster is not null && DrawsInto(canvas, raster, tinted, rects))
+        if (raster is not null && DrawsInto(canvas, raster, tinted, rects, inRounded))
         {
+            if (inRounded is not null)
+            {
+                var saved = canvas.Save();
+                canvas.ClipRegion(inRounded, SKClipOperation.Difference);
+                DrawVertices(canvas, tinted);
+                canvas.RestoreToCount(saved);
+            }
             count = 0;
             return;
         }
+        DrawVertices(canvas, tinted);
+        count = 0;
+    }
+
+    private void DrawVertices(SKCanvas canvas, bool tinted)
+    {
         var vertices = MakeVertices(
             SKVertexMode.Triangles,
             count,
@@ -97,17 +119,22 @@ internal sealed class QuadBatch
         );
         DrawVertices(canvas.Handle, vertices, SKBlendMode.Modulate, paint.Handle);
         ReleaseVertices(vertices);
-        count = 0;
     }
 
     public void EndFrame() => frame++;
 
-    private bool DrawsInto(SKCanvas canvas, SKSurface raster, bool tinted, IReadOnlyList<SKRectI>? rects)
+    private bool DrawsInto(
+        SKCanvas canvas,
+        SKSurface raster,
+        bool tinted,
+        IReadOnlyList<SKRectI>? rects,
+        SKRegion? inRounded
+    )
     {
         if (
             page is not { } pixels
             || !QuadRaster.IsSupported
-            || !(canvas.IsClipRect || rects is not null)
+            || !(canvas.IsClipRect || rects is not null || inRounded is not null)
             || !QuadRaster.Draws(pixels, positions.AsSpan(0, count), tinted ? tints.AsSpan(0, count) : [])
         )
             return false;
@@ -116,7 +143,23 @@ internal sealed class QuadBatch
         if (!raster.PeekPixels(pixmap) || Pixels.Of(pixmap) is not { } target)
             return false;
         clips.Clear();
-        if (canvas.IsClipRect)
+        if (inRounded is not null)
+        {
+            // The clip's bounds, within the rectangles of a clip of several, and where the rounded clips cover wholly.
+            inside.SetRect(clip);
+            if (rects is not null)
+            {
+                redrawn.SetEmpty();
+                foreach (var rect in rects)
+                    redrawn.Op(rect, SKRegionOperation.Union);
+                inside.Op(redrawn, SKRegionOperation.Intersect);
+            }
+            inside.Op(inRounded, SKRegionOperation.Intersect);
+            using var each = inside.CreateRectIterator();
+            while (each.Next(out var rect))
+                clips.Add(rect);
+        }
+        else if (canvas.IsClipRect)
             clips.Add(clip);
         else
         {
