@@ -93,7 +93,20 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
     /// <summary>Draws the frame, or of a kept picture what changed.</summary>
     public void Draw()
     {
+        // Sprites drawn apart from a renderer's frames are timed by none.
         QuadRaster.Clock = Clock;
+        try
+        {
+            DrawFrame();
+        }
+        finally
+        {
+            QuadRaster.Clock = null;
+        }
+    }
+
+    private void DrawFrame()
+    {
         // The blur reads back what is under it, so a frame with it is drawn straight onto the surface.
         if (!KeepsPicture || Blurs || spellLeft > 0)
         {

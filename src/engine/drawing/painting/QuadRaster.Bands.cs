@@ -11,10 +11,10 @@ internal static partial class QuadRaster
     // Bands for each thread, so that one that finds its rows empty takes another.
     private const int BandsPerThread = 2;
 
-    // Sprites that take a thread less than this many microseconds of a frame are drawn on it alone: other threads
-    // drawing beside it make a frame that is on time anyway no sooner, and cost more of the processor in all, in waking
-    // and waiting.
-    private const long SpreadFrom = 10_000;
+    // Sprites that take a thread less than this many microseconds of a frame are drawn on it alone: with the rest of the
+    // frame they fit in a turn of the screen at 60 frames a second, and other threads drawing beside it would cost more
+    // of the processor in all, in waking and waiting, for a frame that comes no sooner.
+    private const long SpreadFrom = 12_000;
 
     // The microseconds that drawing sprites took in the last frame and in this one so far, summed over the threads.
     private static long lastFrameWork,
