@@ -212,7 +212,6 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
             return;
         batch.EndFrame();
         textures.EndFrame();
-        QuadRaster.EndFrame();
     }
 
     private SKCanvas Target =>
