@@ -93,15 +93,15 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
     /// <summary>Draws the frame, or of a kept picture what changed.</summary>
     public void Draw()
     {
-        if (Clock is not null)
-            QuadRaster.BeginFrame(Clock);
+        // Sprites drawn apart from a renderer's frames are timed by none.
+        QuadRaster.Clock = Clock;
         try
         {
             DrawFrame();
         }
         finally
         {
-            QuadRaster.EndFrame();
+            QuadRaster.Clock = null;
         }
     }
 

@@ -212,6 +212,7 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
             return;
         batch.EndFrame();
         textures.EndFrame();
+        QuadRaster.EndFrame();
     }
 
     private SKCanvas Target =>

@@ -11,17 +11,20 @@ internal static partial class QuadRaster
     // Bands for each thread, so that one that finds its rows empty takes another.
     private const int BandsPerThread = 2;
 
-    // Seconds. A frame that took this long to draw is followed by one that draws its sprites on several threads from the
-    // start, and a frame that has drawn for the shorter time draws those that are left so. Quicker, a frame drawn on
-    // one thread comes in its turn of the screen at 60 frames a second anyway, and other threads beside it would cost
-    // more of the processor in all, in waking and waiting, for a frame that comes no sooner.
-    private const double LateFrame = 0.015;
-    private const double LateInFrame = 0.011;
+    // Sprites that take a thread less than this many microseconds of a frame are drawn on it alone: with the rest of the
+    // frame they fit in a turn of the screen at 60 frames a second, and other threads drawing beside it would cost more
+    // of the processor in all, in waking and waiting, for a frame that comes no sooner.
+    private const long SpreadFrom = 12_000;
 
-    // The host's clock in the frame being drawn, when it began, and how long the last frame took.
-    private static Func<double>? clock;
-    private static double frameBegan,
-        lastFrame;
+    // The microseconds that drawing sprites took in the last frame and in this one so far, summed over the threads.
+    private static long lastFrameWork,
+        frameWork;
+
+    /// <summary>
+    /// The host's clock, in seconds. With it, batches are drawn on several threads only in a frame whose sprites would
+    /// take one thread long enough to make it late; without it, every large batch is.
+    /// </summary>
+    public static Func<double>? Clock { get; set; }
 
     /// <summary>Threads that draw beside the main thread: with the main thread, half of the cores, at most four.</summary>
     private static readonly Bands Helpers = new(Math.Clamp(Environment.ProcessorCount / 2, 1, 4) - 1);
@@ -52,7 +55,8 @@ internal static partial class QuadRaster
         if (bounds.IsEmpty)
             return;
         var job = new Job(target, clips, page, positions, texels, tints, count, colors, additive, precise);
-        var late = clock is not { } now || lastFrame >= LateFrame || now() - frameBegan >= LateInFrame;
+        var clock = Clock;
+        var late = clock is null || Math.Max(lastFrameWork, Volatile.Read(ref frameWork)) >= SpreadFrom;
         var threads = late
             ? (int)Math.Min(Helpers.Count + 1, Covered(positions.AsSpan(0, count), bounds) / PixelsPerThread)
             : 1;
@@ -68,21 +72,16 @@ internal static partial class QuadRaster
             if (Helpers.TryRun(job))
                 return;
         }
+        var began = clock?.Invoke() ?? 0;
         job.DrawRows(int.MinValue, int.MaxValue);
-    }
-
-    /// <summary>
-    /// Begins a frame timed by the host's clock, in seconds: its sprites are drawn on several threads only once one
-    /// would make it late. Sprites drawn outside such a frame spread every large batch.
-    /// </summary>
-    public static void BeginFrame(Func<double> host) => (clock, frameBegan) = (host, host());
-
-    public static void EndFrame()
-    {
         if (clock is not null)
-            lastFrame = clock() - frameBegan;
-        clock = null;
+            Interlocked.Add(ref frameWork, Microseconds(clock() - began));
     }
+
+    private static long Microseconds(double seconds) => (long)(seconds * 1e6);
+
+    /// <summary>Ends a frame: the next draws its sprites on several threads if this one's would have made it late.</summary>
+    public static void EndFrame() => lastFrameWork = Interlocked.Exchange(ref frameWork, 0);
 
     /// <summary>Whether a quad's corners may reach into the rectangle, a pixel's margin around them.</summary>
     private static bool Reaches(ReadOnlySpan<Vector2> corners, int left, int top, int right, int bottom)
@@ -143,6 +142,8 @@ internal static partial class QuadRaster
             int band;
             while ((band = Interlocked.Increment(ref Next) - 1) < Bands.Length)
             {
+                var clock = Clock;
+                var began = clock?.Invoke() ?? 0;
                 try
                 {
                     DrawRows(Bands[band].First, Bands[band].End);
@@ -151,6 +152,8 @@ internal static partial class QuadRaster
                 {
                     Interlocked.CompareExchange(ref Fault, exception, null);
                 }
+                if (clock is not null)
+                    Interlocked.Add(ref frameWork, Microseconds(clock() - began));
                 if (Interlocked.Decrement(ref Unfinished) == 0)
                     Done?.Set();
             }
