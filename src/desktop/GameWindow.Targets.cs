@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
@@ -13,7 +14,11 @@ internal sealed unsafe partial class GameWindow
         protected Target(SKSurface surface, SKSizeI size, TextureCache textures, bool keepsPicture)
         {
             (Surface, Size) = (surface, size);
-            Renderer = new FrameRenderer(surface, ScreenArea(size), textures) { KeepsPicture = keepsPicture };
+            Renderer = new FrameRenderer(surface, ScreenArea(size), textures)
+            {
+                KeepsPicture = keepsPicture,
+                Clock = static () => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency,
+            };
             Draw = () =>
             {
                 // The frame itself paints all of the screen's area: only the bars beside it are left to clear.

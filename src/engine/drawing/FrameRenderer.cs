@@ -7,7 +7,7 @@ namespace Veldrin.Engine;
 /// <param name="textures">Needed for a surface on a graphics processor.</param>
 public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache? textures = null) : IDisposable
 {
-    private readonly Painter painter = new(surface.Canvas, textures);
+    private Painter painter = new(surface.Canvas, textures);
     private readonly List<Visual> visuals = [];
     private readonly List<Place> places = [];
 
@@ -35,6 +35,14 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
     // that it is laid over, which software GL does without blending. What lies above is blended.
     private readonly Kept beneath = new(replaces: true),
         above = new(replaces: false);
+
+    // In main memory, the steps beneath the first that changed, drawn into pixels of their own by a painter of their
+    // own, and copied in where a frame changes while they stay the same.
+    private readonly SKPaint copying = new() { BlendMode = SKBlendMode.Src };
+    private SKSurface? under;
+    private SKImage? underPixels;
+    private Painter? underPainter;
+    private int underSteps;
     private List<SKRectI> redrawn = [];
     private bool wasWhole;
     private bool showsWorld;
@@ -54,6 +62,12 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
     /// drawing on a surface in main memory.
     /// </summary>
     public bool ReplaysPicture { get; init; } = surface.Context is not null;
+
+    /// <summary>
+    /// If set, the host's clock in seconds, by which a frame drawn in main memory draws its sprites on several threads
+    /// only when one would take long enough to make it late. Without it, every large batch of them is spread.
+    /// </summary>
+    public Func<double>? Clock { get; init; }
 
     /// <summary>Whether the next frame is drawn over the whole area.</summary>
     public bool DrawsWhole => !KeepsPicture || shown is null || Blurs;
@@ -78,6 +92,20 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
 
     /// <summary>Draws the frame, or of a kept picture what changed.</summary>
     public void Draw()
+    {
+        // Sprites drawn apart from a renderer's frames are timed by none.
+        QuadRaster.Clock = Clock;
+        try
+        {
+            DrawFrame();
+        }
+        finally
+        {
+            QuadRaster.Clock = null;
+        }
+    }
+
+    private void DrawFrame()
     {
         // The blur reads back what is under it, so a frame with it is drawn straight onto the surface.
         if (!KeepsPicture || Blurs || spellLeft > 0)
@@ -124,6 +152,8 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
             return;
         }
         var changes = record.ChangesSince(shown);
+        var within = !straight && changes.Count > 0;
+        var (keptUnder, madeUnder) = InMemory ? Underlay(record, within) : (0, false);
         // A part that is as it was in the shown frame is laid over from its kept picture, which then saves drawing it.
         var keptBeneath = beneath.Update(
             surface,
@@ -139,8 +169,8 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
             record.AboveLays ? parts.Above : null,
             shown is not null && record.SameAs(record.AboveStart, record.Count, shown.AboveStart, shown.Count)
         );
-        PartsKept = (keptBeneath ? 1 : 0) + (keptAbove ? 1 : 0);
-        PartsMade = (beneath.Made ? 1 : 0) + (above.Made ? 1 : 0);
+        PartsKept = (keptBeneath ? 1 : 0) + (keptAbove ? 1 : 0) + (keptUnder > 0 && !madeUnder && within ? 1 : 0);
+        PartsMade = (beneath.Made ? 1 : 0) + (above.Made ? 1 : 0) + (madeUnder ? 1 : 0);
         // A first frame has nothing to compare with, and leaves what was known before it as it was.
         if (shown is not null)
         {
@@ -154,7 +184,7 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
         var canvas = surface.Canvas;
         if (InMemory && !straight)
         {
-            DrawWithin(changes);
+            DrawWithin(changes, keptUnder);
             (record, shown) = (shown, record);
             return;
         }
@@ -176,7 +206,8 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
     private SKNoDrawCanvas Walked() =>
         new(surface.Canvas.DeviceClipBounds.Width, surface.Canvas.DeviceClipBounds.Height);
 
-    private void DrawWithin(List<SKRectI> rects)
+    /// <param name="kept">The steps beneath that are copied in from their own pixels instead of drawn.</param>
+    private void DrawWithin(List<SKRectI> rects, int kept)
     {
         if (rects.Count == 0)
             return;
@@ -189,11 +220,14 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
             foreach (var rect in rects)
                 region.Op(rect, SKRegionOperation.Union);
             canvas.ClipRegion(region);
+            if (kept > 0)
+                canvas.DrawImage(underPixels, 0, 0, SKSamplingOptions.Default, copying);
             using var each = region.CreateRectIterator();
             while (each.Next(out var rect))
                 apart.Add(rect);
         }
         painter.Redrawing = apart;
+        painter.DrawnSteps = (kept, int.MaxValue);
         try
         {
             DrawOnto(canvas);
@@ -203,6 +237,52 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
             painter.Redrawing = null;
             canvas.RestoreToCount(saved);
         }
+    }
+
+    /// <summary>
+    /// Keeps the steps beneath the first that changed in pixels of their own, while they stay the same: once they have
+    /// stayed so for a frame, that frame draws them there, if they draw enough to be worth it.
+    /// </summary>
+    /// <param name="draws">Whether the frame is drawn within what changed, and so may draw them.</param>
+    /// <returns>How many steps are kept, nought if none; and whether this frame drew them.</returns>
+    private (int Steps, bool Made) Underlay(FrameRecord frame, bool draws)
+    {
+        var (first, end) = frame.Changed;
+        // The kept steps end at a quad in no clip or layer, where a frame drawn from there begins.
+        var steps = first < end ? frame.OpenQuadAtOrBefore(first) : 0;
+        var worth = KeptDepth * area.Width * area.Height;
+        var holds = underSteps > 0 && frame.SameAs(0, underSteps, 0, underSteps) && frame.IsOpenQuad(underSteps);
+        // Kept as they are unless as much again now lies beneath what changed.
+        if (holds && (!draws || steps <= underSteps || frame.Reach(underSteps, steps).Pixels < worth))
+            return (underSteps, false);
+        DropUnder();
+        // A stage's floor glows, and its figures move all over it: what lies beneath would be drawn again every few
+        // frames.
+        if (!draws || showsWorld || steps == 0 || frame.Reach(0, steps).Pixels < worth)
+            return (0, false);
+        var bounds = surface.Canvas.DeviceClipBounds;
+        under ??= PictureBeside(surface, new SKRectI(0, 0, bounds.Width, bounds.Height));
+        underPainter ??= new Painter(under.Canvas, textures);
+        underPainter.DrawnSteps = (0, steps);
+        var own = painter;
+        painter = underPainter;
+        try
+        {
+            DrawOnto(under.Canvas, counts: false);
+        }
+        finally
+        {
+            painter = own;
+        }
+        underPixels = under.Snapshot();
+        underSteps = steps;
+        return (steps, true);
+    }
+
+    private void DropUnder()
+    {
+        underPixels?.Dispose();
+        (underPixels, underSteps) = (null, 0);
     }
 
     /// <summary>A surface for a picture of an area of another, on the same graphics processor if it has one.</summary>
@@ -224,6 +304,7 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
         shown?.Dispose();
         shown = null;
         split = null;
+        DropUnder();
         beneath.Drop();
         above.Drop();
     }
@@ -234,6 +315,8 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
         record?.Dispose();
         record = null;
         walked?.Dispose();
+        under?.Dispose();
+        copying.Dispose();
     }
 
     // The next frame is recorded in three parts around the steps that changed in this one, if what lies around them

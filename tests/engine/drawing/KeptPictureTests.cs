@@ -258,6 +258,52 @@ public sealed class KeptPictureTests : WidgetTest
         Assert.True(largest <= 2, $"The pictures differ by {largest} levels.");
     }
 
+    // Walked and drawn again where it changed, as in main memory: what lies beneath the first step that changed is
+    // drawn into pixels of its own, once it has stayed the same for a frame, and copied in from there.
+    [Fact]
+    public void InMainMemoryWhatLiesBeneathWhatMovesIsCopiedInAsItWas()
+    {
+        ReplayingPictures(replays: false);
+        Box(Screen, 720, 1280).Add(new Image { Color = new Color(0.1f, 0.2f, 0.3f) });
+        var haze = Box(Screen, 720, 1280).Add(new Image { Color = new Color(0.8f, 0.6f, 0.2f, 0.3f) });
+        Box(Screen, 720, 1280).Add(new Image { Color = new Color(0.3f, 0.3f, 0.9f, 0.2f) });
+        var light = Box(Screen, 300, 300).Add(new Image { Color = new Color(1, 1, 1, 0.4f) });
+        Box(Screen, 720, 1280).Add(new Image { Color = new Color(0.9f, 0.1f, 0.5f, 0.2f) });
+        var label = Box(Screen, 300, 60, y: 400).Add(new Label { Text = "Moonless", FontSize = 40 });
+
+        // Each change, with the light moving too, and whether the frame copies in what lies beneath it or draws it
+        // into pixels of its own: beneath the haze lie the black and the backdrop, beneath the light the veils too.
+        (string What, Action Change, int Kept, int Made)[] changes =
+        [
+            ("the light moves", () => { }, 0, 1),
+            ("it moves on", () => { }, 1, 0),
+            ("a text above it changes", () => label.Text = "Moonlit", 1, 0),
+            ("the haze beneath it changes colour", () => haze.Color = new Color(0.8f, 0.3f, 0.2f, 0.3f), 0, 1),
+            ("the light moves alone", () => { }, 0, 1),
+            ("it moves on", () => { }, 1, 0),
+            ("a window opens over it", () => OpenWindow(), 1, 0),
+            ("the window closes", () => window!.Active = false, 1, 0),
+            ("the light stays", () => light.Transform.AnchoredPosition -= new Vector2(7, 3), 0, 0),
+            ("it moves again", () => { }, 1, 0),
+        ];
+        Draw();
+        foreach (var (what, change, parts, made) in changes)
+        {
+            change();
+            light.Transform.AnchoredPosition += new Vector2(7, 3);
+            Step();
+            Draw();
+            var (pw, pk) = (Pixels(wholeSurface), Pixels(keptSurface));
+            var at = pw.AsSpan().CommonPrefixLength(pk);
+            Assert.True(
+                pw.SequenceEqual(pk),
+                $"After {what}, the pictures differ at {at / 4 % Info.Width},{at / 4 / Info.Width}"
+            );
+            Assert.True(parts == kept.PartsKept, $"After {what}, {kept.PartsKept} parts were kept, not {parts}.");
+            Assert.True(made == kept.PartsMade, $"After {what}, {kept.PartsMade} parts were made, not {made}.");
+        }
+    }
+
     private void OpenWindow()
     {
         window = new Node("Window").Add(new Canvas { SortOrder = 5 }).Node;

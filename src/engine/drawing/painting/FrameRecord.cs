@@ -240,7 +240,8 @@ internal sealed class FrameRecord : IDisposable
         return null;
     }
 
-    private bool IsOpenQuad(int i) => steps[i] is { Kind: Kind.Quad, Parent: < 0 };
+    /// <summary>Whether a step is a quad that lies in no clip or layer.</summary>
+    public bool IsOpenQuad(int i) => i < steps.Count && steps[i] is { Kind: Kind.Quad, Parent: < 0 };
 
     /// <summary>The pixels that the steps of a part can touch, and how many they touch in all.</summary>
     public (SKRectI Bounds, long Pixels) Reach(int from, int to)

@@ -39,6 +39,11 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
     private int roundedDepth;
     private (Texture? Texture, bool Reduced, float Flash, bool Grey, bool Additive) batched;
     private SKCanvas? unseen;
+
+    // The frame's steps, counted as its record counts them, and those that are drawn: the rest are only walked.
+    private int step;
+    private (int From, int End) drawn = (0, int.MaxValue);
+    private bool skipping;
     private ColorMap grading;
     private SKRoundRect? rounded;
     private Look? look;
@@ -63,6 +68,20 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         {
             Flush();
             field = value;
+        }
+    }
+
+    /// <summary>
+    /// The steps of the next frame that are drawn, counted as a <see cref="FrameRecord"/> counts them: the others are
+    /// only walked. Each end that is reached must be a quad in no clip or layer.
+    /// </summary>
+    internal (int From, int End) DrawnSteps
+    {
+        get => drawn;
+        set
+        {
+            Flush();
+            (drawn, step, skipping) = (value, 0, value.From > 0);
         }
     }
 
@@ -102,6 +121,7 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
     {
         var (canvas, place) = Place(matrix);
         var rect = new SKRect(area.Min.X, area.Min.Y, area.Max.X, area.Max.Y);
+        Took();
         canvas.Save();
         canvas.ClipRect(rect);
         if (radius > 0)
@@ -138,6 +158,7 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
     {
         var (canvas, place) = Place(matrix);
         var rect = new SKRect(area.Min.X, area.Min.Y, area.Max.X, area.Max.Y);
+        Took();
         canvas.SaveLayer(rect, null);
         Opened(plain: false);
         Recording?.Push(layer: true, place, rect, 0);
@@ -152,6 +173,7 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
     public SKCanvas Canvas(in Matrix3x2 matrix)
     {
         var (canvas, place) = Place(matrix);
+        Took();
         if (textures.WillRedraw)
             canvas.ClipRect(SKRect.Empty);
         return Recording?.BeginDrawing(place) ?? canvas;
@@ -163,6 +185,7 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         var (canvas, place) = Place(matrix);
         if (textures.WillRedraw)
             return;
+        Took();
         canvas.DrawText(run, at.X, at.Y, ink);
         Recording?.Text(run, at, ink, place);
     }
@@ -215,6 +238,7 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
     internal void Clear(SKColor color)
     {
         Flush();
+        Took();
         Target.Clear(color);
         Recording?.Clear(color);
     }
@@ -224,19 +248,40 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
     {
         Flush();
         batched = default;
+        DrawnSteps = (0, int.MaxValue);
         if (!counts)
             return;
         batch.EndFrame();
         textures.EndFrame();
+        QuadRaster.EndFrame();
     }
 
     private SKCanvas Target =>
-        Hidden
+        Hidden || skipping
             ? unseen ??= new SKNoDrawCanvas(surface.DeviceClipBounds.Width, surface.DeviceClipBounds.Height)
             : Record?.Canvas ?? surface;
 
     // What is hidden draws nothing, so it is no step of the frame.
     private FrameRecord? Recording => Hidden ? null : Record;
+
+    // Counts a step of the frame that is not hidden; of those left out, only a quad may follow the ones drawn.
+    private void Took()
+    {
+        if (!Hidden)
+            step++;
+    }
+
+    // Counts a quad that is not hidden, and whether it is left out: the drawn steps begin and end at quads.
+    private bool LeavesOut()
+    {
+        var at = step++;
+        if (at == drawn.From || at == drawn.End)
+        {
+            Flush();
+            skipping = at == drawn.End;
+        }
+        return skipping;
+    }
 
     private (SKCanvas Canvas, SKMatrix Place) Place(in Matrix3x2 matrix)
     {
@@ -336,6 +381,12 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         if (texture != sprite.Page && zoom < KeepsPageZoom)
             textures.Keep(sprite.Page);
         if (Hidden)
+        {
+            if (sprite != Sprite.White)
+                textures.Keep(texture);
+            return;
+        }
+        if (LeavesOut())
         {
             if (sprite != Sprite.White)
                 textures.Keep(texture);

@@ -11,6 +11,21 @@ internal static partial class QuadRaster
     // Bands for each thread, so that one that finds its rows empty takes another.
     private const int BandsPerThread = 2;
 
+    // Sprites that take a thread less than this many microseconds of a frame are drawn on it alone: with the rest of the
+    // frame they fit in a turn of the screen at 60 frames a second, and other threads drawing beside it would cost more
+    // of the processor in all, in waking and waiting, for a frame that comes no sooner.
+    private const long SpreadFrom = 12_000;
+
+    // The microseconds that drawing sprites took in the last frame and in this one so far, summed over the threads.
+    private static long lastFrameWork,
+        frameWork;
+
+    /// <summary>
+    /// The host's clock, in seconds. With it, batches are drawn on several threads only in a frame whose sprites would
+    /// take one thread long enough to make it late; without it, every large batch is.
+    /// </summary>
+    public static Func<double>? Clock { get; set; }
+
     /// <summary>Threads that draw beside the main thread: with the main thread, half of the cores, at most four.</summary>
     private static readonly Bands Helpers = new(Math.Clamp(Environment.ProcessorCount / 2, 1, 4) - 1);
 
@@ -40,7 +55,11 @@ internal static partial class QuadRaster
         if (bounds.IsEmpty)
             return;
         var job = new Job(target, clips, page, positions, texels, tints, count, colors, additive, precise);
-        var threads = (int)Math.Min(Helpers.Count + 1, Covered(positions.AsSpan(0, count), bounds) / PixelsPerThread);
+        var clock = Clock;
+        var late = clock is null || Math.Max(lastFrameWork, Volatile.Read(ref frameWork)) >= SpreadFrom;
+        var threads = late
+            ? (int)Math.Min(Helpers.Count + 1, Covered(positions.AsSpan(0, count), bounds) / PixelsPerThread)
+            : 1;
         if (threads > 1)
         {
             var bands = Math.Min(threads * BandsPerThread, bounds.Height);
@@ -53,8 +72,16 @@ internal static partial class QuadRaster
             if (Helpers.TryRun(job))
                 return;
         }
+        var began = clock?.Invoke() ?? 0;
         job.DrawRows(int.MinValue, int.MaxValue);
+        if (clock is not null)
+            Interlocked.Add(ref frameWork, Microseconds(clock() - began));
     }
+
+    private static long Microseconds(double seconds) => (long)(seconds * 1e6);
+
+    /// <summary>Ends a frame: the next draws its sprites on several threads if this one's would have made it late.</summary>
+    public static void EndFrame() => lastFrameWork = Interlocked.Exchange(ref frameWork, 0);
 
     /// <summary>Whether a quad's corners may reach into the rectangle, a pixel's margin around them.</summary>
     private static bool Reaches(ReadOnlySpan<Vector2> corners, int left, int top, int right, int bottom)
@@ -106,12 +133,17 @@ internal static partial class QuadRaster
         public int Unfinished;
         public Exception? Fault;
 
+        // Set as the last band is drawn.
+        public ManualResetEventSlim? Done;
+
         /// <summary>Draws bands that no other thread has taken, until none is left.</summary>
         public void Work()
         {
             int band;
             while ((band = Interlocked.Increment(ref Next) - 1) < Bands.Length)
             {
+                var clock = Clock;
+                var began = clock?.Invoke() ?? 0;
                 try
                 {
                     DrawRows(Bands[band].First, Bands[band].End);
@@ -120,7 +152,10 @@ internal static partial class QuadRaster
                 {
                     Interlocked.CompareExchange(ref Fault, exception, null);
                 }
-                Interlocked.Decrement(ref Unfinished);
+                if (clock is not null)
+                    Interlocked.Add(ref frameWork, Microseconds(clock() - began));
+                if (Interlocked.Decrement(ref Unfinished) == 0)
+                    Done?.Set();
             }
         }
 
@@ -147,15 +182,21 @@ internal static partial class QuadRaster
     /// <summary>Threads kept ready to draw bands of a job beside the thread that hands it out.</summary>
     private sealed class Bands
     {
-        private readonly SemaphoreSlim[] wakes;
+        // Each thread sleeps until it is woken, and the thread that hands a job out until its last band is drawn,
+        // after a spin too short to give up its core: spinning on, or yielding it over and over, costs the processor
+        // more than a band takes to draw.
+        private const int Spins = 8;
+
+        private readonly ManualResetEventSlim[] wakes;
         private readonly Lock handing = new();
+        private readonly ManualResetEventSlim done = new(false, Spins);
 
         // A thread woken late may find the next job here, or an old one with no band left.
         private Job? job;
 
         public Bands(int count)
         {
-            wakes = [.. Enumerable.Range(0, count).Select(_ => new SemaphoreSlim(0))];
+            wakes = [.. Enumerable.Range(0, count).Select(_ => new ManualResetEventSlim(false, Spins))];
             foreach (var wake in wakes)
                 new Thread(() => Serve(wake)) { IsBackground = true, Name = "Sprite bands" }.Start();
         }
@@ -170,13 +211,13 @@ internal static partial class QuadRaster
             try
             {
                 job.Unfinished = job.Bands.Length;
+                done.Reset();
+                job.Done = done;
                 Volatile.Write(ref this.job, job);
                 foreach (var wake in wakes.Take(job.Bands.Length - 1))
-                    wake.Release();
+                    wake.Set();
                 job.Work();
-                var wait = new SpinWait();
-                while (Volatile.Read(ref job.Unfinished) > 0)
-                    wait.SpinOnce(sleep1Threshold: -1);
+                done.Wait();
                 if (job.Fault is not null)
                     throw new InvalidOperationException("A band of sprites was not drawn", job.Fault);
                 return true;
@@ -188,11 +229,13 @@ internal static partial class QuadRaster
             }
         }
 
-        private void Serve(SemaphoreSlim wake)
+        private void Serve(ManualResetEventSlim wake)
         {
             while (true)
             {
                 wake.Wait();
+                // A wake that comes before this is lost, but the job that it was for is read after it.
+                wake.Reset();
                 Volatile.Read(ref job)?.Work();
             }
         }
