@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
 using SkiaSharp;
@@ -6,13 +7,16 @@ namespace Veldrin.Engine;
 
 internal static unsafe partial class QuadRaster
 {
-    // Wider areas go the way of any other.
-    private const int UprightWidth = 2048;
+    // Columns drawn at a time, every row down: their two rows of texels, in floating point, stay in the nearest cache.
+    private const int UprightColumns = 256;
+
+    // A block of eight columns in a row of texels: the four channels of each column's first tap, then of its second.
+    private const int BlockFloats = 8 * 8;
 
     /// <summary>
     /// Rows of an upright area whose page is scaled along its axes alone, sampled as <see cref="Span"/> samples them:
     /// every row meets the page at the same columns, and each row of texels serves every row of pixels that samples
-    /// it, so a row's taps are gathered once for all of them.
+    /// it, so a row's taps are gathered and taken apart into channels once for all of them.
     /// </summary>
     /// <returns>False if the area is not of that kind.</returns>
     private static bool UprightRows(
@@ -25,44 +29,36 @@ internal static unsafe partial class QuadRaster
         in Shade shade
     )
     {
-        if (map.Uy != 0 || map.Vx != 0 || page.Solid || area.Width > UprightWidth)
+        if (map.Uy != 0 || map.Vx != 0 || page.Solid)
             return false;
         var image = page.Pixels;
-        var count = area.Width;
-        var padded = (count + 7) & ~7;
         // Per column: the first of its two taps, and the second's share.
-        Span<int> columns = stackalloc int[padded];
-        Span<float> shares = stackalloc float[padded];
-        // Per column: its two taps in each of the two rows of texels that a row of pixels samples.
-        Span<long> above = stackalloc long[padded];
-        Span<long> below = stackalloc long[padded];
+        var columns = stackalloc int[UprightColumns];
+        var shares = stackalloc float[UprightColumns];
+        // The channels of each column's taps in the two rows of texels that a row of pixels samples.
+        var upper = stackalloc float[UprightColumns / 8 * BlockFloats];
+        var lower = stackalloc float[UprightColumns / 8 * BlockFloats];
         var (uLeft, _) = map.At(area.Left + 0.5, first + 0.5);
         var (du, u0) = (Vector256.Create((float)map.Ux), Vector256.Create((float)uLeft));
         var half = Vector256.Create(0.5f);
-        fixed (int* column = columns)
-        fixed (float* share = shares)
+        for (var left = 0; left < area.Width; left += UprightColumns)
         {
+            var count = Math.Min(UprightColumns, area.Width - left);
+            var padded = (count + 7) & ~7;
             for (var i = 0; i < padded; i += 8)
             {
-                var u = Fma.MultiplyAdd(Lanes + Vector256.Create((float)i), du, u0);
+                var u = Fma.MultiplyAdd(Lanes + Vector256.Create((float)(left + i)), du, u0);
                 var (fx, x) = Pair(u - half, image.Width);
-                Avx.Store(share + i, fx);
-                Avx.Store(column + i, x);
+                Avx.Store(shares + i, fx);
+                Avx.Store(columns + i, x);
             }
-        }
-        var (aboveRow, belowRow) = (-1, -1);
-        fixed (int* column = columns)
-        fixed (float* share = shares)
-        fixed (long* upper = above)
-        fixed (long* lower = below)
-        {
-            long* top = upper,
+            var (aboveRow, belowRow) = (-1, -1);
+            float* top = upper,
                 bottom = lower;
             for (var y = first; y < end; y++)
             {
                 var (_, vLeft) = map.At(area.Left + 0.5, y + 0.5);
-                var v = Vector256.Create((float)vLeft);
-                var (fyLanes, rowLanes) = Pair(v - half, image.Height);
+                var (fy, rowLanes) = Pair(Vector256.Create((float)vLeft) - half, image.Height);
                 var row = rowLanes.ToScalar();
                 if (row != aboveRow)
                 {
@@ -73,13 +69,12 @@ internal static unsafe partial class QuadRaster
                         top = kept;
                     }
                     else
-                        Gather(image, row, column, top, padded);
-                    Gather(image, row + 1, column, bottom, padded);
+                        Unpack(image, row, columns, top, padded);
+                    Unpack(image, row + 1, columns, bottom, padded);
                     (aboveRow, belowRow) = (row, row + 1);
                 }
-                var fy = fyLanes;
                 var gy = Vector256<float>.One - fy;
-                var to = (uint*)target.Address + ((long)y * target.Stride) + area.Left;
+                var to = (uint*)target.Address + ((long)y * target.Stride) + area.Left + left;
                 for (var i = 0; i < count; i += 8)
                 {
                     var whole = i + 8 <= count;
@@ -89,20 +84,14 @@ internal static unsafe partial class QuadRaster
                     );
                     var at = to + i;
                     var under = whole ? Avx.LoadVector256((int*)at) : Avx2.MaskLoad((int*)at, mask);
-                    var fx = Avx.LoadVector256(share + i);
-                    var (left, right) = Split(
-                        Avx.LoadVector256(top + i).AsInt32(),
-                        Avx.LoadVector256(top + i + 4).AsInt32()
-                    );
-                    var (belowLeft, belowRight) = Split(
-                        Avx.LoadVector256(bottom + i).AsInt32(),
-                        Avx.LoadVector256(bottom + i + 4).AsInt32()
-                    );
+                    var fx = Avx.LoadVector256(shares + i);
                     var gx = Vector256<float>.One - fx;
-                    var sum = Tap(default, left, gx * gy);
-                    sum = Tap(sum, right, fx * gy);
-                    sum = Tap(sum, belowLeft, gx * fy);
-                    sum = Tap(sum, belowRight, fx * fy);
+                    float* above = top + i * 8,
+                        below = bottom + i * 8;
+                    var sum = Tap(default, above, gx * gy);
+                    sum = Tap(sum, above + 32, fx * gy);
+                    sum = Tap(sum, below, gx * fy);
+                    sum = Tap(sum, below + 32, fx * fy);
                     var color = new Color4(sum.R * Level, sum.G * Level, sum.B * Level, sum.A * Level);
                     if (image.Bgra)
                         color = color with { R = color.B, B = color.R };
@@ -118,12 +107,37 @@ internal static unsafe partial class QuadRaster
         }
         return true;
 
-        // A row of texels' pairs of taps at each column, as Bilinear gathers them.
-        static void Gather(in Pixels image, int row, int* column, long* into, int padded)
+        // A row of texels' two taps at each column, as Bilinear gathers them, in channels.
+        static void Unpack(in Pixels image, int row, int* column, float* into, int padded)
         {
             var pixels = (long*)((uint*)image.Address + (long)row * image.Stride);
-            for (var i = 0; i < padded; i += 4)
-                Avx.Store(into + i, Avx2.GatherVector256(pixels, Sse2.LoadVector128(column + i), 4));
+            for (var i = 0; i < padded; i += 8, into += BlockFloats)
+            {
+                var (left, right) = Split(
+                    Avx2.GatherVector256(pixels, Sse2.LoadVector128(column + i), 4).AsInt32(),
+                    Avx2.GatherVector256(pixels, Sse2.LoadVector128(column + i + 4), 4).AsInt32()
+                );
+                var (c0, c1, c2, c3) = Channels(left);
+                Avx.Store(into, c0);
+                Avx.Store(into + 8, c1);
+                Avx.Store(into + 16, c2);
+                Avx.Store(into + 24, c3);
+                (c0, c1, c2, c3) = Channels(right);
+                Avx.Store(into + 32, c0);
+                Avx.Store(into + 40, c1);
+                Avx.Store(into + 48, c2);
+                Avx.Store(into + 56, c3);
+            }
         }
     }
+
+    /// <summary>As <see cref="Tap(in Color4, Vector256{int}, Vector256{float})"/>, for a tap taken apart already.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Color4 Tap(in Color4 sum, float* channels, Vector256<float> weight) =>
+        new(
+            Fma.MultiplyAdd(Avx.LoadVector256(channels), weight, sum.R),
+            Fma.MultiplyAdd(Avx.LoadVector256(channels + 8), weight, sum.G),
+            Fma.MultiplyAdd(Avx.LoadVector256(channels + 16), weight, sum.B),
+            Fma.MultiplyAdd(Avx.LoadVector256(channels + 24), weight, sum.A)
+        );
 }
