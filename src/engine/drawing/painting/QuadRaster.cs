@@ -520,6 +520,26 @@ internal static unsafe partial class QuadRaster
         15,
     ]);
 
+    // From four pixels' reds, then their greens, blues and alphas, to each pixel's four channels.
+    private static readonly Vector256<byte> Interleave = InBothHalves([
+        0,
+        4,
+        8,
+        12,
+        1,
+        5,
+        9,
+        13,
+        2,
+        6,
+        10,
+        14,
+        3,
+        7,
+        11,
+        15,
+    ]);
+
     private static Vector256<byte> InBothHalves(ReadOnlySpan<byte> half) =>
         Vector256.Create(Vector128.Create(half), Vector128.Create(half));
 
@@ -599,6 +619,12 @@ internal static unsafe partial class QuadRaster
         var (du, dv) = (Vector256.Create((float)map.Ux), Vector256.Create((float)map.Vx));
         var (u0, v0) = (Vector256.Create((float)uLeft), Vector256.Create((float)vLeft));
         var count = right - left;
+        // Every lane's taps on the page, the masked ones' too, lie at its first or its last block's ends.
+        var end = (float)(((count + 7) & ~7) - 1);
+        var inside =
+            !page.Solid
+            && Within((float)uLeft, (float)map.Ux, end, image.Width)
+            && Within((float)vLeft, (float)map.Vx, end, image.Height);
         for (var i = 0; i < count; i += 8)
         {
             // Masked stores are slow on some processors: only the last few pixels take them.
@@ -610,7 +636,7 @@ internal static unsafe partial class QuadRaster
             var (u, v) = (Fma.MultiplyAdd(step, du, u0), Fma.MultiplyAdd(step, dv, v0));
             var color = page.Solid
                 ? new Color4(Vector256<float>.One, Vector256<float>.One, Vector256<float>.One, Vector256<float>.One)
-                : Bilinear(image, u, v);
+                : Bilinear(image, u, v, inside);
             if (page.Pixels.Bgra && !page.Solid)
                 color = color with { R = color.B, B = color.R };
             var laid = shade.Precise
@@ -677,13 +703,13 @@ internal static unsafe partial class QuadRaster
 
     /// <summary>In the page's own order of channels, from 0 to 1.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Color4 Bilinear(in Pixels image, Vector256<float> u, Vector256<float> v)
+    private static Color4 Bilinear(in Pixels image, Vector256<float> u, Vector256<float> v, bool inside)
     {
         // Each row's two taps are read together, from the one before the last at most: a tap beyond an edge is the
         // edge's, which its neighbour then gives all of the sample.
         var half = Vector256.Create(0.5f);
-        var (fx, x) = Pair(u - half, image.Width);
-        var (fy, y) = Pair(v - half, image.Height);
+        var (fx, x) = inside ? Unclamped(u - half) : Pair(u - half, image.Width);
+        var (fy, y) = inside ? Unclamped(v - half) : Pair(v - half, image.Height);
         var at = Avx2.MultiplyLow(y, Vector256.Create(image.Stride)) + x;
         var below = at + Vector256.Create(image.Stride);
         var pixels = (long*)image.Address;
@@ -717,6 +743,21 @@ internal static unsafe partial class QuadRaster
         fraction = Avx.BlendVariable(fraction, Vector256<float>.One, Avx.CompareGreaterThan(first, last));
         var clamped = Avx.Min(Avx.Max(first, Vector256<float>.Zero), last);
         return (fraction, Avx.ConvertToVector256Int32WithTruncation(clamped));
+    }
+
+    // As Pair, for taps that lie on the page already.
+    private static (Vector256<float> Fraction, Vector256<int> First) Unclamped(Vector256<float> at)
+    {
+        var first = Avx.Floor(at);
+        return (at - first, Avx.ConvertToVector256Int32WithTruncation(first));
+    }
+
+    /// <summary>Whether Pair clamps no tap of the lanes that begin at a point and step by so much to a pixel, up to
+    /// the last step: where they move one way, the first and the last are the furthest out.</summary>
+    private static bool Within(float start, float step, float last, int length)
+    {
+        var (a, b) = (MathF.Floor(start - 0.5f), MathF.Floor(MathF.FusedMultiplyAdd(last, step, start) - 0.5f));
+        return Math.Min(a, b) >= 0 && Math.Max(a, b) <= length - 2;
     }
 
     // From pairs of pixels for lanes 0 to 3 and 4 to 7, the first of each pair and the second, in lane order.
@@ -838,11 +879,21 @@ internal static unsafe partial class QuadRaster
                 Fma.MultiplyAdd(c3, left, color.A)
             );
         }
+        // Rounded to the nearest level, halves to even, as Skia stores; the packing keeps each within a byte, as Skia
+        // clamps. Each half of the vector holds four pixels, a channel after the other, until the last shuffle.
         var (first, third) = bgra ? (color.B, color.R) : (color.R, color.B);
-        return Store(first)
-            | Avx2.ShiftLeftLogical(Store(color.G), 8)
-            | Avx2.ShiftLeftLogical(Store(third), 16)
-            | Avx2.ShiftLeftLogical(Store(color.A), 24);
+        var levels = Vector256.Create(255f);
+        var planes = Avx2.PackUnsignedSaturate(
+            Avx2.PackSignedSaturate(
+                Avx.ConvertToVector256Int32(first * levels),
+                Avx.ConvertToVector256Int32(color.G * levels)
+            ),
+            Avx2.PackSignedSaturate(
+                Avx.ConvertToVector256Int32(third * levels),
+                Avx.ConvertToVector256Int32(color.A * levels)
+            )
+        );
+        return Avx2.Shuffle(planes, Interleave).AsInt32();
 
         static Vector256<float> Mix(
             Vector256<float> r,
@@ -866,11 +917,5 @@ internal static unsafe partial class QuadRaster
 
         static Vector256<float> Limit(Vector256<float> x, Vector256<float> alpha) =>
             Avx.Min(Avx.Max(x, Vector256<float>.Zero), alpha);
-
-        // Rounded to the nearest level, halves to even, as Skia stores.
-        static Vector256<int> Store(Vector256<float> x) =>
-            Avx.ConvertToVector256Int32(
-                Avx.Min(Avx.Max(x, Vector256<float>.Zero), Vector256<float>.One) * Vector256.Create(255f)
-            );
     }
 }
