@@ -772,38 +772,46 @@ internal static unsafe partial class QuadRaster
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector256<int> BlendInLevels(Color4 color, Vector256<int> under, bool bgra, in Shade shade)
     {
-        color = new Color4(Round(color.R), Round(color.G), Round(color.B), Round(color.A));
-        var (c0, c1, c2, c3) = Channels(under);
-        var (dr, dg, db) = bgra ? (c2, c1, c0) : (c0, c1, c2);
-        var full = Vector256.Create(255f);
+        // On a premultiplied page no channel of a sample exceeds its alpha, so no channel laid over exceeds a level
+        // of 255, and the whole sum is one of whole levels: in 16 bits, a channel to a word.
+        var source = Levels(color, bgra);
+        var pixels = under.AsByte();
         if (shade.Additive)
-            color = new Color4(
-                Avx.Min(color.R + dr, full),
-                Avx.Min(color.G + dg, full),
-                Avx.Min(color.B + db, full),
-                Avx.Min(color.A + c3, full)
-            );
-        else
-        {
-            var left = full - color.A;
-            color = new Color4(
-                Over(color.R, dr, left),
-                Over(color.G, dg, left),
-                Over(color.B, db, left),
-                Over(color.A, c3, left)
-            );
-        }
-        var (first, third) = bgra ? (color.B, color.R) : (color.R, color.B);
-        return Avx.ConvertToVector256Int32WithTruncation(first)
-            | Avx2.ShiftLeftLogical(Avx.ConvertToVector256Int32WithTruncation(color.G), 8)
-            | Avx2.ShiftLeftLogical(Avx.ConvertToVector256Int32WithTruncation(third), 16)
-            | Avx2.ShiftLeftLogical(Avx.ConvertToVector256Int32WithTruncation(color.A), 24);
-
-        static Vector256<float> Round(Vector256<float> x) => Avx.RoundToNearestInteger(x * Vector256.Create(255f));
-
+            return Avx2.AddSaturate(source, pixels).AsInt32();
+        var zero = Vector256<byte>.Zero;
+        var full = Vector256.Create((ushort)255);
+        var (low, high) = (Avx2.UnpackLow(source, zero).AsUInt16(), Avx2.UnpackHigh(source, zero).AsUInt16());
         // Divided by 256 after adding 255, for 255.
-        static Vector256<float> Over(Vector256<float> source, Vector256<float> under, Vector256<float> left) =>
-            source + Avx.Floor(Fma.MultiplyAdd(under, left, Vector256.Create(255f)) * Vector256.Create(1 / 256f));
+        var lowKept =
+            Avx2.UnpackLow(pixels, zero).AsUInt16() * (full - Avx2.Shuffle(low.AsByte(), AlphaEverywhere).AsUInt16());
+        var highKept =
+            Avx2.UnpackHigh(pixels, zero).AsUInt16() * (full - Avx2.Shuffle(high.AsByte(), AlphaEverywhere).AsUInt16());
+        return Avx2.PackUnsignedSaturate(
+                (low + Avx2.ShiftRightLogical(lowKept + full, 8)).AsInt16(),
+                (high + Avx2.ShiftRightLogical(highKept + full, 8)).AsInt16()
+            )
+            .AsInt32();
+    }
+
+    /// <summary>A colour from 0 to 1 in the nearest whole levels, halves to even, as pixels in the surface's order;
+    /// each channel kept within a byte.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<byte> Levels(in Color4 color, bool bgra)
+    {
+        // Each half of the vector holds four pixels, a channel after the other, until the last shuffle.
+        var (first, third) = bgra ? (color.B, color.R) : (color.R, color.B);
+        var levels = Vector256.Create(255f);
+        var planes = Avx2.PackUnsignedSaturate(
+            Avx2.PackSignedSaturate(
+                Avx.ConvertToVector256Int32(first * levels),
+                Avx.ConvertToVector256Int32(color.G * levels)
+            ),
+            Avx2.PackSignedSaturate(
+                Avx.ConvertToVector256Int32(third * levels),
+                Avx.ConvertToVector256Int32(color.A * levels)
+            )
+        );
+        return Avx2.Shuffle(planes, Interleave);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -879,21 +887,8 @@ internal static unsafe partial class QuadRaster
                 Fma.MultiplyAdd(c3, left, color.A)
             );
         }
-        // Rounded to the nearest level, halves to even, as Skia stores; the packing keeps each within a byte, as Skia
-        // clamps. Each half of the vector holds four pixels, a channel after the other, until the last shuffle.
-        var (first, third) = bgra ? (color.B, color.R) : (color.R, color.B);
-        var levels = Vector256.Create(255f);
-        var planes = Avx2.PackUnsignedSaturate(
-            Avx2.PackSignedSaturate(
-                Avx.ConvertToVector256Int32(first * levels),
-                Avx.ConvertToVector256Int32(color.G * levels)
-            ),
-            Avx2.PackSignedSaturate(
-                Avx.ConvertToVector256Int32(third * levels),
-                Avx.ConvertToVector256Int32(color.A * levels)
-            )
-        );
-        return Avx2.Shuffle(planes, Interleave).AsInt32();
+        // Skia stores each channel clamped to 0 and 1.
+        return Levels(color, bgra).AsInt32();
 
         static Vector256<float> Mix(
             Vector256<float> r,
