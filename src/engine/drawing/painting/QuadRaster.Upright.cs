@@ -88,10 +88,10 @@ internal static unsafe partial class QuadRaster
                     var gx = Vector256<float>.One - fx;
                     float* above = top + i * 8,
                         below = bottom + i * 8;
-                    var sum = Tap(default, above, gx * gy);
-                    sum = Tap(sum, above + 32, fx * gy);
-                    sum = Tap(sum, below, gx * fy);
-                    sum = Tap(sum, below + 32, fx * fy);
+                    var sum = Tap(default, above, 8, gx * gy);
+                    sum = Tap(sum, above + 32, 8, fx * gy);
+                    sum = Tap(sum, below, 8, gx * fy);
+                    sum = Tap(sum, below + 32, 8, fx * fy);
                     var color = new Color4(sum.R * Level, sum.G * Level, sum.B * Level, sum.A * Level);
                     if (image.Bgra)
                         color = color with { R = color.B, B = color.R };
@@ -131,13 +131,14 @@ internal static unsafe partial class QuadRaster
         }
     }
 
-    /// <summary>As <see cref="Tap(in Color4, Vector256{int}, Vector256{float})"/>, for a tap taken apart already.</summary>
+    /// <summary>As <see cref="Tap(in Color4, Vector256{int}, Vector256{float})"/>, for a tap taken apart already into
+    /// channels so many floats from one another.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Color4 Tap(in Color4 sum, float* channels, Vector256<float> weight) =>
+    private static Color4 Tap(in Color4 sum, float* channels, int apart, Vector256<float> weight) =>
         new(
             Fma.MultiplyAdd(Avx.LoadVector256(channels), weight, sum.R),
-            Fma.MultiplyAdd(Avx.LoadVector256(channels + 8), weight, sum.G),
-            Fma.MultiplyAdd(Avx.LoadVector256(channels + 16), weight, sum.B),
-            Fma.MultiplyAdd(Avx.LoadVector256(channels + 24), weight, sum.A)
+            Fma.MultiplyAdd(Avx.LoadVector256(channels + apart), weight, sum.G),
+            Fma.MultiplyAdd(Avx.LoadVector256(channels + 2 * apart), weight, sum.B),
+            Fma.MultiplyAdd(Avx.LoadVector256(channels + 3 * apart), weight, sum.A)
         );
 }
