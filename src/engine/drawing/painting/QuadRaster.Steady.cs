@@ -6,10 +6,6 @@ namespace Veldrin.Engine;
 
 internal static unsafe partial class QuadRaster
 {
-    // Each plane of a row of texels in channels: the columns drawn at a time, the one after the last, and room to the
-    // end of its block.
-    private const int SteadyPlane = UprightColumns + 8;
-
     /// <summary>
     /// Rows of a recoloured area that meets the page a texel to a pixel, each pixel sampled from its four taps in the
     /// same shares, in floating point. Each row of texels is taken apart into channels once, for the row of pixels
@@ -35,17 +31,20 @@ internal static unsafe partial class QuadRaster
             Vector256.Create(gx * fy),
             Vector256.Create(fx * fy)
         );
-        var upper = stackalloc float[4 * SteadyPlane];
-        var lower = stackalloc float[4 * SteadyPlane];
+        // Each plane of a row of texels in channels: the columns drawn at a time, the one after the last, and room to
+        // the end of its block. The stack's room is cleared as it is taken, so a small area takes no more than it needs.
+        var apart = Math.Min(UprightColumns, area.Width) + 8;
+        var upper = stackalloc float[4 * apart];
+        var lower = stackalloc float[4 * apart];
         for (var left = 0; left < area.Width; left += UprightColumns)
         {
             var count = Math.Min(UprightColumns, area.Width - left);
             float* top = upper,
                 bottom = lower;
-            Unpack(from + left, count + 1, top);
+            Unpack(from + left, count + 1, top, apart);
             for (var y = first; y < end; y++)
             {
-                Unpack(from + (long)(y - first + 1) * image.Stride + left, count + 1, bottom);
+                Unpack(from + (long)(y - first + 1) * image.Stride + left, count + 1, bottom, apart);
                 var to = (uint*)target.Address + ((long)y * target.Stride) + area.Left + left;
                 for (var i = 0; i < count; i += 8)
                 {
@@ -56,10 +55,10 @@ internal static unsafe partial class QuadRaster
                     );
                     var at = to + i;
                     var under = whole ? Avx.LoadVector256((int*)at) : Avx2.MaskLoad((int*)at, mask);
-                    var sum = Tap(default, top + i, SteadyPlane, a);
-                    sum = Tap(sum, top + i + 1, SteadyPlane, b);
-                    sum = Tap(sum, bottom + i, SteadyPlane, c);
-                    sum = Tap(sum, bottom + i + 1, SteadyPlane, d);
+                    var sum = Tap(default, top + i, apart, a);
+                    sum = Tap(sum, top + i + 1, apart, b);
+                    sum = Tap(sum, bottom + i, apart, c);
+                    sum = Tap(sum, bottom + i + 1, apart, d);
                     var color = new Color4(sum.R * Level, sum.G * Level, sum.B * Level, sum.A * Level);
                     if (image.Bgra)
                         color = color with { R = color.B, B = color.R };
@@ -78,7 +77,7 @@ internal static unsafe partial class QuadRaster
         }
 
         // So many texels of a row, in planes of channels.
-        static void Unpack(uint* texels, int count, float* into)
+        static void Unpack(uint* texels, int count, float* into, int apart)
         {
             for (var i = 0; i < count; i += 8)
             {
@@ -87,9 +86,9 @@ internal static unsafe partial class QuadRaster
                     i + 8 <= count ? Avx.LoadVector256((int*)texels + i) : Avx2.MaskLoad((int*)texels + i, mask);
                 var (c0, c1, c2, c3) = Channels(pixels);
                 Avx.Store(into + i, c0);
-                Avx.Store(into + SteadyPlane + i, c1);
-                Avx.Store(into + 2 * SteadyPlane + i, c2);
-                Avx.Store(into + 3 * SteadyPlane + i, c3);
+                Avx.Store(into + apart + i, c1);
+                Avx.Store(into + 2 * apart + i, c2);
+                Avx.Store(into + 3 * apart + i, c3);
             }
         }
     }

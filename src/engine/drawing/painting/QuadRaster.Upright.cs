@@ -32,12 +32,14 @@ internal static unsafe partial class QuadRaster
         if (map.Uy != 0 || map.Vx != 0 || page.Solid)
             return false;
         var image = page.Pixels;
-        // Per column: the first of its two taps, and the second's share.
-        var columns = stackalloc int[UprightColumns];
-        var shares = stackalloc float[UprightColumns];
+        // Per column: the first of its two taps, and the second's share. The stack's room is cleared as it is taken, so
+        // a small area takes no more than it needs.
+        var room = Math.Min(UprightColumns, (area.Width + 7) & ~7);
+        var columns = stackalloc int[room];
+        var shares = stackalloc float[room];
         // The channels of each column's taps in the two rows of texels that a row of pixels samples.
-        var upper = stackalloc float[UprightColumns / 8 * BlockFloats];
-        var lower = stackalloc float[UprightColumns / 8 * BlockFloats];
+        var upper = stackalloc float[room / 8 * BlockFloats];
+        var lower = stackalloc float[room / 8 * BlockFloats];
         var (uLeft, _) = map.At(area.Left + 0.5, first + 0.5);
         var (du, u0) = (Vector256.Create((float)map.Ux), Vector256.Create((float)uLeft));
         var half = Vector256.Create(0.5f);
