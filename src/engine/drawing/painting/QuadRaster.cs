@@ -281,7 +281,11 @@ internal static unsafe partial class QuadRaster
             var from =
                 (uint*)image.Address
                 + ((long)(Math.Floor(v - 0.5) + first - area.Top) * image.Stride + (long)Math.Floor(u - 0.5));
-            SteadyRows(target, area, first, end, from, image, fx, fy, shade);
+            for (var y = first; y < end; y++)
+            {
+                SteadySpan(target, y, area.Left, area.Right, from, image, fx, fy, shade);
+                from += image.Stride;
+            }
             return;
         }
         if (UprightRows(target, area, first, end, page, map, shade))
@@ -643,6 +647,54 @@ internal static unsafe partial class QuadRaster
             else
                 Avx2.MaskStore((int*)at, mask, laid);
         }
+    }
+
+    private static void SteadySpan(
+        in Pixels target,
+        int y,
+        int left,
+        int right,
+        uint* from,
+        in Pixels image,
+        float fx,
+        float fy,
+        in Shade shade
+    )
+    {
+        var to = (uint*)target.Address + ((long)y * target.Stride);
+        var (gx, gy) = (1 - fx, 1 - fy);
+        var (a, b, c, d) = (
+            Vector256.Create(gx * gy),
+            Vector256.Create(fx * gy),
+            Vector256.Create(gx * fy),
+            Vector256.Create(fx * fy)
+        );
+        var count = right - left;
+        var below = from + image.Stride;
+        for (var i = 0; i < count; i += 8)
+        {
+            var whole = i + 8 <= count;
+            var mask = Vector256.LessThan(Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7), Vector256.Create(count - i));
+            var at = to + left + i;
+            var under = whole ? Avx.LoadVector256((int*)at) : Avx2.MaskLoad((int*)at, mask);
+            var sum = Tap(default, Load(from + i, whole, mask), a);
+            sum = Tap(sum, Load(from + i + 1, whole, mask), b);
+            sum = Tap(sum, Load(below + i, whole, mask), c);
+            sum = Tap(sum, Load(below + i + 1, whole, mask), d);
+            var color = new Color4(sum.R * Level, sum.G * Level, sum.B * Level, sum.A * Level);
+            if (image.Bgra)
+                color = color with { R = color.B, B = color.R };
+            var laid = shade.Precise
+                ? Blend(color, under, target.Bgra, shade)
+                : BlendInLevels(color, under, target.Bgra, shade);
+            if (whole)
+                Avx.Store((int*)at, laid);
+            else
+                Avx2.MaskStore((int*)at, mask, laid);
+        }
+
+        static Vector256<int> Load(uint* at, bool whole, Vector256<int> mask) =>
+            whole ? Avx.LoadVector256((int*)at) : Avx2.MaskLoad((int*)at, mask);
     }
 
     private record struct Color4(Vector256<float> R, Vector256<float> G, Vector256<float> B, Vector256<float> A);
