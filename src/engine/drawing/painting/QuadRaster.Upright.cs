@@ -85,11 +85,19 @@ internal static unsafe partial class QuadRaster
                         Vector256.Create(count - i)
                     );
                     var at = to + i;
+                    float* above = top + i * 8,
+                        below = bottom + i * 8;
+                    // Each tap's alpha, a whole level from 0 to 255: none is clear but for all bits off.
+                    var alphas =
+                        Avx.LoadVector256(above + 24).AsInt32()
+                        | Avx.LoadVector256(above + 56).AsInt32()
+                        | Avx.LoadVector256(below + 24).AsInt32()
+                        | Avx.LoadVector256(below + 56).AsInt32();
+                    if (Avx.TestZ(alphas, alphas))
+                        continue;
                     var under = whole ? Avx.LoadVector256((int*)at) : Avx2.MaskLoad((int*)at, mask);
                     var fx = Avx.LoadVector256(shares + i);
                     var gx = Vector256<float>.One - fx;
-                    float* above = top + i * 8,
-                        below = bottom + i * 8;
                     var sum = Tap(default, above, 8, gx * gy);
                     sum = Tap(sum, above + 32, 8, fx * gy);
                     sum = Tap(sum, below, 8, gx * fy);

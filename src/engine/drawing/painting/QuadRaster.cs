@@ -632,11 +632,16 @@ internal static unsafe partial class QuadRaster
             var mask = Vector256.LessThan(Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7), Vector256.Create(count - i));
             var step = Lanes + Vector256.Create((float)i);
             var at = to + left + i;
-            var under = whole ? Avx.LoadVector256((int*)at) : Avx2.MaskLoad((int*)at, mask);
             var (u, v) = (Fma.MultiplyAdd(step, du, u0), Fma.MultiplyAdd(step, dv, v0));
-            var color = page.Solid
-                ? new Color4(Vector256<float>.One, Vector256<float>.One, Vector256<float>.One, Vector256<float>.One)
-                : Bilinear(image, u, v, inside);
+            var color = new Color4(
+                Vector256<float>.One,
+                Vector256<float>.One,
+                Vector256<float>.One,
+                Vector256<float>.One
+            );
+            if (!page.Solid && !Bilinear(image, u, v, inside, out color))
+                continue;
+            var under = whole ? Avx.LoadVector256((int*)at) : Avx2.MaskLoad((int*)at, mask);
             if (page.Pixels.Bgra && !page.Solid)
                 color = color with { R = color.B, B = color.R };
             var laid = shade.Precise
@@ -676,11 +681,19 @@ internal static unsafe partial class QuadRaster
             var whole = i + 8 <= count;
             var mask = Vector256.LessThan(Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7), Vector256.Create(count - i));
             var at = to + left + i;
+            var (p, q, r, t) = (
+                Load(from + i, whole, mask),
+                Load(from + i + 1, whole, mask),
+                Load(below + i, whole, mask),
+                Load(below + i + 1, whole, mask)
+            );
+            if (Clear(p | q | r | t))
+                continue;
             var under = whole ? Avx.LoadVector256((int*)at) : Avx2.MaskLoad((int*)at, mask);
-            var sum = Tap(default, Load(from + i, whole, mask), a);
-            sum = Tap(sum, Load(from + i + 1, whole, mask), b);
-            sum = Tap(sum, Load(below + i, whole, mask), c);
-            sum = Tap(sum, Load(below + i + 1, whole, mask), d);
+            var sum = Tap(default, p, a);
+            sum = Tap(sum, q, b);
+            sum = Tap(sum, r, c);
+            sum = Tap(sum, t, d);
             var color = new Color4(sum.R * Level, sum.G * Level, sum.B * Level, sum.A * Level);
             if (image.Bgra)
                 color = color with { R = color.B, B = color.R };
@@ -702,8 +715,9 @@ internal static unsafe partial class QuadRaster
     private static readonly Vector256<float> Level = Vector256.Create(1 / 255f);
 
     /// <summary>In the page's own order of channels, from 0 to 1.</summary>
+    /// <returns>False, and no colour, where every tap is clear: what is under is left as it is.</returns>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Color4 Bilinear(in Pixels image, Vector256<float> u, Vector256<float> v, bool inside)
+    private static bool Bilinear(in Pixels image, Vector256<float> u, Vector256<float> v, bool inside, out Color4 color)
     {
         // Each row's two taps are read together, from the one before the last at most: a tap beyond an edge is the
         // edge's, which its neighbour then gives all of the sample.
@@ -721,13 +735,27 @@ internal static unsafe partial class QuadRaster
             Avx2.GatherVector256(pixels, below.GetLower(), 4).AsInt32(),
             Avx2.GatherVector256(pixels, below.GetUpper(), 4).AsInt32()
         );
+        if (Clear(left | right | belowLeft | belowRight))
+        {
+            color = default;
+            return false;
+        }
         var (gx, gy) = (Vector256<float>.One - fx, Vector256<float>.One - fy);
         var sum = Tap(default, left, gx * gy);
         sum = Tap(sum, right, fx * gy);
         sum = Tap(sum, belowLeft, gx * fy);
         sum = Tap(sum, belowRight, fx * fy);
-        return new Color4(sum.R * Level, sum.G * Level, sum.B * Level, sum.A * Level);
+        color = new Color4(sum.R * Level, sum.G * Level, sum.B * Level, sum.A * Level);
+        return true;
     }
+
+    /// <summary>
+    /// Whether pixels, or taps taken together, are clear. A page's texels are premultiplied, so a sample of clear taps
+    /// is clear in every channel, and laid over, in any shade, it leaves each channel under it as it was: in levels,
+    /// one less its alpha keeps all of a level; in floating point, a level scaled to 1 and back comes to itself.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool Clear(Vector256<int> pixels) => Avx.TestZ(pixels, Vector256.Create(unchecked((int)0xFF000000)));
 
     // A tap and its neighbour's share, along one axis, clamped to the page.
     private static (Vector256<float> Fraction, Vector256<int> First) Pair(Vector256<float> at, int length)
@@ -778,6 +806,10 @@ internal static unsafe partial class QuadRaster
         var pixels = under.AsByte();
         if (shade.Additive)
             return Avx2.AddSaturate(source, pixels).AsInt32();
+        // Opaque all over: what is under is kept by nothing.
+        var opaque = Avx2.CompareEqual(source, Vector256<byte>.AllBitsSet).AsInt32();
+        if (Avx.TestC(opaque, Vector256.Create(unchecked((int)0xFF000000))))
+            return source.AsInt32();
         var zero = Vector256<byte>.Zero;
         var full = Vector256.Create((ushort)255);
         var (low, high) = (Avx2.UnpackLow(source, zero).AsUInt16(), Avx2.UnpackHigh(source, zero).AsUInt16());
@@ -865,9 +897,13 @@ internal static unsafe partial class QuadRaster
                 B = Limit(Mix(r, g, b, a, m.M13, m.M23, m.M33, m.M43), a),
             };
         }
+        var one = Vector256<float>.One;
+        var left = (one - color.A) * Level;
+        // Opaque all over: what is under is kept by nothing.
+        if (!shade.Additive && Avx.TestZ(left.AsInt32(), left.AsInt32()))
+            return Levels(color, bgra).AsInt32();
         var (c0, c1, c2, c3) = Channels(under);
         var (dr, dg, db) = bgra ? (c2, c1, c0) : (c0, c1, c2);
-        var one = Vector256<float>.One;
         if (shade.Additive)
         {
             color = new Color4(
@@ -879,7 +915,6 @@ internal static unsafe partial class QuadRaster
         }
         else
         {
-            var left = (one - color.A) * Level;
             color = new Color4(
                 Fma.MultiplyAdd(dr, left, color.R),
                 Fma.MultiplyAdd(dg, left, color.G),
