@@ -597,6 +597,7 @@ internal static unsafe partial class QuadRaster
         );
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector256<ushort> Swap(Vector256<ushort> words) =>
         Avx2.Shuffle(words.AsByte(), SwapRedBlue).AsUInt16();
 
