@@ -27,6 +27,15 @@ public sealed class QuadRasterTests(ITestOutputHelper output)
         ["scaled up 2.3 times"] = painter => Place(painter, new Vector2(7.4f, 11.6f), scale: 2.3f),
         ["scaled down to 0.8"] = painter => Place(painter, new Vector2(40.2f, 50.9f), scale: 0.8f),
         ["rotated 30 degrees"] = painter => Place(painter, new Vector2(120.5f, 40.25f), degrees: 30, scale: 1.5f),
+        // Every tap inside the page, so that no row is clamped to its edges.
+        ["a part within its page, turned and enlarged"] = painter =>
+            painter.DrawPart(
+                Noise,
+                new Rect(0, 0, 128, 128),
+                new Rect(0.25f, 0.3f, 0.5f, 0.45f),
+                Matrix3x2.CreateRotation(0.45f, new Vector2(64)) * Matrix3x2.CreateTranslation(70.2f, 50.7f),
+                new Brush(Color.White)
+            ),
         ["mirrored"] = painter => Place(painter, new Vector2(20.3f, 30.8f), mirrored: true),
         ["tinted"] = painter => Place(painter, new Vector2(20.3f, 30.8f), brush: new Brush(new Color(1, 0.6f, 0.3f))),
         ["translucent"] = painter =>

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
 using SkiaSharp;
@@ -6,13 +7,23 @@ namespace Veldrin.Engine;
 
 internal static unsafe partial class QuadRaster
 {
-    // Wider areas go the way of any other.
+    // Columns drawn at a time, every row down: their two rows of texels, in floating point, stay in the nearest cache.
+    private const int UprightColumns = 256;
+
+    // Rows of texels to a row of pixels beyond which taking each row apart first costs more than it saves: a row of
+    // them then serves fewer than four rows of pixels in three.
+    private const double Unpacked = 0.75;
+
+    // Wider areas of a page reduced or enlarged a little go the way of any other.
     private const int UprightWidth = 2048;
+
+    // A block of eight columns in a row of texels: the four channels of each column's first tap, then of its second.
+    private const int BlockFloats = 8 * 8;
 
     /// <summary>
     /// Rows of an upright area whose page is scaled along its axes alone, sampled as <see cref="Span"/> samples them:
     /// every row meets the page at the same columns, and each row of texels serves every row of pixels that samples
-    /// it, so a row's taps are gathered once for all of them.
+    /// it, so a row's taps are gathered and taken apart into channels once for all of them.
     /// </summary>
     /// <returns>False if the area is not of that kind.</returns>
     private static bool UprightRows(
@@ -25,7 +36,136 @@ internal static unsafe partial class QuadRaster
         in Shade shade
     )
     {
-        if (map.Uy != 0 || map.Vx != 0 || page.Solid || area.Width > UprightWidth)
+        if (map.Uy != 0 || map.Vx != 0 || page.Solid)
+            return false;
+        if (Math.Abs(map.Vy) > Unpacked)
+            return UprightPairs(target, area, first, end, page, map, shade);
+        var image = page.Pixels;
+        // Per column: the first of its two taps, and the second's share. The stack's room is cleared as it is taken, so
+        // a small area takes no more than it needs.
+        var room = Math.Min(UprightColumns, (area.Width + 7) & ~7);
+        var columns = stackalloc int[room];
+        var shares = stackalloc float[room];
+        // The channels of each column's taps in the two rows of texels that a row of pixels samples.
+        var upper = stackalloc float[room / 8 * BlockFloats];
+        var lower = stackalloc float[room / 8 * BlockFloats];
+        var (uLeft, _) = map.At(area.Left + 0.5, first + 0.5);
+        var (du, u0) = (Vector256.Create((float)map.Ux), Vector256.Create((float)uLeft));
+        var half = Vector256.Create(0.5f);
+        for (var left = 0; left < area.Width; left += UprightColumns)
+        {
+            var count = Math.Min(UprightColumns, area.Width - left);
+            var padded = (count + 7) & ~7;
+            for (var i = 0; i < padded; i += 8)
+            {
+                var u = Fma.MultiplyAdd(Lanes + Vector256.Create((float)(left + i)), du, u0);
+                var (fx, x) = Pair(u - half, image.Width);
+                Avx.Store(shares + i, fx);
+                Avx.Store(columns + i, x);
+            }
+            var (aboveRow, belowRow) = (-1, -1);
+            float* top = upper,
+                bottom = lower;
+            for (var y = first; y < end; y++)
+            {
+                var (_, vLeft) = map.At(area.Left + 0.5, y + 0.5);
+                var (fy, rowLanes) = Pair(Vector256.Create((float)vLeft) - half, image.Height);
+                var row = rowLanes.ToScalar();
+                if (row != aboveRow)
+                {
+                    if (row == belowRow)
+                    {
+                        var kept = bottom;
+                        bottom = top;
+                        top = kept;
+                    }
+                    else
+                        Unpack(image, row, columns, top, padded);
+                    Unpack(image, row + 1, columns, bottom, padded);
+                    (aboveRow, belowRow) = (row, row + 1);
+                }
+                var gy = Vector256<float>.One - fy;
+                var to = (uint*)target.Address + ((long)y * target.Stride) + area.Left + left;
+                for (var i = 0; i < count; i += 8)
+                {
+                    var whole = i + 8 <= count;
+                    var mask = Vector256.LessThan(
+                        Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7),
+                        Vector256.Create(count - i)
+                    );
+                    var at = to + i;
+                    float* above = top + i * 8,
+                        below = bottom + i * 8;
+                    // Each tap's alpha, a whole level from 0 to 255: none is clear but for all bits off.
+                    var alphas =
+                        Avx.LoadVector256(above + 24).AsInt32()
+                        | Avx.LoadVector256(above + 56).AsInt32()
+                        | Avx.LoadVector256(below + 24).AsInt32()
+                        | Avx.LoadVector256(below + 56).AsInt32();
+                    if (Avx.TestZ(alphas, alphas))
+                        continue;
+                    var under = whole ? Avx.LoadVector256((int*)at) : Avx2.MaskLoad((int*)at, mask);
+                    var fx = Avx.LoadVector256(shares + i);
+                    var gx = Vector256<float>.One - fx;
+                    var sum = Tap(default, above, 8, gx * gy);
+                    sum = Tap(sum, above + 32, 8, fx * gy);
+                    sum = Tap(sum, below, 8, gx * fy);
+                    sum = Tap(sum, below + 32, 8, fx * fy);
+                    var color = new Color4(sum.R * Level, sum.G * Level, sum.B * Level, sum.A * Level);
+                    if (image.Bgra)
+                        color = color with { R = color.B, B = color.R };
+                    var laid = shade.Precise
+                        ? Blend(color, under, target.Bgra, shade)
+                        : BlendInLevels(color, under, target.Bgra, shade);
+                    if (whole)
+                        Avx.Store((int*)at, laid);
+                    else
+                        Avx2.MaskStore((int*)at, mask, laid);
+                }
+            }
+        }
+        return true;
+
+        // A row of texels' two taps at each column, as Bilinear gathers them, in channels.
+        static void Unpack(in Pixels image, int row, int* column, float* into, int padded)
+        {
+            var pixels = (long*)((uint*)image.Address + (long)row * image.Stride);
+            for (var i = 0; i < padded; i += 8, into += BlockFloats)
+            {
+                var (left, right) = Split(
+                    Avx2.GatherVector256(pixels, Sse2.LoadVector128(column + i), 4).AsInt32(),
+                    Avx2.GatherVector256(pixels, Sse2.LoadVector128(column + i + 4), 4).AsInt32()
+                );
+                var (c0, c1, c2, c3) = Channels(left);
+                Avx.Store(into, c0);
+                Avx.Store(into + 8, c1);
+                Avx.Store(into + 16, c2);
+                Avx.Store(into + 24, c3);
+                (c0, c1, c2, c3) = Channels(right);
+                Avx.Store(into + 32, c0);
+                Avx.Store(into + 40, c1);
+                Avx.Store(into + 48, c2);
+                Avx.Store(into + 56, c3);
+            }
+        }
+    }
+
+    /// <summary>
+    /// As <see cref="UprightRows"/>, for a page reduced or enlarged a little: its rows of texels serve a row of pixels
+    /// or two each, so each row's taps are gathered once but taken apart into channels at each pixel.
+    /// </summary>
+    /// <returns>False if the area is too wide.</returns>
+    private static bool UprightPairs(
+        in Pixels target,
+        SKRectI area,
+        int first,
+        int end,
+        in PagePixels page,
+        in Map map,
+        in Shade shade
+    )
+    {
+        if (area.Width > UprightWidth)
             return false;
         var image = page.Pixels;
         var count = area.Width;
@@ -88,8 +228,6 @@ internal static unsafe partial class QuadRaster
                         Vector256.Create(count - i)
                     );
                     var at = to + i;
-                    var under = whole ? Avx.LoadVector256((int*)at) : Avx2.MaskLoad((int*)at, mask);
-                    var fx = Avx.LoadVector256(share + i);
                     var (left, right) = Split(
                         Avx.LoadVector256(top + i).AsInt32(),
                         Avx.LoadVector256(top + i + 4).AsInt32()
@@ -98,6 +236,10 @@ internal static unsafe partial class QuadRaster
                         Avx.LoadVector256(bottom + i).AsInt32(),
                         Avx.LoadVector256(bottom + i + 4).AsInt32()
                     );
+                    if (Clear(left | right | belowLeft | belowRight))
+                        continue;
+                    var under = whole ? Avx.LoadVector256((int*)at) : Avx2.MaskLoad((int*)at, mask);
+                    var fx = Avx.LoadVector256(share + i);
                     var gx = Vector256<float>.One - fx;
                     var sum = Tap(default, left, gx * gy);
                     sum = Tap(sum, right, fx * gy);
@@ -126,4 +268,15 @@ internal static unsafe partial class QuadRaster
                 Avx.Store(into + i, Avx2.GatherVector256(pixels, Sse2.LoadVector128(column + i), 4));
         }
     }
+
+    /// <summary>As <see cref="Tap(in Color4, Vector256{int}, Vector256{float})"/>, for a tap taken apart already into
+    /// channels so many floats from one another.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Color4 Tap(in Color4 sum, float* channels, int apart, Vector256<float> weight) =>
+        new(
+            Fma.MultiplyAdd(Avx.LoadVector256(channels), weight, sum.R),
+            Fma.MultiplyAdd(Avx.LoadVector256(channels + apart), weight, sum.G),
+            Fma.MultiplyAdd(Avx.LoadVector256(channels + 2 * apart), weight, sum.B),
+            Fma.MultiplyAdd(Avx.LoadVector256(channels + 3 * apart), weight, sum.A)
+        );
 }

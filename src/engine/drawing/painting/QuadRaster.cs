@@ -520,6 +520,26 @@ internal static unsafe partial class QuadRaster
         15,
     ]);
 
+    // From four pixels' reds, then their greens, blues and alphas, to each pixel's four channels.
+    private static readonly Vector256<byte> Interleave = InBothHalves([
+        0,
+        4,
+        8,
+        12,
+        1,
+        5,
+        9,
+        13,
+        2,
+        6,
+        10,
+        14,
+        3,
+        7,
+        11,
+        15,
+    ]);
+
     private static Vector256<byte> InBothHalves(ReadOnlySpan<byte> half) =>
         Vector256.Create(Vector128.Create(half), Vector128.Create(half));
 
@@ -577,6 +597,7 @@ internal static unsafe partial class QuadRaster
         );
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector256<ushort> Swap(Vector256<ushort> words) =>
         Avx2.Shuffle(words.AsByte(), SwapRedBlue).AsUInt16();
 
@@ -599,6 +620,12 @@ internal static unsafe partial class QuadRaster
         var (du, dv) = (Vector256.Create((float)map.Ux), Vector256.Create((float)map.Vx));
         var (u0, v0) = (Vector256.Create((float)uLeft), Vector256.Create((float)vLeft));
         var count = right - left;
+        // Every lane's taps on the page, the masked ones' too, lie at its first or its last block's ends.
+        var end = (float)(((count + 7) & ~7) - 1);
+        var inside =
+            !page.Solid
+            && Within((float)uLeft, (float)map.Ux, end, image.Width)
+            && Within((float)vLeft, (float)map.Vx, end, image.Height);
         for (var i = 0; i < count; i += 8)
         {
             // Masked stores are slow on some processors: only the last few pixels take them.
@@ -606,11 +633,16 @@ internal static unsafe partial class QuadRaster
             var mask = Vector256.LessThan(Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7), Vector256.Create(count - i));
             var step = Lanes + Vector256.Create((float)i);
             var at = to + left + i;
-            var under = whole ? Avx.LoadVector256((int*)at) : Avx2.MaskLoad((int*)at, mask);
             var (u, v) = (Fma.MultiplyAdd(step, du, u0), Fma.MultiplyAdd(step, dv, v0));
-            var color = page.Solid
-                ? new Color4(Vector256<float>.One, Vector256<float>.One, Vector256<float>.One, Vector256<float>.One)
-                : Bilinear(image, u, v);
+            var color = new Color4(
+                Vector256<float>.One,
+                Vector256<float>.One,
+                Vector256<float>.One,
+                Vector256<float>.One
+            );
+            if (!page.Solid && !Bilinear(image, u, v, inside, out color))
+                continue;
+            var under = whole ? Avx.LoadVector256((int*)at) : Avx2.MaskLoad((int*)at, mask);
             if (page.Pixels.Bgra && !page.Solid)
                 color = color with { R = color.B, B = color.R };
             var laid = shade.Precise
@@ -650,11 +682,19 @@ internal static unsafe partial class QuadRaster
             var whole = i + 8 <= count;
             var mask = Vector256.LessThan(Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7), Vector256.Create(count - i));
             var at = to + left + i;
+            var (p, q, r, t) = (
+                Load(from + i, whole, mask),
+                Load(from + i + 1, whole, mask),
+                Load(below + i, whole, mask),
+                Load(below + i + 1, whole, mask)
+            );
+            if (Clear(p | q | r | t))
+                continue;
             var under = whole ? Avx.LoadVector256((int*)at) : Avx2.MaskLoad((int*)at, mask);
-            var sum = Tap(default, Load(from + i, whole, mask), a);
-            sum = Tap(sum, Load(from + i + 1, whole, mask), b);
-            sum = Tap(sum, Load(below + i, whole, mask), c);
-            sum = Tap(sum, Load(below + i + 1, whole, mask), d);
+            var sum = Tap(default, p, a);
+            sum = Tap(sum, q, b);
+            sum = Tap(sum, r, c);
+            sum = Tap(sum, t, d);
             var color = new Color4(sum.R * Level, sum.G * Level, sum.B * Level, sum.A * Level);
             if (image.Bgra)
                 color = color with { R = color.B, B = color.R };
@@ -676,14 +716,15 @@ internal static unsafe partial class QuadRaster
     private static readonly Vector256<float> Level = Vector256.Create(1 / 255f);
 
     /// <summary>In the page's own order of channels, from 0 to 1.</summary>
+    /// <returns>False, and no colour, where every tap is clear: what is under is left as it is.</returns>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Color4 Bilinear(in Pixels image, Vector256<float> u, Vector256<float> v)
+    private static bool Bilinear(in Pixels image, Vector256<float> u, Vector256<float> v, bool inside, out Color4 color)
     {
         // Each row's two taps are read together, from the one before the last at most: a tap beyond an edge is the
         // edge's, which its neighbour then gives all of the sample.
         var half = Vector256.Create(0.5f);
-        var (fx, x) = Pair(u - half, image.Width);
-        var (fy, y) = Pair(v - half, image.Height);
+        var (fx, x) = inside ? Unclamped(u - half) : Pair(u - half, image.Width);
+        var (fy, y) = inside ? Unclamped(v - half) : Pair(v - half, image.Height);
         var at = Avx2.MultiplyLow(y, Vector256.Create(image.Stride)) + x;
         var below = at + Vector256.Create(image.Stride);
         var pixels = (long*)image.Address;
@@ -695,13 +736,27 @@ internal static unsafe partial class QuadRaster
             Avx2.GatherVector256(pixels, below.GetLower(), 4).AsInt32(),
             Avx2.GatherVector256(pixels, below.GetUpper(), 4).AsInt32()
         );
+        if (Clear(left | right | belowLeft | belowRight))
+        {
+            color = default;
+            return false;
+        }
         var (gx, gy) = (Vector256<float>.One - fx, Vector256<float>.One - fy);
         var sum = Tap(default, left, gx * gy);
         sum = Tap(sum, right, fx * gy);
         sum = Tap(sum, belowLeft, gx * fy);
         sum = Tap(sum, belowRight, fx * fy);
-        return new Color4(sum.R * Level, sum.G * Level, sum.B * Level, sum.A * Level);
+        color = new Color4(sum.R * Level, sum.G * Level, sum.B * Level, sum.A * Level);
+        return true;
     }
+
+    /// <summary>
+    /// Whether pixels, or taps taken together, are clear. A page's texels are premultiplied, so a sample of clear taps
+    /// is clear in every channel, and laid over, in any shade, it leaves each channel under it as it was: in levels,
+    /// one less its alpha keeps all of a level; in floating point, a level scaled to 1 and back comes to itself.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool Clear(Vector256<int> pixels) => Avx.TestZ(pixels, Vector256.Create(unchecked((int)0xFF000000)));
 
     // A tap and its neighbour's share, along one axis, clamped to the page.
     private static (Vector256<float> Fraction, Vector256<int> First) Pair(Vector256<float> at, int length)
@@ -719,6 +774,21 @@ internal static unsafe partial class QuadRaster
         return (fraction, Avx.ConvertToVector256Int32WithTruncation(clamped));
     }
 
+    // As Pair, for taps that lie on the page already.
+    private static (Vector256<float> Fraction, Vector256<int> First) Unclamped(Vector256<float> at)
+    {
+        var first = Avx.Floor(at);
+        return (at - first, Avx.ConvertToVector256Int32WithTruncation(first));
+    }
+
+    /// <summary>Whether Pair clamps no tap of the lanes that begin at a point and step by so much to a pixel, up to
+    /// the last step: where they move one way, the first and the last are the furthest out.</summary>
+    private static bool Within(float start, float step, float last, int length)
+    {
+        var (a, b) = (MathF.Floor(start - 0.5f), MathF.Floor(MathF.FusedMultiplyAdd(last, step, start) - 0.5f));
+        return Math.Min(a, b) >= 0 && Math.Max(a, b) <= length - 2;
+    }
+
     // From pairs of pixels for lanes 0 to 3 and 4 to 7, the first of each pair and the second, in lane order.
     private static (Vector256<int>, Vector256<int>) Split(Vector256<int> low, Vector256<int> high)
     {
@@ -731,38 +801,50 @@ internal static unsafe partial class QuadRaster
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector256<int> BlendInLevels(Color4 color, Vector256<int> under, bool bgra, in Shade shade)
     {
-        color = new Color4(Round(color.R), Round(color.G), Round(color.B), Round(color.A));
-        var (c0, c1, c2, c3) = Channels(under);
-        var (dr, dg, db) = bgra ? (c2, c1, c0) : (c0, c1, c2);
-        var full = Vector256.Create(255f);
+        // On a premultiplied page no channel of a sample exceeds its alpha, so no channel laid over exceeds a level
+        // of 255, and the whole sum is one of whole levels: in 16 bits, a channel to a word.
+        var source = Levels(color, bgra);
+        var pixels = under.AsByte();
         if (shade.Additive)
-            color = new Color4(
-                Avx.Min(color.R + dr, full),
-                Avx.Min(color.G + dg, full),
-                Avx.Min(color.B + db, full),
-                Avx.Min(color.A + c3, full)
-            );
-        else
-        {
-            var left = full - color.A;
-            color = new Color4(
-                Over(color.R, dr, left),
-                Over(color.G, dg, left),
-                Over(color.B, db, left),
-                Over(color.A, c3, left)
-            );
-        }
-        var (first, third) = bgra ? (color.B, color.R) : (color.R, color.B);
-        return Avx.ConvertToVector256Int32WithTruncation(first)
-            | Avx2.ShiftLeftLogical(Avx.ConvertToVector256Int32WithTruncation(color.G), 8)
-            | Avx2.ShiftLeftLogical(Avx.ConvertToVector256Int32WithTruncation(third), 16)
-            | Avx2.ShiftLeftLogical(Avx.ConvertToVector256Int32WithTruncation(color.A), 24);
-
-        static Vector256<float> Round(Vector256<float> x) => Avx.RoundToNearestInteger(x * Vector256.Create(255f));
-
+            return Avx2.AddSaturate(source, pixels).AsInt32();
+        // Opaque all over: what is under is kept by nothing.
+        var opaque = Avx2.CompareEqual(source, Vector256<byte>.AllBitsSet).AsInt32();
+        if (Avx.TestC(opaque, Vector256.Create(unchecked((int)0xFF000000))))
+            return source.AsInt32();
+        var zero = Vector256<byte>.Zero;
+        var full = Vector256.Create((ushort)255);
+        var (low, high) = (Avx2.UnpackLow(source, zero).AsUInt16(), Avx2.UnpackHigh(source, zero).AsUInt16());
         // Divided by 256 after adding 255, for 255.
-        static Vector256<float> Over(Vector256<float> source, Vector256<float> under, Vector256<float> left) =>
-            source + Avx.Floor(Fma.MultiplyAdd(under, left, Vector256.Create(255f)) * Vector256.Create(1 / 256f));
+        var lowKept =
+            Avx2.UnpackLow(pixels, zero).AsUInt16() * (full - Avx2.Shuffle(low.AsByte(), AlphaEverywhere).AsUInt16());
+        var highKept =
+            Avx2.UnpackHigh(pixels, zero).AsUInt16() * (full - Avx2.Shuffle(high.AsByte(), AlphaEverywhere).AsUInt16());
+        return Avx2.PackUnsignedSaturate(
+                (low + Avx2.ShiftRightLogical(lowKept + full, 8)).AsInt16(),
+                (high + Avx2.ShiftRightLogical(highKept + full, 8)).AsInt16()
+            )
+            .AsInt32();
+    }
+
+    /// <summary>A colour from 0 to 1 in the nearest whole levels, halves to even, as pixels in the surface's order;
+    /// each channel kept within a byte.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<byte> Levels(in Color4 color, bool bgra)
+    {
+        // Each half of the vector holds four pixels, a channel after the other, until the last shuffle.
+        var (first, third) = bgra ? (color.B, color.R) : (color.R, color.B);
+        var levels = Vector256.Create(255f);
+        var planes = Avx2.PackUnsignedSaturate(
+            Avx2.PackSignedSaturate(
+                Avx.ConvertToVector256Int32(first * levels),
+                Avx.ConvertToVector256Int32(color.G * levels)
+            ),
+            Avx2.PackSignedSaturate(
+                Avx.ConvertToVector256Int32(third * levels),
+                Avx.ConvertToVector256Int32(color.A * levels)
+            )
+        );
+        return Avx2.Shuffle(planes, Interleave);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -816,9 +898,13 @@ internal static unsafe partial class QuadRaster
                 B = Limit(Mix(r, g, b, a, m.M13, m.M23, m.M33, m.M43), a),
             };
         }
+        var one = Vector256<float>.One;
+        var left = (one - color.A) * Level;
+        // Opaque all over: what is under is kept by nothing.
+        if (!shade.Additive && Avx.TestZ(left.AsInt32(), left.AsInt32()))
+            return Levels(color, bgra).AsInt32();
         var (c0, c1, c2, c3) = Channels(under);
         var (dr, dg, db) = bgra ? (c2, c1, c0) : (c0, c1, c2);
-        var one = Vector256<float>.One;
         if (shade.Additive)
         {
             color = new Color4(
@@ -830,7 +916,6 @@ internal static unsafe partial class QuadRaster
         }
         else
         {
-            var left = (one - color.A) * Level;
             color = new Color4(
                 Fma.MultiplyAdd(dr, left, color.R),
                 Fma.MultiplyAdd(dg, left, color.G),
@@ -838,11 +923,8 @@ internal static unsafe partial class QuadRaster
                 Fma.MultiplyAdd(c3, left, color.A)
             );
         }
-        var (first, third) = bgra ? (color.B, color.R) : (color.R, color.B);
-        return Store(first)
-            | Avx2.ShiftLeftLogical(Store(color.G), 8)
-            | Avx2.ShiftLeftLogical(Store(third), 16)
-            | Avx2.ShiftLeftLogical(Store(color.A), 24);
+        // Skia stores each channel clamped to 0 and 1.
+        return Levels(color, bgra).AsInt32();
 
         static Vector256<float> Mix(
             Vector256<float> r,
@@ -866,11 +948,5 @@ internal static unsafe partial class QuadRaster
 
         static Vector256<float> Limit(Vector256<float> x, Vector256<float> alpha) =>
             Avx.Min(Avx.Max(x, Vector256<float>.Zero), alpha);
-
-        // Rounded to the nearest level, halves to even, as Skia stores.
-        static Vector256<int> Store(Vector256<float> x) =>
-            Avx.ConvertToVector256Int32(
-                Avx.Min(Avx.Max(x, Vector256<float>.Zero), Vector256<float>.One) * Vector256.Create(255f)
-            );
     }
 }
