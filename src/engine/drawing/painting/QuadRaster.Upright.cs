@@ -190,8 +190,23 @@ internal static unsafe partial class QuadRaster
                 Avx.Store(column + i, x);
             }
         }
+        // Per four columns: where the eight texels begin that hold all their taps, or -1 if they lie further apart or
+        // beyond the row, and the order in which their taps come out of those eight.
+        Span<int> windows = stackalloc int[padded / 4];
+        Span<int> orders = stackalloc int[padded * 2];
+        for (var group = 0; group < padded / 4; group++)
+        {
+            var four = columns.Slice(4 * group, 4);
+            var (low, high) = (Math.Min(Math.Min(four[0], four[1]), Math.Min(four[2], four[3])), 0);
+            high = Math.Max(Math.Max(four[0], four[1]), Math.Max(four[2], four[3]));
+            windows[group] = high + 1 - low <= 7 && low + 7 <= image.Width - 1 ? low : -1;
+            for (var k = 0; k < 4; k++)
+                (orders[8 * group + 2 * k], orders[8 * group + 2 * k + 1]) = (four[k] - low, four[k] - low + 1);
+        }
         var (aboveRow, belowRow) = (-1, -1);
         fixed (int* column = columns)
+        fixed (int* window = windows)
+        fixed (int* order = orders)
         fixed (float* share = shares)
         fixed (long* upper = above)
         fixed (long* lower = below)
@@ -213,8 +228,8 @@ internal static unsafe partial class QuadRaster
                         top = kept;
                     }
                     else
-                        Gather(image, row, column, top, padded);
-                    Gather(image, row + 1, column, bottom, padded);
+                        Gather(image, row, column, window, order, top, padded);
+                    Gather(image, row + 1, column, window, order, bottom, padded);
                     (aboveRow, belowRow) = (row, row + 1);
                 }
                 var fy = fyLanes;
@@ -261,11 +276,22 @@ internal static unsafe partial class QuadRaster
         return true;
 
         // A row of texels' pairs of taps at each column, as Bilinear gathers them.
-        static void Gather(in Pixels image, int row, int* column, long* into, int padded)
+        // A row of texels' pairs of taps at each column, as Bilinear gathers them: where four columns' taps lie close
+        // together, read at once and put in order.
+        static void Gather(in Pixels image, int row, int* column, int* window, int* order, long* into, int padded)
         {
-            var pixels = (long*)((uint*)image.Address + (long)row * image.Stride);
+            var texels = (uint*)image.Address + (long)row * image.Stride;
             for (var i = 0; i < padded; i += 4)
-                Avx.Store(into + i, Avx2.GatherVector256(pixels, Sse2.LoadVector128(column + i), 4));
+            {
+                var start = window[i / 4];
+                Avx.Store(
+                    into + i,
+                    start >= 0
+                        ? Avx2.PermuteVar8x32(Avx.LoadVector256((int*)texels + start), Avx.LoadVector256(order + 2 * i))
+                            .AsInt64()
+                        : Avx2.GatherVector256((long*)texels, Sse2.LoadVector128(column + i), 4)
+                );
+            }
         }
     }
 
