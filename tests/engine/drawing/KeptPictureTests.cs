@@ -219,20 +219,16 @@ public sealed class KeptPictureTests : WidgetTest
             ("the light moves alone", () => { }, 1, 1),
             ("it moves on", () => { }, 2, 0),
         ];
-        Draw();
-        foreach (var (what, change, parts, made) in changes)
-        {
-            change();
-            light.Transform.AnchoredPosition += new Vector2(7, 3);
-            Step();
-            Draw();
-            var (pw, pk) = (Pixels(wholeSurface), Pixels(keptSurface));
-            var largest = pw.Zip(pk, (w, k) => Math.Abs(w - k)).Max();
-            // A part laid over as a whole rounds its colours once more than its pictures drawn one by one.
-            Assert.True(largest <= 2, $"After {what}, the pictures differ by {largest} levels.");
-            Assert.True(parts == kept.PartsKept, $"After {what}, {kept.PartsKept} parts were kept, not {parts}.");
-            Assert.True(made == kept.PartsMade, $"After {what}, {kept.PartsMade} parts were made, not {made}.");
-        }
+        Play(
+            light,
+            changes,
+            (what, whole, drawn) =>
+            {
+                var largest = whole.Zip(drawn, (w, k) => Math.Abs(w - k)).Max();
+                // A part laid over as a whole rounds its colours once more than its pictures drawn one by one.
+                Assert.True(largest <= 2, $"After {what}, the pictures differ by {largest} levels.");
+            }
+        );
     }
 
     // Beneath the light lies only the black that a frame without a camera begins with, not worth keeping; the veils
@@ -286,6 +282,28 @@ public sealed class KeptPictureTests : WidgetTest
             ("the light stays", () => light.Transform.AnchoredPosition -= new Vector2(7, 3), 0, 0),
             ("it moves again", () => { }, 1, 0),
         ];
+        Play(
+            light,
+            changes,
+            (what, whole, drawn) =>
+            {
+                var at = whole.AsSpan().CommonPrefixLength(drawn);
+                Assert.True(
+                    whole.SequenceEqual(drawn),
+                    $"After {what}, the pictures differ at {at / 4 % Info.Width},{at / 4 / Info.Width}"
+                );
+            }
+        );
+    }
+
+    // Makes each change, with the light moving too, and holds the picture drawn whole and the one drawn where it
+    // changed to the comparison, and the parts laid over from kept pixels and those drawn into them to their counts.
+    private void Play(
+        Component light,
+        (string What, Action Change, int Kept, int Made)[] changes,
+        Action<string, byte[], byte[]> compare
+    )
+    {
         Draw();
         foreach (var (what, change, parts, made) in changes)
         {
@@ -293,12 +311,7 @@ public sealed class KeptPictureTests : WidgetTest
             light.Transform.AnchoredPosition += new Vector2(7, 3);
             Step();
             Draw();
-            var (pw, pk) = (Pixels(wholeSurface), Pixels(keptSurface));
-            var at = pw.AsSpan().CommonPrefixLength(pk);
-            Assert.True(
-                pw.SequenceEqual(pk),
-                $"After {what}, the pictures differ at {at / 4 % Info.Width},{at / 4 / Info.Width}"
-            );
+            compare(what, Pixels(wholeSurface), Pixels(keptSurface));
             Assert.True(parts == kept.PartsKept, $"After {what}, {kept.PartsKept} parts were kept, not {parts}.");
             Assert.True(made == kept.PartsMade, $"After {what}, {kept.PartsMade} parts were made, not {made}.");
         }

@@ -31,7 +31,7 @@ internal static partial class QuadRaster
 
     /// <summary>
     /// Draws quads within clips that do not overlap, as <see cref="Draw(in Pixels, SKRectI, in PagePixels,
-    /// ReadOnlySpan{Vector2}, ReadOnlySpan{Vector2}, ReadOnlySpan{SKColor}, in ColorMap, bool, bool)"/> does in each;
+    /// ReadOnlySpan{Vector2}, ReadOnlySpan{Vector2}, ReadOnlySpan{SKColor}, in ColorMap, bool, bool, ValueTuple{int, int}?)"/> does in each;
     /// a large batch in bands of rows, side by side on several threads. Each pixel is in one band, which lays the
     /// quads over it in their order, so the picture is the one that a single thread draws.
     /// </summary>
@@ -166,14 +166,14 @@ internal static partial class QuadRaster
                 QuadRaster.Draw(
                     target,
                     clip,
-                    (first, end),
                     page,
                     positions.AsSpan(0, count),
                     texels.AsSpan(0, count),
                     tints is null ? [] : tints.AsSpan(0, count),
                     colors,
                     additive,
-                    precise
+                    precise,
+                    (first, end)
                 );
             }
         }

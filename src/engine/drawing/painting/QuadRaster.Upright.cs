@@ -63,7 +63,7 @@ internal static unsafe partial class QuadRaster
                 Avx.Store(shares + i, fx);
                 Avx.Store(columns + i, x);
             }
-            var (aboveRow, belowRow) = (-1, -1);
+            var held = int.MinValue;
             float* top = upper,
                 bottom = lower;
             for (var y = first; y < end; y++)
@@ -71,28 +71,17 @@ internal static unsafe partial class QuadRaster
                 var (_, vLeft) = map.At(area.Left + 0.5, y + 0.5);
                 var (fy, rowLanes) = Pair(Vector256.Create((float)vLeft) - half, image.Height);
                 var row = rowLanes.ToScalar();
-                if (row != aboveRow)
-                {
-                    if (row == belowRow)
-                    {
-                        var kept = bottom;
-                        bottom = top;
-                        top = kept;
-                    }
-                    else
-                        Unpack(image, row, columns, top, padded);
+                var (upperAnew, lowerAnew) = Reads(row, ref held, ref top, ref bottom);
+                if (upperAnew)
+                    Unpack(image, row, columns, top, padded);
+                if (lowerAnew)
                     Unpack(image, row + 1, columns, bottom, padded);
-                    (aboveRow, belowRow) = (row, row + 1);
-                }
                 var gy = Vector256<float>.One - fy;
                 var to = (uint*)target.Address + ((long)y * target.Stride) + area.Left + left;
                 for (var i = 0; i < count; i += 8)
                 {
                     var whole = i + 8 <= count;
-                    var mask = Vector256.LessThan(
-                        Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7),
-                        Vector256.Create(count - i)
-                    );
+                    var mask = Within(count - i);
                     var at = to + i;
                     float* above = top + i * 8,
                         below = bottom + i * 8;
@@ -104,23 +93,14 @@ internal static unsafe partial class QuadRaster
                         | Avx.LoadVector256(below + 56).AsInt32();
                     if (Avx.TestZ(alphas, alphas))
                         continue;
-                    var under = whole ? Avx.LoadVector256((int*)at) : Avx2.MaskLoad((int*)at, mask);
+                    var under = Load(at, whole, mask);
                     var fx = Avx.LoadVector256(shares + i);
                     var gx = Vector256<float>.One - fx;
                     var sum = Tap(default, above, 8, gx * gy);
                     sum = Tap(sum, above + 32, 8, fx * gy);
                     sum = Tap(sum, below, 8, gx * fy);
                     sum = Tap(sum, below + 32, 8, fx * fy);
-                    var color = new Color4(sum.R * Level, sum.G * Level, sum.B * Level, sum.A * Level);
-                    if (image.Bgra)
-                        color = color with { R = color.B, B = color.R };
-                    var laid = shade.Precise
-                        ? Blend(color, under, target.Bgra, shade)
-                        : BlendInLevels(color, under, target.Bgra, shade);
-                    if (whole)
-                        Avx.Store((int*)at, laid);
-                    else
-                        Avx2.MaskStore((int*)at, mask, laid);
+                    Lay(at, InLevels(sum, image.Bgra), under, whole, mask, target.Bgra, shade);
                 }
             }
         }
@@ -203,7 +183,7 @@ internal static unsafe partial class QuadRaster
             for (var k = 0; k < 4; k++)
                 (orders[8 * group + 2 * k], orders[8 * group + 2 * k + 1]) = (four[k] - low, four[k] - low + 1);
         }
-        var (aboveRow, belowRow) = (-1, -1);
+        var held = int.MinValue;
         fixed (int* column = columns)
         fixed (int* window = windows)
         fixed (int* order = orders)
@@ -219,29 +199,18 @@ internal static unsafe partial class QuadRaster
                 var v = Vector256.Create((float)vLeft);
                 var (fyLanes, rowLanes) = Pair(v - half, image.Height);
                 var row = rowLanes.ToScalar();
-                if (row != aboveRow)
-                {
-                    if (row == belowRow)
-                    {
-                        var kept = bottom;
-                        bottom = top;
-                        top = kept;
-                    }
-                    else
-                        Gather(image, row, column, window, order, top, padded);
+                var (upperAnew, lowerAnew) = Reads(row, ref held, ref top, ref bottom);
+                if (upperAnew)
+                    Gather(image, row, column, window, order, top, padded);
+                if (lowerAnew)
                     Gather(image, row + 1, column, window, order, bottom, padded);
-                    (aboveRow, belowRow) = (row, row + 1);
-                }
                 var fy = fyLanes;
                 var gy = Vector256<float>.One - fy;
                 var to = (uint*)target.Address + ((long)y * target.Stride) + area.Left;
                 for (var i = 0; i < count; i += 8)
                 {
                     var whole = i + 8 <= count;
-                    var mask = Vector256.LessThan(
-                        Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7),
-                        Vector256.Create(count - i)
-                    );
+                    var mask = Within(count - i);
                     var at = to + i;
                     var (left, right) = Split(
                         Avx.LoadVector256(top + i).AsInt32(),
@@ -253,23 +222,14 @@ internal static unsafe partial class QuadRaster
                     );
                     if (Clear(left | right | belowLeft | belowRight))
                         continue;
-                    var under = whole ? Avx.LoadVector256((int*)at) : Avx2.MaskLoad((int*)at, mask);
+                    var under = Load(at, whole, mask);
                     var fx = Avx.LoadVector256(share + i);
                     var gx = Vector256<float>.One - fx;
                     var sum = Tap(default, left, gx * gy);
                     sum = Tap(sum, right, fx * gy);
                     sum = Tap(sum, belowLeft, gx * fy);
                     sum = Tap(sum, belowRight, fx * fy);
-                    var color = new Color4(sum.R * Level, sum.G * Level, sum.B * Level, sum.A * Level);
-                    if (image.Bgra)
-                        color = color with { R = color.B, B = color.R };
-                    var laid = shade.Precise
-                        ? Blend(color, under, target.Bgra, shade)
-                        : BlendInLevels(color, under, target.Bgra, shade);
-                    if (whole)
-                        Avx.Store((int*)at, laid);
-                    else
-                        Avx2.MaskStore((int*)at, mask, laid);
+                    Lay(at, InLevels(sum, image.Bgra), under, whole, mask, target.Bgra, shade);
                 }
             }
         }
@@ -297,6 +257,28 @@ internal static unsafe partial class QuadRaster
 
     /// <summary>As <see cref="Tap(in Color4, Vector256{int}, Vector256{float})"/>, for a tap taken apart already into
     /// channels so many floats from one another.</summary>
+    /// <summary>
+    /// Which of the two rows of texels that a row of pixels samples, the one given and the next, are to be read anew
+    /// into <paramref name="top"/> and <paramref name="bottom"/>: none for the rows held, and only the lower when the
+    /// rows move on by one, whose upper is the lower held, swapped to the top.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static (bool Upper, bool Lower) Reads<T>(int row, ref int held, ref T* top, ref T* bottom)
+        where T : unmanaged
+    {
+        if (row == held)
+            return (false, false);
+        var movesOn = held != int.MinValue && row == held + 1;
+        if (movesOn)
+        {
+            var kept = bottom;
+            bottom = top;
+            top = kept;
+        }
+        held = row;
+        return (!movesOn, true);
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Color4 Tap(in Color4 sum, float* channels, int apart, Vector256<float> weight) =>
         new(

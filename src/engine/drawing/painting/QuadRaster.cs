@@ -66,6 +66,8 @@ internal static unsafe partial class QuadRaster
     /// <summary>Draws quads of four corners each. Each quad is in one tint, or none if there are no tints.</summary>
     /// <param name="precise">Whether Skia draws the batch with its floating-point pipeline, as it does for tints and
     /// colour changes, instead of its 16-bit one.</param>
+    /// <param name="rows">If given, only the pixels within the clip in rows from the first to before the end are drawn,
+    /// as the whole clip would have them.</param>
     public static void Draw(
         in Pixels target,
         SKRectI clip,
@@ -75,33 +77,20 @@ internal static unsafe partial class QuadRaster
         ReadOnlySpan<SKColor> tints,
         in ColorMap colors,
         bool additive,
-        bool precise
-    ) => Draw(target, clip, (int.MinValue, int.MaxValue), page, positions, texels, tints, colors, additive, precise);
-
-    /// <summary>Draws only those of the quads' pixels within the clip that lie in rows from the first to before the
-    /// end, as the whole clip would have them.</summary>
-    private static void Draw(
-        in Pixels target,
-        SKRectI clip,
-        (int First, int End) rows,
-        in PagePixels page,
-        ReadOnlySpan<Vector2> positions,
-        ReadOnlySpan<Vector2> texels,
-        ReadOnlySpan<SKColor> tints,
-        in ColorMap colors,
-        bool additive,
-        bool precise
+        bool precise,
+        (int First, int End)? rows = null
     )
     {
+        var (first, end) = rows ?? (int.MinValue, int.MaxValue);
         clip = SKRectI.Intersect(clip, new SKRectI(0, 0, target.Width, target.Height));
         if (clip.IsEmpty)
             return;
         var shade = new Shade(colors, additive, precise, !page.Solid && page.Pixels.Bgra != target.Bgra, target.Bgra)
         {
-            FirstRow = rows.First,
-            EndRow = rows.End,
+            FirstRow = first,
+            EndRow = end,
         };
-        var (top, bottom) = (Math.Max(clip.Top, rows.First), Math.Min(clip.Bottom, rows.End));
+        var (top, bottom) = (Math.Max(clip.Top, first), Math.Min(clip.Bottom, end));
         if (top >= bottom)
             return;
         for (var quad = 0; quad + 3 < positions.Length; quad += 4)
@@ -438,7 +427,7 @@ internal static unsafe partial class QuadRaster
         }
         if (i < count)
         {
-            var mask = Vector256.LessThan(Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7), Vector256.Create(count - i));
+            var mask = Within(count - i);
             var (low, high) = from is null ? Solid() : Sample(from + i, stride, a, b, c, d, mask, true);
             var under = Avx2.MaskLoad((int*)(to + i), mask).AsByte();
             Avx2.MaskStore((int*)(to + i), mask, Lay(low, high, under, shade).AsInt32());
@@ -586,14 +575,25 @@ internal static unsafe partial class QuadRaster
         }
         // Skia's 16-bit pipeline rounds the sample to a level, and divides by 256 after adding 255 for 255.
         (low, high) = (Avx2.ShiftRightLogical(low + half, 8), Avx2.ShiftRightLogical(high + half, 8));
+        return Over(low, high, under);
+    }
+
+    /// <summary>
+    /// Premultiplied levels, a channel to a word, laid over the pixels under them: what is under is kept by what the
+    /// source's alpha leaves, divided by 256 after adding 255, for 255.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<byte> Over(Vector256<ushort> low, Vector256<ushort> high, Vector256<byte> under)
+    {
+        var zero = Vector256<byte>.Zero;
         var full = Vector256.Create((ushort)255);
-        var lowLeft =
+        var lowKept =
             Avx2.UnpackLow(under, zero).AsUInt16() * (full - Avx2.Shuffle(low.AsByte(), AlphaEverywhere).AsUInt16());
-        var highLeft =
+        var highKept =
             Avx2.UnpackHigh(under, zero).AsUInt16() * (full - Avx2.Shuffle(high.AsByte(), AlphaEverywhere).AsUInt16());
         return Avx2.PackUnsignedSaturate(
-            (low + Avx2.ShiftRightLogical(lowLeft + full, 8)).AsInt16(),
-            (high + Avx2.ShiftRightLogical(highLeft + full, 8)).AsInt16()
+            (low + Avx2.ShiftRightLogical(lowKept + full, 8)).AsInt16(),
+            (high + Avx2.ShiftRightLogical(highKept + full, 8)).AsInt16()
         );
     }
 
@@ -630,7 +630,7 @@ internal static unsafe partial class QuadRaster
         {
             // Masked stores are slow on some processors: only the last few pixels take them.
             var whole = i + 8 <= count;
-            var mask = Vector256.LessThan(Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7), Vector256.Create(count - i));
+            var mask = Within(count - i);
             var step = Lanes + Vector256.Create((float)i);
             var at = to + left + i;
             var (u, v) = (Fma.MultiplyAdd(step, du, u0), Fma.MultiplyAdd(step, dv, v0));
@@ -642,16 +642,9 @@ internal static unsafe partial class QuadRaster
             );
             if (!page.Solid && !Bilinear(image, u, v, inside, out color))
                 continue;
-            var under = whole ? Avx.LoadVector256((int*)at) : Avx2.MaskLoad((int*)at, mask);
             if (page.Pixels.Bgra && !page.Solid)
                 color = color with { R = color.B, B = color.R };
-            var laid = shade.Precise
-                ? Blend(color, under, target.Bgra, shade)
-                : BlendInLevels(color, under, target.Bgra, shade);
-            if (whole)
-                Avx.Store((int*)at, laid);
-            else
-                Avx2.MaskStore((int*)at, mask, laid);
+            Lay(at, color, Load(at, whole, mask), whole, mask, target.Bgra, shade);
         }
     }
 
@@ -680,7 +673,7 @@ internal static unsafe partial class QuadRaster
         for (var i = 0; i < count; i += 8)
         {
             var whole = i + 8 <= count;
-            var mask = Vector256.LessThan(Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7), Vector256.Create(count - i));
+            var mask = Within(count - i);
             var at = to + left + i;
             var (p, q, r, t) = (
                 Load(from + i, whole, mask),
@@ -690,25 +683,50 @@ internal static unsafe partial class QuadRaster
             );
             if (Clear(p | q | r | t))
                 continue;
-            var under = whole ? Avx.LoadVector256((int*)at) : Avx2.MaskLoad((int*)at, mask);
+            var under = Load(at, whole, mask);
             var sum = Tap(default, p, a);
             sum = Tap(sum, q, b);
             sum = Tap(sum, r, c);
             sum = Tap(sum, t, d);
-            var color = new Color4(sum.R * Level, sum.G * Level, sum.B * Level, sum.A * Level);
-            if (image.Bgra)
-                color = color with { R = color.B, B = color.R };
-            var laid = shade.Precise
-                ? Blend(color, under, target.Bgra, shade)
-                : BlendInLevels(color, under, target.Bgra, shade);
-            if (whole)
-                Avx.Store((int*)at, laid);
-            else
-                Avx2.MaskStore((int*)at, mask, laid);
+            Lay(at, InLevels(sum, image.Bgra), under, whole, mask, target.Bgra, shade);
         }
+    }
 
-        static Vector256<int> Load(uint* at, bool whole, Vector256<int> mask) =>
-            whole ? Avx.LoadVector256((int*)at) : Avx2.MaskLoad((int*)at, mask);
+    // Which of eight pixels lie among the first so many.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<int> Within(int left) =>
+        Vector256.LessThan(Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7), Vector256.Create(left));
+
+    // Eight pixels from memory: all of them, or those that the mask takes.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<int> Load(uint* at, bool whole, Vector256<int> mask) =>
+        whole ? Avx.LoadVector256((int*)at) : Avx2.MaskLoad((int*)at, mask);
+
+    // Taps summed in 0 to 255, as 0 to 1 in the order of channels that the target takes.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Color4 InLevels(in Color4 sum, bool swapped)
+    {
+        var color = new Color4(sum.R * Level, sum.G * Level, sum.B * Level, sum.A * Level);
+        return swapped ? color with { R = color.B, B = color.R } : color;
+    }
+
+    // Lays eight pixels over those under them and stores them: all of them, or those that the mask takes.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Lay(
+        uint* at,
+        Color4 color,
+        Vector256<int> under,
+        bool whole,
+        Vector256<int> mask,
+        bool bgra,
+        in Shade shade
+    )
+    {
+        var laid = shade.Precise ? Blend(color, under, bgra, shade) : BlendInLevels(color, under, bgra, shade);
+        if (whole)
+            Avx.Store((int*)at, laid);
+        else
+            Avx2.MaskStore((int*)at, mask, laid);
     }
 
     private record struct Color4(Vector256<float> R, Vector256<float> G, Vector256<float> B, Vector256<float> A);
@@ -746,7 +764,7 @@ internal static unsafe partial class QuadRaster
         sum = Tap(sum, right, fx * gy);
         sum = Tap(sum, belowLeft, gx * fy);
         sum = Tap(sum, belowRight, fx * fy);
-        color = new Color4(sum.R * Level, sum.G * Level, sum.B * Level, sum.A * Level);
+        color = InLevels(sum, swapped: false);
         return true;
     }
 
@@ -812,18 +830,8 @@ internal static unsafe partial class QuadRaster
         if (Avx.TestC(opaque, Vector256.Create(unchecked((int)0xFF000000))))
             return source.AsInt32();
         var zero = Vector256<byte>.Zero;
-        var full = Vector256.Create((ushort)255);
         var (low, high) = (Avx2.UnpackLow(source, zero).AsUInt16(), Avx2.UnpackHigh(source, zero).AsUInt16());
-        // Divided by 256 after adding 255, for 255.
-        var lowKept =
-            Avx2.UnpackLow(pixels, zero).AsUInt16() * (full - Avx2.Shuffle(low.AsByte(), AlphaEverywhere).AsUInt16());
-        var highKept =
-            Avx2.UnpackHigh(pixels, zero).AsUInt16() * (full - Avx2.Shuffle(high.AsByte(), AlphaEverywhere).AsUInt16());
-        return Avx2.PackUnsignedSaturate(
-                (low + Avx2.ShiftRightLogical(lowKept + full, 8)).AsInt16(),
-                (high + Avx2.ShiftRightLogical(highKept + full, 8)).AsInt16()
-            )
-            .AsInt32();
+        return Over(low, high, pixels).AsInt32();
     }
 
     /// <summary>A colour from 0 to 1 in the nearest whole levels, halves to even, as pixels in the surface's order;
