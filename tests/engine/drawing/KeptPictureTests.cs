@@ -19,11 +19,18 @@ public sealed class KeptPictureTests : WidgetTest
         kept = new FrameRenderer(keptSurface, Info.Rect) { KeepsPicture = true };
     }
 
-    // Only a picture played back keeps parts of its own.
-    private void ReplayingPictures(bool replays = true)
+    // Only a picture played back keeps parts of its own. On a clock by which each drawing of sprites takes long, every
+    // frame would be late, and in main memory holds its sprites back to draw them together on several threads.
+    private void ReplayingPictures(bool replays = true, bool late = false)
     {
         kept.Dispose();
-        kept = new FrameRenderer(keptSurface, Info.Rect) { KeepsPicture = true, ReplaysPicture = replays };
+        var seconds = 0.0;
+        kept = new FrameRenderer(keptSurface, Info.Rect)
+        {
+            KeepsPicture = true,
+            ReplaysPicture = replays,
+            Clock = late ? () => seconds += 0.05 : null,
+        };
     }
 
     public override void Dispose()
@@ -37,11 +44,12 @@ public sealed class KeptPictureTests : WidgetTest
 
     // Played back from the frame's picture, as on a graphics processor, or walked and drawn again where it changed.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void EachChangeRedrawsOnlyItsPlaceAndThePicturesStayTheSame(bool replays)
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    public void EachChangeRedrawsOnlyItsPlaceAndThePicturesStayTheSame(bool replays, bool late)
     {
-        ReplayingPictures(replays);
+        ReplayingPictures(replays, late);
         new Node("Camera").Add<Camera>();
         var square = new Node("Square").Add(new SpriteRenderer { Sprite = Sprite.White, Color = new Color(1, 0, 0) });
         var backdrop = Box(Screen, 720, 1280).Add(new Image { Color = new Color(0.1f, 0.2f, 0.3f, 0.8f) });
