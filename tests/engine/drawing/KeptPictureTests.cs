@@ -56,6 +56,10 @@ public sealed class KeptPictureTests : WidgetTest
         var label = Box(Screen, 300, 60, y: 400).Add(new Label { Text = "Moonless", FontSize = 40 });
         var masked = Box(Screen, 200, 200, x: -200, y: -300).Add(new Mask { Radius = 24 });
         var inside = Box(masked.Node, 300, 100).Add(new Image { Color = new Color(0, 1, 0) });
+        // Filling its rounded corners, which Skia draws, over a translucent picture, which the engine's own code draws.
+        Box(Screen, 140, 140, x: 220, y: 300).Add(new Image { Color = new Color(0.9f, 0.3f, 0.2f, 0.5f) });
+        var rounded = Box(Screen, 100, 100, x: 220, y: 300).Add(new Mask { Radius = 30 });
+        Box(rounded.Node, 100, 100).Add(new Image { Color = new Color(0.2f, 0.9f, 0.4f) });
         // Drawn right after the clip's own pictures, inside it or not.
         var strip = Box(Screen, 360, 40, x: -200, y: -300).Add(new Image { Color = new Color(1, 1, 1, 0.5f) });
         var badge = Box(Screen, 120, 120, x: 200, y: -300).Add(new Image { Color = new Color(1, 0.8f, 0.3f) });
