@@ -24,7 +24,19 @@ internal static partial class QuadRaster
     /// The host's clock, in seconds. With it, batches are drawn on several threads only in a frame whose sprites would
     /// take one thread long enough to make it late; without it, every large batch is.
     /// </summary>
-    public static Func<double>? Clock { get; set; }
+    public static Func<double>? Clock
+    {
+        get;
+        set
+        {
+            field = value;
+            clockThread = value is null ? 0 : Environment.CurrentManagedThreadId;
+        }
+    }
+
+    // The thread whose frame the clock times, which alone holds batches back: another that draws meanwhile, for a
+    // picture of its own, draws them at once.
+    private static int clockThread;
 
     /// <summary>Threads that draw beside the main thread: with the main thread, half of the cores, at most four.</summary>
     private static readonly Bands Helpers = new(Math.Clamp(Environment.ProcessorCount / 2, 1, 4) - 1);
@@ -71,7 +83,7 @@ internal static partial class QuadRaster
         var clock = Clock;
         var late = clock is null || Math.Max(lastFrameWork, Volatile.Read(ref frameWork)) >= SpreadFrom;
         var covered = late ? Covered(positions.AsSpan(0, count), bounds) : 0;
-        if (clock is not null && late)
+        if (clock is not null && late && clockThread == Environment.CurrentManagedThreadId)
         {
             var frame = held ??= new Held();
             // Another surface's pixels, as a part of the frame is drawn apart, get theirs first.
