@@ -50,6 +50,7 @@ internal static partial class QuadRaster
     [ThreadStatic]
     private static Held? held;
 
+    // A batch drawn at once is done with when its call returns, every band of it drawn: one serves each call.
     [ThreadStatic]
     private static Batch? now;
 
@@ -94,7 +95,6 @@ internal static partial class QuadRaster
                 .Set(target, clips, page, positions, texels, tints, count, colors, additive, precise, copies: true);
             return;
         }
-        // Once its run is over, no thread draws a batch any more: one serves each call.
         var job = now ??= new Batch();
         job.Set(target, clips, page, positions, texels, tints, count, colors, additive, precise, copies: false);
         try
