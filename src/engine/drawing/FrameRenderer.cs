@@ -101,7 +101,14 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
         }
         finally
         {
-            QuadRaster.Clock = null;
+            try
+            {
+                QuadRaster.DrawHeld();
+            }
+            finally
+            {
+                QuadRaster.Clock = null;
+            }
         }
     }
 
@@ -490,6 +497,7 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
         Paint(grading);
         if (!painter.Hidden && camera.Node.Get<RadialBlur>() is { IsRunning: true } blur)
         {
+            QuadRaster.DrawHeld();
             surface.Canvas.ResetMatrix();
             blur.Apply(surface, area);
             TallyScreen("blur");

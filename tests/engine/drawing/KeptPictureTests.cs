@@ -19,11 +19,18 @@ public sealed class KeptPictureTests : WidgetTest
         kept = new FrameRenderer(keptSurface, Info.Rect) { KeepsPicture = true };
     }
 
-    // Only a picture played back keeps parts of its own.
-    private void ReplayingPictures(bool replays = true)
+    // Only a picture played back keeps parts of its own. On a clock by which each drawing of sprites takes long, every
+    // frame would be late, and in main memory holds its sprites back to draw them together on several threads.
+    private void ReplayingPictures(bool replays = true, bool late = false)
     {
         kept.Dispose();
-        kept = new FrameRenderer(keptSurface, Info.Rect) { KeepsPicture = true, ReplaysPicture = replays };
+        var seconds = 0.0;
+        kept = new FrameRenderer(keptSurface, Info.Rect)
+        {
+            KeepsPicture = true,
+            ReplaysPicture = replays,
+            Clock = late ? () => seconds += 0.05 : null,
+        };
     }
 
     public override void Dispose()
@@ -37,17 +44,22 @@ public sealed class KeptPictureTests : WidgetTest
 
     // Played back from the frame's picture, as on a graphics processor, or walked and drawn again where it changed.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void EachChangeRedrawsOnlyItsPlaceAndThePicturesStayTheSame(bool replays)
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    public void EachChangeRedrawsOnlyItsPlaceAndThePicturesStayTheSame(bool replays, bool late)
     {
-        ReplayingPictures(replays);
+        ReplayingPictures(replays, late);
         new Node("Camera").Add<Camera>();
         var square = new Node("Square").Add(new SpriteRenderer { Sprite = Sprite.White, Color = new Color(1, 0, 0) });
         var backdrop = Box(Screen, 720, 1280).Add(new Image { Color = new Color(0.1f, 0.2f, 0.3f, 0.8f) });
         var label = Box(Screen, 300, 60, y: 400).Add(new Label { Text = "Moonless", FontSize = 40 });
         var masked = Box(Screen, 200, 200, x: -200, y: -300).Add(new Mask { Radius = 24 });
         var inside = Box(masked.Node, 300, 100).Add(new Image { Color = new Color(0, 1, 0) });
+        // Filling its rounded corners, which Skia draws, over a translucent picture, which the engine's own code draws.
+        Box(Screen, 140, 140, x: 220, y: 300).Add(new Image { Color = new Color(0.9f, 0.3f, 0.2f, 0.5f) });
+        var rounded = Box(Screen, 100, 100, x: 220, y: 300).Add(new Mask { Radius = 30 });
+        Box(rounded.Node, 100, 100).Add(new Image { Color = new Color(0.2f, 0.9f, 0.4f) });
         // Drawn right after the clip's own pictures, inside it or not.
         var strip = Box(Screen, 360, 40, x: -200, y: -300).Add(new Image { Color = new Color(1, 1, 1, 0.5f) });
         var badge = Box(Screen, 120, 120, x: 200, y: -300).Add(new Image { Color = new Color(1, 0.8f, 0.3f) });

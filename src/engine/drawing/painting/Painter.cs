@@ -142,6 +142,9 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
     public void PopClip()
     {
         Flush();
+        // A layer is laid over what lies below it as it closes.
+        if (plainClips is [.., false])
+            QuadRaster.DrawHeld();
         Target.Restore();
         if (plainClips.Count > 0)
         {
@@ -174,6 +177,7 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
     {
         var (canvas, place) = Place(matrix);
         Took();
+        QuadRaster.DrawHeld();
         if (textures.WillRedraw)
             canvas.ClipRect(SKRect.Empty);
         return Recording?.BeginDrawing(place) ?? canvas;
@@ -186,11 +190,15 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         if (textures.WillRedraw)
             return;
         Took();
+        QuadRaster.DrawHeld();
         canvas.DrawText(run, at.X, at.Y, ink);
         Recording?.Text(run, at, ink, place);
     }
 
-    /// <summary>Draws what is still held back, unless the frame will be drawn again.</summary>
+    /// <summary>
+    /// Draws what is still held back, unless the frame will be drawn again. In a frame that would be late, sprites drawn
+    /// by the engine's own code may be held back further, until Skia draws or the frame ends.
+    /// </summary>
     public void Flush()
     {
         Recording?.EndDrawing();
@@ -239,6 +247,7 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
     {
         Flush();
         Took();
+        QuadRaster.DrawHeld();
         Target.Clear(color);
         Recording?.Clear(color);
     }
@@ -247,6 +256,7 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
     internal void EndFrame(bool counts = true)
     {
         Flush();
+        QuadRaster.DrawHeld();
         batched = default;
         DrawnSteps = (0, int.MaxValue);
         if (!counts)

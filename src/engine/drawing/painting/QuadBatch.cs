@@ -108,6 +108,8 @@ internal sealed class QuadBatch
 
     private void DrawVertices(SKCanvas canvas, bool tinted)
     {
+        // Over what our own drawing has held back.
+        QuadRaster.DrawHeld();
         var vertices = MakeVertices(
             SKVertexMode.Triangles,
             count,

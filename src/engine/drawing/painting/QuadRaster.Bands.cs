@@ -24,16 +24,43 @@ internal static partial class QuadRaster
     /// The host's clock, in seconds. With it, batches are drawn on several threads only in a frame whose sprites would
     /// take one thread long enough to make it late; without it, every large batch is.
     /// </summary>
-    public static Func<double>? Clock { get; set; }
+    public static Func<double>? Clock
+    {
+        get;
+        set
+        {
+            field = value;
+            clockThread = value is null ? 0 : Environment.CurrentManagedThreadId;
+        }
+    }
+
+    // The thread whose frame the clock times, which alone holds batches back: another that draws meanwhile, for a
+    // picture of its own, draws them at once.
+    private static int clockThread;
 
     /// <summary>Threads that draw beside the main thread: with the main thread, half of the cores, at most four.</summary>
     private static readonly Bands Helpers = new(Math.Clamp(Environment.ProcessorCount / 2, 1, 4) - 1);
+
+    // Bands for each thread of a frame's held batches, which differ more from one another in what they draw.
+    private const int HeldBandsPerThread = 4;
+
+    // The batches of a frame that would be late, held back on the thread that draws the frame until something else
+    // reads or draws its pixels: each band then lays all of them over its rows in their order, and the threads are
+    // woken once for many batches instead of for each, small ones too.
+    [ThreadStatic]
+    private static Held? held;
+
+    // A batch drawn at once is done with when its call returns, every band of it drawn: one serves each call.
+    [ThreadStatic]
+    private static Batch? now;
 
     /// <summary>
     /// Draws quads within clips that do not overlap, as <see cref="Draw(in Pixels, SKRectI, in PagePixels,
     /// ReadOnlySpan{Vector2}, ReadOnlySpan{Vector2}, ReadOnlySpan{SKColor}, in ColorMap, bool, bool, ValueTuple{int, int}?)"/> does in each;
     /// a large batch in bands of rows, side by side on several threads. Each pixel is in one band, which lays the
-    /// quads over it in their order, so the picture is the one that a single thread draws.
+    /// quads over it in their order, so the picture is the one that a single thread draws. In a frame timed by the
+    /// <see cref="Clock"/> that would be late, the batch is held back instead, to be drawn by <see cref="DrawHeld"/>
+    /// with those after it; the arrays are copied and may be filled again at once.
     /// </summary>
     public static void Draw(
         in Pixels target,
@@ -54,24 +81,67 @@ internal static partial class QuadRaster
         bounds = SKRectI.Intersect(bounds, new SKRectI(0, 0, target.Width, target.Height));
         if (bounds.IsEmpty)
             return;
-        var job = new Job(target, clips, page, positions, texels, tints, count, colors, additive, precise);
         var clock = Clock;
         var late = clock is null || Math.Max(lastFrameWork, Volatile.Read(ref frameWork)) >= SpreadFrom;
-        var threads = late
-            ? (int)Math.Min(Helpers.Count + 1, Covered(positions.AsSpan(0, count), bounds) / PixelsPerThread)
-            : 1;
-        if (threads > 1)
+        var covered = late ? Covered(positions.AsSpan(0, count), bounds) : 0;
+        if (clock is not null && late && clockThread == Environment.CurrentManagedThreadId)
         {
-            var bands = Math.Min(threads * BandsPerThread, bounds.Height);
-            job.Bands = new (int, int)[bands];
-            for (var band = 0; band < bands; band++)
-                job.Bands[band] = (
-                    bounds.Top + bounds.Height * band / bands,
-                    bounds.Top + bounds.Height * (band + 1) / bands
-                );
-            if (Helpers.TryRun(job))
-                return;
+            var frame = held ??= new Held();
+            // Another surface's pixels, as a part of the frame is drawn apart, get theirs first.
+            if (frame.Count > 0 && frame.Target != target)
+                DrawHeld();
+            frame
+                .Add(bounds, covered)
+                .Set(target, clips, page, positions, texels, tints, count, colors, additive, precise, copies: true);
+            return;
         }
+        var job = now ??= new Batch();
+        job.Set(target, clips, page, positions, texels, tints, count, colors, additive, precise, copies: false);
+        try
+        {
+            var threads = late ? (int)Math.Min(Helpers.Count + 1, covered / PixelsPerThread) : 1;
+            if (threads <= 1 || !Spread(job, bounds, threads * BandsPerThread))
+                DrawAlone(job);
+        }
+        finally
+        {
+            job.Forget();
+        }
+    }
+
+    /// <summary>
+    /// Draws the batches held back on this thread, if any. Called before anything else reads or draws the pixels that
+    /// they are for, and at the end of a frame.
+    /// </summary>
+    public static void DrawHeld()
+    {
+        if (held is not { Count: > 0 } frame)
+            return;
+        try
+        {
+            var threads = (int)Math.Min(Helpers.Count + 1, frame.Covered / PixelsPerThread);
+            if (threads <= 1 || !Spread(frame, frame.Bounds, threads * HeldBandsPerThread))
+                DrawAlone(frame);
+        }
+        finally
+        {
+            frame.Clear();
+        }
+    }
+
+    // On the helpers and this thread, in bands of rows; false if another thread has the helpers.
+    private static bool Spread(Job job, SKRectI bounds, int bands)
+    {
+        bands = Math.Min(bands, bounds.Height);
+        var rows = new (int, int)[bands];
+        for (var band = 0; band < bands; band++)
+            rows[band] = (bounds.Top + bounds.Height * band / bands, bounds.Top + bounds.Height * (band + 1) / bands);
+        return Helpers.TryRun(new Run(job, rows));
+    }
+
+    private static void DrawAlone(Job job)
+    {
+        var clock = Clock;
         var began = clock?.Invoke() ?? 0;
         job.DrawRows(int.MinValue, int.MaxValue);
         if (clock is not null)
@@ -114,52 +184,73 @@ internal static partial class QuadRaster
         return covered;
     }
 
-    /// <summary>A batch to be drawn, and the bands of rows it is drawn in.</summary>
-    private sealed class Job(
-        Pixels target,
-        IReadOnlyList<SKRectI> clips,
-        PagePixels page,
-        Vector2[] positions,
-        Vector2[] texels,
-        SKColor[]? tints,
-        int count,
-        ColorMap colors,
-        bool additive,
-        bool precise
-    )
+    /// <summary>Something drawn in bands of rows, each band as the whole would have it.</summary>
+    private abstract class Job
     {
-        public (int First, int End)[] Bands = [];
-        public int Next;
-        public int Unfinished;
-        public Exception? Fault;
+        public abstract void DrawRows(int first, int end);
+    }
 
-        // Set as the last band is drawn.
-        public ManualResetEventSlim? Done;
+    /// <summary>A batch to be drawn: its quads, within clips that do not overlap.</summary>
+    private sealed class Batch : Job
+    {
+        private readonly List<SKRectI> ownClips = [];
+        private Vector2[] ownPositions = [],
+            ownTexels = [];
+        private SKColor[] ownTints = [];
+        private Pixels target;
+        private IReadOnlyList<SKRectI> clips = [];
+        private PagePixels page;
+        private Vector2[] positions = [],
+            texels = [];
+        private SKColor[]? tints;
+        private int count;
+        private ColorMap colors;
+        private bool additive,
+            precise;
 
-        /// <summary>Draws bands that no other thread has taken, until none is left.</summary>
-        public void Work()
+        /// <summary>The pixels that it is drawn into.</summary>
+        public Pixels Target => target;
+
+        /// <param name="copies">Whether the batch keeps copies of the clips and arrays, which may then change.</param>
+        public void Set(
+            in Pixels target,
+            IReadOnlyList<SKRectI> clips,
+            in PagePixels page,
+            Vector2[] positions,
+            Vector2[] texels,
+            SKColor[]? tints,
+            int count,
+            in ColorMap colors,
+            bool additive,
+            bool precise,
+            bool copies
+        )
         {
-            int band;
-            while ((band = Interlocked.Increment(ref Next) - 1) < Bands.Length)
+            (this.target, this.page, this.count, this.colors, this.additive, this.precise) = (
+                target,
+                page,
+                count,
+                colors,
+                additive,
+                precise
+            );
+            if (!copies)
             {
-                var clock = Clock;
-                var began = clock?.Invoke() ?? 0;
-                try
-                {
-                    DrawRows(Bands[band].First, Bands[band].End);
-                }
-                catch (Exception exception)
-                {
-                    Interlocked.CompareExchange(ref Fault, exception, null);
-                }
-                if (clock is not null)
-                    Interlocked.Add(ref frameWork, Microseconds(clock() - began));
-                if (Interlocked.Decrement(ref Unfinished) == 0)
-                    Done?.Set();
+                (this.clips, this.positions, this.texels, this.tints) = (clips, positions, texels, tints);
+                return;
             }
+            ownClips.Clear();
+            ownClips.AddRange(clips);
+            this.clips = ownClips;
+            this.positions = Copy(positions, ref ownPositions, count);
+            this.texels = Copy(texels, ref ownTexels, count);
+            this.tints = tints is null ? null : Copy(tints, ref ownTints, count);
         }
 
-        public void DrawRows(int first, int end)
+        /// <summary>Lets go of the page, whose pixels may go once the frame ends.</summary>
+        public void Forget() => (page, clips, positions, texels, tints) = (default, [], [], [], null);
+
+        public override void DrawRows(int first, int end)
         {
             foreach (var clip in clips)
             {
@@ -177,6 +268,88 @@ internal static partial class QuadRaster
                 );
             }
         }
+
+        private static T[] Copy<T>(T[] from, ref T[] own, int count)
+        {
+            if (own.Length < count)
+                own = new T[Math.Max(count, 2 * own.Length)];
+            from.AsSpan(0, count).CopyTo(own);
+            return own;
+        }
+    }
+
+    /// <summary>The batches held back on a thread, in their order, kept for the frames after.</summary>
+    private sealed class Held : Job
+    {
+        private readonly List<Batch> batches = [];
+
+        public int Count { get; private set; }
+
+        /// <summary>The pixels that the held batches are drawn into.</summary>
+        public Pixels Target => batches[0].Target;
+
+        public SKRectI Bounds { get; private set; }
+
+        /// <summary>About how many pixels their quads cover.</summary>
+        public long Covered { get; private set; }
+
+        /// <summary>The next batch, to be set.</summary>
+        public Batch Add(SKRectI bounds, long covered)
+        {
+            if (Count == batches.Count)
+                batches.Add(new Batch());
+            Bounds = Count == 0 ? bounds : SKRectI.Union(Bounds, bounds);
+            Covered += covered;
+            return batches[Count++];
+        }
+
+        public void Clear()
+        {
+            for (var i = 0; i < Count; i++)
+                batches[i].Forget();
+            (Count, Bounds, Covered) = (0, SKRectI.Empty, 0);
+        }
+
+        public override void DrawRows(int first, int end)
+        {
+            for (var i = 0; i < Count; i++)
+                batches[i].DrawRows(first, end);
+        }
+    }
+
+    /// <summary>A job handed out in bands of rows, each drawn by the thread that takes it.</summary>
+    private sealed class Run(Job job, (int First, int End)[] bands)
+    {
+        public readonly (int First, int End)[] Bands = bands;
+        public int Next;
+        public int Unfinished;
+        public Exception? Fault;
+
+        // Set as the last band is drawn.
+        public ManualResetEventSlim? Done;
+
+        /// <summary>Draws bands that no other thread has taken, until none is left.</summary>
+        public void Work()
+        {
+            int band;
+            while ((band = Interlocked.Increment(ref Next) - 1) < Bands.Length)
+            {
+                var clock = Clock;
+                var began = clock?.Invoke() ?? 0;
+                try
+                {
+                    job.DrawRows(Bands[band].First, Bands[band].End);
+                }
+                catch (Exception exception)
+                {
+                    Interlocked.CompareExchange(ref Fault, exception, null);
+                }
+                if (clock is not null)
+                    Interlocked.Add(ref frameWork, Microseconds(clock() - began));
+                if (Interlocked.Decrement(ref Unfinished) == 0)
+                    Done?.Set();
+            }
+        }
     }
 
     /// <summary>Threads kept ready to draw bands of a job beside the thread that hands it out.</summary>
@@ -191,8 +364,8 @@ internal static partial class QuadRaster
         private readonly Lock handing = new();
         private readonly ManualResetEventSlim done = new(false, Spins);
 
-        // A thread woken late may find the next job here, or an old one with no band left.
-        private Job? job;
+        // A thread woken late may find the next run here, or an old one with no band left.
+        private Run? job;
 
         public Bands(int count)
         {
@@ -204,7 +377,7 @@ internal static partial class QuadRaster
         public int Count => wakes.Length;
 
         /// <summary>Draws the job's bands, this thread taking some too; false if another thread has the helpers.</summary>
-        public bool TryRun(Job job)
+        public bool TryRun(Run job)
         {
             if (!handing.TryEnter())
                 return false;
