@@ -17,6 +17,7 @@ internal sealed unsafe partial class GameWindow : IDisposable
     private const float ShareOfDisplay = 0.9f;
     private const string DrawingVariable = "VELDRIN_DRAWING";
     private const string InMemory = "memory";
+    private const string ThroughGl = "gl";
     private const int LeastWidth = 225;
     private const int LeastHeight = 400;
 
@@ -37,9 +38,9 @@ internal sealed unsafe partial class GameWindow : IDisposable
     private Target? target;
 
     /// <summary>
-    /// Drawn through OpenGL; with <c>VELDRIN_DRAWING=memory</c>, in main memory by the engine's own sprite drawing, which
-    /// the window then shows through its surface. That is meant for machines whose OpenGL draws in software, and is
-    /// measured beside it until it is as quick in every frame.
+    /// Drawn through OpenGL where a graphics card draws it. Where OpenGL draws in software, or with
+    /// <c>VELDRIN_DRAWING=memory</c>, frames are drawn in main memory by the engine's own sprite drawing and shown through
+    /// the window's surface, which takes a fraction of the processor; <c>VELDRIN_DRAWING=gl</c> keeps software OpenGL.
     /// </summary>
     public GameWindow()
     {
@@ -50,7 +51,34 @@ internal sealed unsafe partial class GameWindow : IDisposable
             throw new NoWindowException("a display");
 
         var size = FirstSize();
-        if (Environment.GetEnvironmentVariable(DrawingVariable) == InMemory)
+        var asked = Environment.GetEnvironmentVariable(DrawingVariable);
+        if (asked != InMemory)
+        {
+            // Made hidden: it is made again for main memory if OpenGL turns out to draw in software.
+            SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+            SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+            handle = MakeWindow(size, SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN, "OpenGL");
+            if ((gl = SDL_GL_CreateContext(handle)) is null)
+                throw new NoWindowException("OpenGL");
+            gpu = ConnectSkia() ?? throw new NoWindowException("a recent OpenGL");
+            keepsPicture = DrawsInSoftware();
+            if (keepsPicture && asked != ThroughGl)
+            {
+                gpu.Dispose();
+                gpu = null;
+                SDL_GL_DestroyContext(gl);
+                gl = null;
+                SDL_DestroyWindow(handle);
+                handle = null;
+            }
+            else
+            {
+                gpu.SetResourceCacheLimit(ScratchBudgetBytes);
+                SDL_GL_SetSwapInterval(1);
+                SDL_ShowWindow(handle);
+            }
+        }
+        if (handle is null)
         {
             // SDL would otherwise show the surface through a renderer of its own, which may be software GL again.
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
@@ -58,18 +86,6 @@ internal sealed unsafe partial class GameWindow : IDisposable
             handle = MakeWindow(size, 0, surface);
             if (SDL_GetWindowSurface(handle) is null)
                 throw new NoWindowException(surface);
-        }
-        else
-        {
-            SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
-            SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
-            handle = MakeWindow(size, SDL_WindowFlags.SDL_WINDOW_OPENGL, "OpenGL");
-            if ((gl = SDL_GL_CreateContext(handle)) is null)
-                throw new NoWindowException("OpenGL");
-            gpu = ConnectSkia() ?? throw new NoWindowException("a recent OpenGL");
-            gpu.SetResourceCacheLimit(ScratchBudgetBytes);
-            keepsPicture = DrawsInSoftware();
-            SDL_GL_SetSwapInterval(1);
         }
         textures = new TextureCache(gpu);
         SDL_SetWindowMinimumSize(handle, LeastWidth, LeastHeight);
