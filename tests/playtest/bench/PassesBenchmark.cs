@@ -6,8 +6,9 @@ namespace Veldrin.Playtest;
 /// <summary>
 /// What each change of the whole picture adds to a frame: the pop-up's backdrop over the lobby, and the inversion, the
 /// gloom and the boss's blur over the largest wave. Each is switched on and off in turns; within a turn the world
-/// stands still and the same frame is drawn a few times. Run it with LP_NUM_THREADS=0, so that software GL draws on
-/// the main thread and its processor time is the frame's whole cost.
+/// stands still and the same frame is drawn whole a few times, as a window that keeps its picture would draw nothing
+/// again. The cost is all threads' processor time; with software GL, run it with LP_NUM_THREADS=0, so that its
+/// threads do not spin beside the main thread.
 /// </summary>
 public sealed class PassesBenchmark : Benchmark
 {
@@ -41,7 +42,7 @@ public sealed class PassesBenchmark : Benchmark
     }
 
     private static string Line(string what, (double Change, double Without) cost) =>
-        $"{what}: {cost.Change:0.0} ms of the main thread's processor a frame, against {cost.Without:0.0} without";
+        $"{what}: {cost.Change:0.0} ms of all threads' processor a frame, against {cost.Without:0.0} without";
 
     // Shaders are compiled and pages unpacked in the first frames.
     private static void Settle(GameWindow window)
@@ -74,15 +75,31 @@ public sealed class PassesBenchmark : Benchmark
         List<double> draws = [];
         for (var i = 0; i < Draws; i++)
         {
-            var start = MainThreadMilliseconds();
-            window.Present();
-            draws.Add(MainThreadMilliseconds() - start);
+            var start = AllThreadsMilliseconds();
+            window.Capture().Dispose();
+            draws.Add(AllThreadsMilliseconds() - start);
         }
         return Median(draws);
     }
 
-    private static double MainThreadMilliseconds() =>
-        long.Parse(File.ReadAllText("/proc/thread-self/schedstat").Split(' ')[0]) / 1e6;
+    // Summed from each thread's own count, which the kernel keeps to the nanosecond.
+    private static double AllThreadsMilliseconds() =>
+        Directory
+            .GetDirectories("/proc/self/task")
+            .Sum(thread => ReadRunTime(Path.Combine(thread, "schedstat")));
+
+    private static double ReadRunTime(string schedstat)
+    {
+        try
+        {
+            return long.Parse(File.ReadAllText(schedstat).Split(' ')[0]) / 1e6;
+        }
+        catch (IOException)
+        {
+            // The thread ended as it was read.
+            return 0;
+        }
+    }
 
     private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
 }
