@@ -84,9 +84,7 @@ public sealed class PassesBenchmark : Benchmark
 
     // Summed from each thread's own count, which the kernel keeps to the nanosecond.
     private static double AllThreadsMilliseconds() =>
-        Directory
-            .GetDirectories("/proc/self/task")
-            .Sum(thread => ReadRunTime(Path.Combine(thread, "schedstat")));
+        Directory.GetDirectories("/proc/self/task").Sum(thread => ReadRunTime(Path.Combine(thread, "schedstat")));
 
     private static double ReadRunTime(string schedstat)
     {
