@@ -15,6 +15,9 @@ public sealed class QuadRasterTests(ITestOutputHelper output)
 
     // Its first copy is 50 texels wide: made eight at a time, with two over in each row.
     private static readonly Sprite WideNoise = NoiseSprite(100);
+
+    // Its first copy is large enough to be made in bands of rows side by side.
+    private static readonly Sprite LargeNoise = NoiseSprite(500, 440);
     private static readonly ColorMap Inversion = ColorMap.Duotone(
         new Color(1, 0.95f, 0.85f),
         new Color(0.1f, 0.1f, 0.2f)
@@ -220,11 +223,14 @@ public sealed class QuadRasterTests(ITestOutputHelper output)
 
     // At half its size, at whole pixels, each pixel lies on a texel of the first copy, and shows it as the copy drawn a
     // texel to a pixel does: each the mean of the two by two beneath it, rounded down, to the bit.
-    [Fact]
-    public void APageDrawnAtHalfItsSizeShowsItsFirstCopy()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APageDrawnAtHalfItsSizeShowsItsFirstCopy(bool large)
     {
-        var halved = Draw(painter => Place(painter, new Vector2(40, 50), 0.5f, sprite: WideNoise), ours: true);
-        var copy = Draw(painter => Place(painter, new Vector2(40, 50), sprite: Copy(WideNoise, 1)), ours: true);
+        var sprite = large ? LargeNoise : WideNoise;
+        var halved = Draw(painter => Place(painter, new Vector2(4, 6), 0.5f, sprite: sprite), ours: true);
+        var copy = Draw(painter => Place(painter, new Vector2(4, 6), sprite: Copy(sprite, 1)), ours: true);
         Assert.NotEqual(Draw((string?)null, ours: true), halved);
         Assert.Equal(copy, halved);
     }
@@ -303,9 +309,8 @@ public sealed class QuadRasterTests(ITestOutputHelper output)
 
     // Random colours of random strength, and a clear corner, premultiplied: every texel differs from its neighbours,
     // so that a sample taken a little off its place shows.
-    private static Sprite NoiseSprite(int width)
+    private static Sprite NoiseSprite(int width, int size = 64)
     {
-        const int size = 64;
         var random = new Random(7);
         var bytes = new byte[width * size * 4];
         for (var i = 0; i < width * size; i++)

@@ -12,6 +12,10 @@ internal sealed unsafe class SmallerCopies : IDisposable
 {
     private const uint EvenBytes = 0x00FF00FF;
 
+    // A copy this large is made in bands of rows side by side: a page gets its copies while a frame waits for them.
+    private const long SpreadTexels = 32 * 1024;
+    private const int RowsPerBand = 64;
+
     private nint memory;
 
     private SmallerCopies(nint memory, Pixels[] levels) => (this.memory, Levels) = (memory, levels);
@@ -58,7 +62,22 @@ internal sealed unsafe class SmallerCopies : IDisposable
     // to the nearest instead, they were a little further from the GL window's.
     private static void Reduce(in Pixels from, in Pixels to)
     {
-        for (var y = 0; y < to.Height; y++)
+        if ((long)to.Width * to.Height < SpreadTexels)
+        {
+            Reduce(from, to, 0, to.Height);
+            return;
+        }
+        var (page, copy) = (from, to);
+        Parallel.For(
+            0,
+            (to.Height + RowsPerBand - 1) / RowsPerBand,
+            band => Reduce(page, copy, band * RowsPerBand, Math.Min(copy.Height, (band + 1) * RowsPerBand))
+        );
+    }
+
+    private static void Reduce(in Pixels from, in Pixels to, int first, int end)
+    {
+        for (var y = first; y < end; y++)
         {
             var above = (uint*)from.Address + (long)2 * y * from.Stride;
             var below = above + from.Stride;
