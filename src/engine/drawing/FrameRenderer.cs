@@ -495,7 +495,12 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
             TallyScreen("background");
         }
         Paint(grading);
-        if (!painter.Hidden && camera.Node.Get<RadialBlur>() is { IsRunning: true } blur)
+        // A frame that misses pages is drawn again once they are in, and the blur costs as much as the rest of it.
+        if (
+            !painter.Hidden
+            && !(textures ?? TextureCache.Raster).WillRedraw
+            && camera.Node.Get<RadialBlur>() is { IsRunning: true } blur
+        )
         {
             QuadRaster.DrawHeld();
             surface.Canvas.ResetMatrix();

@@ -11,7 +11,13 @@ public sealed class QuadRasterTests(ITestOutputHelper output)
 {
     private const int Side = 256;
 
-    private static readonly Sprite Noise = NoiseSprite();
+    private static readonly Sprite Noise = NoiseSprite(64);
+
+    // Its first copy is 50 texels wide: made eight at a time, with two over in each row.
+    private static readonly Sprite WideNoise = NoiseSprite(100);
+
+    // Its first copy is large enough to be made in bands of rows side by side.
+    private static readonly Sprite LargeNoise = NoiseSprite(500, 440);
     private static readonly ColorMap Inversion = ColorMap.Duotone(
         new Color(1, 0.95f, 0.85f),
         new Color(0.1f, 0.1f, 0.2f)
@@ -215,6 +221,20 @@ public sealed class QuadRasterTests(ITestOutputHelper output)
             Assert.True(Math.Abs(low - mean) <= 2 && Math.Abs(high - mean) <= 2, $"from {low} to {high}");
     }
 
+    // At half its size, at whole pixels, each pixel lies on a texel of the first copy, and shows it as the copy drawn a
+    // texel to a pixel does: each the mean of the two by two beneath it, rounded down, to the bit.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APageDrawnAtHalfItsSizeShowsItsFirstCopy(bool large)
+    {
+        var sprite = large ? LargeNoise : WideNoise;
+        var halved = Draw(painter => Place(painter, new Vector2(4, 6), 0.5f, sprite: sprite), ours: true);
+        var copy = Draw(painter => Place(painter, new Vector2(4, 6), sprite: Copy(sprite, 1)), ours: true);
+        Assert.NotEqual(Draw((string?)null, ours: true), halved);
+        Assert.Equal(copy, halved);
+    }
+
     [Fact]
     public void APictureTakenBeforeKeepsItsPixels()
     {
@@ -289,14 +309,13 @@ public sealed class QuadRasterTests(ITestOutputHelper output)
 
     // Random colours of random strength, and a clear corner, premultiplied: every texel differs from its neighbours,
     // so that a sample taken a little off its place shows.
-    private static Sprite NoiseSprite()
+    private static Sprite NoiseSprite(int width, int size = 64)
     {
-        const int size = 64;
         var random = new Random(7);
-        var bytes = new byte[size * size * 4];
-        for (var i = 0; i < size * size; i++)
+        var bytes = new byte[width * size * 4];
+        for (var i = 0; i < width * size; i++)
         {
-            var (x, y) = (i % size, i / size);
+            var (x, y) = (i % width, i / width);
             var alpha =
                 x + y < 20 ? 0
                 : y > 48 ? 255
@@ -305,9 +324,9 @@ public sealed class QuadRasterTests(ITestOutputHelper output)
                 bytes[4 * i + c] = (byte)(random.Next(256) * alpha / 255);
             bytes[4 * i + 3] = (byte)alpha;
         }
-        var info = new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var info = new SKImageInfo(width, size, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var image = SKImage.FromPixelCopy(info, bytes);
-        return new Sprite("noise", Texture.Of(image), SKRect.Create(size, size), new Vector2(size));
+        return new Sprite("noise", Texture.Of(image), SKRect.Create(width, size), new Vector2(width, size));
     }
 
     private static readonly Sprite Columns = ColumnSprite();

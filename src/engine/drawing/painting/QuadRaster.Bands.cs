@@ -38,6 +38,12 @@ internal static partial class QuadRaster
     // picture of its own, draws them at once.
     private static int clockThread;
 
+    /// <summary>
+    /// Whether the frame that is being drawn takes in what it needs for the first time, and so draws more than any
+    /// frame before it: its batches are spread from its first, and not only once its sprites have taken long enough.
+    /// </summary>
+    public static bool Opening { get; set; }
+
     /// <summary>Threads that draw beside the main thread: with the main thread, half of the cores, at most four.</summary>
     private static readonly Bands Helpers = new(Math.Clamp(Environment.ProcessorCount / 2, 1, 4) - 1);
 
@@ -82,7 +88,7 @@ internal static partial class QuadRaster
         if (bounds.IsEmpty)
             return;
         var clock = Clock;
-        var late = clock is null || Math.Max(lastFrameWork, Volatile.Read(ref frameWork)) >= SpreadFrom;
+        var late = clock is null || Opening || Math.Max(lastFrameWork, Volatile.Read(ref frameWork)) >= SpreadFrom;
         var covered = late ? Covered(positions.AsSpan(0, count), bounds) : 0;
         if (clock is not null && late && clockThread == Environment.CurrentManagedThreadId)
         {

@@ -102,7 +102,16 @@ public sealed class TextureCache : IDisposable
     {
         (looksThrough, foresaw) = (foresaw, false);
         notesMisses = true;
-        draw();
+        // A frame left to this one is drawn with all that it took in, which it draws for the first time.
+        QuadRaster.Opening = deferred;
+        try
+        {
+            draw();
+        }
+        finally
+        {
+            QuadRaster.Opening = false;
+        }
         notesMisses = false;
         var lookedThrough = looksThrough;
         looksThrough = false;
@@ -126,7 +135,15 @@ public sealed class TextureCache : IDisposable
         missed.Clear();
         if (deferred)
             return false;
-        draw();
+        QuadRaster.Opening = true;
+        try
+        {
+            draw();
+        }
+        finally
+        {
+            QuadRaster.Opening = false;
+        }
         return true;
     }
 
