@@ -103,15 +103,7 @@ public sealed class TextureCache : IDisposable
         (looksThrough, foresaw) = (foresaw, false);
         notesMisses = true;
         // A frame left to this one is drawn with all that it took in, which it draws for the first time.
-        QuadRaster.Opening = deferred;
-        try
-        {
-            draw();
-        }
-        finally
-        {
-            QuadRaster.Opening = false;
-        }
+        Draw(draw, opening: deferred);
         notesMisses = false;
         var lookedThrough = looksThrough;
         looksThrough = false;
@@ -135,7 +127,13 @@ public sealed class TextureCache : IDisposable
         missed.Clear();
         if (deferred)
             return false;
-        QuadRaster.Opening = true;
+        Draw(draw, opening: true);
+        return true;
+    }
+
+    private static void Draw(Action draw, bool opening)
+    {
+        QuadRaster.Opening = opening;
         try
         {
             draw();
@@ -144,7 +142,6 @@ public sealed class TextureCache : IDisposable
         {
             QuadRaster.Opening = false;
         }
-        return true;
     }
 
     public void Dispose()
