@@ -14,8 +14,9 @@ public sealed class QuadsBenchmark : Benchmark
 
     public override IEnumerable<string> Run(Driver driver)
     {
-        var opaque = Page(translucent: false);
-        var clear = Page(translucent: true);
+        var opaque = Page(Strength.Opaque);
+        var clear = Page(Strength.Waves);
+        var stripes = Page(Strength.Stripes);
         var white = new Brush(Color.White);
         (string What, Sprite Page, float Scale, float Degrees, Brush Brush)[] cases =
         [
@@ -30,7 +31,17 @@ public sealed class QuadsBenchmark : Benchmark
             ),
             ("translucent pixels, enlarged 1.5 times", clear, 1.5f, 0, white),
             ("translucent pixels, reduced to 0.5", clear, 0.5f, 0, white),
+            // As the interface's pictures, drawn at the canvas's scale.
+            ("translucent pixels, reduced to 0.69", clear, 0.69f, 0, white),
             ("translucent pixels, enlarged 1.5 times and turned 30 degrees", clear, 1.5f, 30, white),
+            // As the lobby's rays.
+            (
+                "clear stripes in a translucent tint, enlarged 2.6 times and turned 40 degrees",
+                stripes,
+                2.6f,
+                40,
+                new Brush(new Color(1, 0.9f, 0.7f, 0.8f))
+            ),
             ("translucent pixels in grey, a texel to a pixel", clear, 1, 0, new Brush(Color.White, Grey: true)),
             ("translucent pixels in grey, enlarged 1.5 times", clear, 1.5f, 0, new Brush(Color.White, Grey: true)),
             ("translucent pixels added, a texel to a pixel", clear, 1, 0, new Brush(Color.White, Additive: true)),
@@ -74,8 +85,19 @@ public sealed class QuadsBenchmark : Benchmark
         painter.Flush();
     }
 
-    // Soft stripes and rings, and for the translucent page a strength that comes and goes.
-    private static Sprite Page(bool translucent)
+    private enum Strength
+    {
+        Opaque,
+
+        // Comes and goes, clear only here and there.
+        Waves,
+
+        // Broad stripes of soft edges, clear between them.
+        Stripes,
+    }
+
+    // Soft stripes and rings in a strength of each kind.
+    private static Sprite Page(Strength strength)
     {
         const int width = 1600;
         const int height = 2600;
@@ -84,7 +106,12 @@ public sealed class QuadsBenchmark : Benchmark
         for (var x = 0; x < width; x++)
         {
             var i = 4 * (y * width + x);
-            var alpha = translucent ? (int)(127.5 + 127.5 * MathF.Sin(x * 0.05f) * MathF.Cos(y * 0.031f)) : 255;
+            var alpha = strength switch
+            {
+                Strength.Waves => (int)(127.5 + 127.5 * MathF.Sin(x * 0.05f) * MathF.Cos(y * 0.031f)),
+                Strength.Stripes => (int)Math.Clamp(400 * MathF.Sin(x * 0.013f + y * 0.007f), 0, 255),
+                _ => 255,
+            };
             bytes[i] = (byte)((x * 255 / width) * alpha / 255);
             bytes[i + 1] = (byte)((y * 255 / height) * alpha / 255);
             bytes[i + 2] = (byte)(((x ^ y) & 255) * alpha / 255);
