@@ -9,8 +9,11 @@ public sealed partial class Bot(Driver driver)
     /// <summary>Frames from one decision to the next while nothing is left to fight.</summary>
     private const int Pace = 5;
 
-    /// <summary>Seconds of the game's real time that one stage may take.</summary>
+    /// <summary>Seconds of the game's real time that a stage may go on with no enemy losing health or falling.</summary>
     private const float StagePatience = 400;
+
+    /// <summary>Seconds of the game's real time that one stage may take, however well its fight goes.</summary>
+    private const float StageLimit = 1500;
 
     /// <summary>Tiles between the spots of floor that it makes sure to have seen.</summary>
     private const float ExploreStep = 2;
@@ -22,6 +25,9 @@ public sealed partial class Bot(Driver driver)
 
     private readonly Dictionary<EnemyEntityBase, double> firstSeen = [];
     private readonly HashSet<Vector2> explored = [];
+
+    /// <summary>Each enemy's life in this stage (a boss's second stage is another), and the least health it has shown.</summary>
+    private readonly Dictionary<EnemyModel, int> leastHealth = [];
 
     // Its own, so that the bot's slips take nothing from the game's random numbers.
     private readonly Random slips = new(driver.Options.Seed);
@@ -67,16 +73,41 @@ public sealed partial class Bot(Driver driver)
     /// <summary>The condition is asked between moves, so never in the middle of a draw or a dash.</summary>
     public void PlayUntil(Func<bool> done)
     {
-        var (stage, since) = (0, Time.Real);
+        var (stage, began, since) = (0, Time.Real, Time.Real);
         while (!done())
         {
             if (IsInRun && stage != StageInfo.Current.stage)
-                (stage, since) = (StageInfo.Current.stage, Time.Real);
-            if (Time.Real - since > StagePatience)
+            {
+                (stage, began, since) = (StageInfo.Current.stage, Time.Real, Time.Real);
+                leastHealth.Clear();
+            }
+            if (IsInRun && FoesGaveWay())
+                since = Time.Real;
+            if (Time.Real - since > StagePatience || Time.Real - began > StageLimit)
                 throw new PlaytestFailure($"The bot is stuck in stage {stage}, at {Sight.Hero}.");
             Act();
         }
         LiftFinger();
+    }
+
+    /// <summary>
+    /// Whether an enemy has lost health or fallen since the last look, by the books: a long boss fight that is being won
+    /// is no sign of a hero held fast.
+    /// </summary>
+    private bool FoesGaveWay()
+    {
+        var gaveWay = false;
+        var living = Sight.Living.Select(foe => foe.EnemyModel).ToHashSet();
+        foreach (var (life, least) in leastHealth.ToList())
+        {
+            if (!living.Contains(life))
+                gaveWay |= leastHealth.Remove(life);
+            else if (life.HP < least)
+                (gaveWay, leastHealth[life]) = (true, life.HP);
+        }
+        foreach (var life in living)
+            leastHealth.TryAdd(life, life.HP);
+        return gaveWay;
     }
 
     private void Act()
