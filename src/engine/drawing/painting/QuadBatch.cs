@@ -173,16 +173,18 @@ internal sealed class QuadBatch
             }
         }
         QuadRaster.Draw(
-            target,
-            clips,
-            pixels,
-            positions,
-            texels,
-            tinted ? tints : null,
-            count,
-            colors,
-            additive,
-            precise: tinted || colors != default
+            new Quads(
+                target,
+                clips,
+                pixels,
+                positions,
+                texels,
+                tinted ? tints : null,
+                count,
+                colors,
+                additive,
+                Precise: tinted || colors != default
+            )
         );
         return true;
     }

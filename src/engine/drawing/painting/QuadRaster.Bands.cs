@@ -68,19 +68,9 @@ internal static partial class QuadRaster
     /// <see cref="Clock"/> that would be late, the batch is held back instead, to be drawn by <see cref="DrawHeld"/>
     /// with those after it; the arrays are copied and may be filled again at once.
     /// </summary>
-    public static void Draw(
-        in Pixels target,
-        IReadOnlyList<SKRectI> clips,
-        in PagePixels page,
-        Vector2[] positions,
-        Vector2[] texels,
-        SKColor[]? tints,
-        int count,
-        in ColorMap colors,
-        bool additive,
-        bool precise
-    )
+    public static void Draw(in Quads quads)
     {
+        var (target, clips, positions, count) = (quads.Target, quads.Clips, quads.Positions, quads.Count);
         var bounds = SKRectI.Empty;
         foreach (var clip in clips)
             bounds = bounds.IsEmpty ? clip : SKRectI.Union(bounds, clip);
@@ -96,13 +86,11 @@ internal static partial class QuadRaster
             // Another surface's pixels, as a part of the frame is drawn apart, get theirs first.
             if (frame.Count > 0 && frame.Target != target)
                 DrawHeld();
-            frame
-                .Add(bounds, covered)
-                .Set(target, clips, page, positions, texels, tints, count, colors, additive, precise, copies: true);
+            frame.Add(bounds, covered).Set(quads, copies: true);
             return;
         }
         var job = now ??= new Batch();
-        job.Set(target, clips, page, positions, texels, tints, count, colors, additive, precise, copies: false);
+        job.Set(quads, copies: false);
         try
         {
             var threads = late ? (int)Math.Min(Helpers.Count + 1, covered / PixelsPerThread) : 1;
@@ -203,73 +191,49 @@ internal static partial class QuadRaster
         private Vector2[] ownPositions = [],
             ownTexels = [];
         private SKColor[] ownTints = [];
-        private Pixels target;
-        private IReadOnlyList<SKRectI> clips = [];
-        private PagePixels page;
-        private Vector2[] positions = [],
-            texels = [];
-        private SKColor[]? tints;
-        private int count;
-        private ColorMap colors;
-        private bool additive,
-            precise;
+        private Quads quads;
 
         /// <summary>The pixels that it is drawn into.</summary>
-        public Pixels Target => target;
+        public Pixels Target => quads.Target;
 
         /// <param name="copies">Whether the batch keeps copies of the clips and arrays, which may then change.</param>
-        public void Set(
-            in Pixels target,
-            IReadOnlyList<SKRectI> clips,
-            in PagePixels page,
-            Vector2[] positions,
-            Vector2[] texels,
-            SKColor[]? tints,
-            int count,
-            in ColorMap colors,
-            bool additive,
-            bool precise,
-            bool copies
-        )
+        public void Set(in Quads quads, bool copies)
         {
-            (this.target, this.page, this.count, this.colors, this.additive, this.precise) = (
-                target,
-                page,
-                count,
-                colors,
-                additive,
-                precise
-            );
             if (!copies)
             {
-                (this.clips, this.positions, this.texels, this.tints) = (clips, positions, texels, tints);
+                this.quads = quads;
                 return;
             }
+            var count = quads.Count;
             ownClips.Clear();
-            ownClips.AddRange(clips);
-            this.clips = ownClips;
-            this.positions = Copy(positions, ref ownPositions, count);
-            this.texels = Copy(texels, ref ownTexels, count);
-            this.tints = tints is null ? null : Copy(tints, ref ownTints, count);
+            ownClips.AddRange(quads.Clips);
+            this.quads = quads with
+            {
+                Clips = ownClips,
+                Positions = Copy(quads.Positions, ref ownPositions, count),
+                Texels = Copy(quads.Texels, ref ownTexels, count),
+                Tints = quads.Tints is null ? null : Copy(quads.Tints, ref ownTints, count),
+            };
         }
 
         /// <summary>Lets go of the page, whose pixels may go once the frame ends.</summary>
-        public void Forget() => (page, clips, positions, texels, tints) = (default, [], [], [], null);
+        public void Forget() => quads = default;
 
         public override void DrawRows(int first, int end)
         {
-            foreach (var clip in clips)
+            var (count, tints) = (quads.Count, quads.Tints);
+            foreach (var clip in quads.Clips)
             {
                 QuadRaster.Draw(
-                    target,
+                    quads.Target,
                     clip,
-                    page,
-                    positions.AsSpan(0, count),
-                    texels.AsSpan(0, count),
+                    quads.Page,
+                    quads.Positions.AsSpan(0, count),
+                    quads.Texels.AsSpan(0, count),
                     tints is null ? [] : tints.AsSpan(0, count),
-                    colors,
-                    additive,
-                    precise,
+                    quads.Colors,
+                    quads.Additive,
+                    quads.Precise,
                     (first, end)
                 );
             }
@@ -420,3 +384,20 @@ internal static partial class QuadRaster
         }
     }
 }
+
+/// <summary>
+/// A batch of quads for the pixels of a surface, within clips that do not overlap: the first <paramref name="Count"/>
+/// corners, texels and tints of the arrays, four to a quad.
+/// </summary>
+internal readonly record struct Quads(
+    Pixels Target,
+    IReadOnlyList<SKRectI> Clips,
+    PagePixels Page,
+    Vector2[] Positions,
+    Vector2[] Texels,
+    SKColor[]? Tints,
+    int Count,
+    ColorMap Colors,
+    bool Additive,
+    bool Precise
+);
