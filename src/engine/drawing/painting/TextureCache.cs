@@ -301,7 +301,12 @@ public sealed class TextureCache : IDisposable
     {
         foreach (var (texture, since) in wanted)
         {
-            if (frame - since < FramesWanted || unpacking[texture] is not { IsCompleted: true } task)
+            // Its copies are made from its pixels, which must stay until they are done.
+            if (
+                frame - since < FramesWanted
+                || unpacking[texture] is not { IsCompleted: true } task
+                || reducing.TryGetValue(texture, out var making) && !making.IsCompleted
+            )
                 continue;
             if (task.IsCompletedSuccessfully)
                 task.Result.Dispose();
