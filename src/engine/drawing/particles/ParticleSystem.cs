@@ -88,6 +88,9 @@ public sealed partial class ParticleSystem : Visual
             return;
         (IsEmitting, burstDue, clock, owed, lastPosition) = (true, true, -Delay, 0, null);
         Rejoin();
+        // Its first particles are drawn within a frame or two: their pictures begin to unpack now.
+        foreach (var sprite in Sprites)
+            sprite.Page.Want();
     }
 
     private void Simulate(float seconds)
