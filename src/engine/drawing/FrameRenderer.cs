@@ -377,7 +377,7 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
                 }
             }
         }
-        if (drawn < KeptDepth * laid)
+        if (drawn == 0 || drawn < KeptDepth * laid)
             return (false, false);
 
         over ??= PictureBeside(surface, new SKRectI(0, 0, bounds.Width, bounds.Height));
