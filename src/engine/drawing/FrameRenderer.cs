@@ -54,6 +54,12 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
     private int overFrom;
     private bool[] overKept = [];
     private readonly List<SKRectI> overRuns = [];
+
+    // The tiles that the kept pixels above cover opaque, where what lies beneath them need not be drawn while they
+    // stay; and where the steps left out of them may draw, now or in the frame before.
+    private bool[] overSolid = [];
+    private int overAcross;
+    private readonly List<SKRectI> overMoving = [];
     private bool[] overTiles = [];
     private List<SKRectI> redrawn = [];
     private bool wasWhole;
@@ -204,6 +210,8 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
         }
         if (wholeFrames >= WholeFramesBeforeSpell)
             (spellLeft, wholeFrames, split) = (SpellFrames, WholeFramesBeforeSpell - 1, null);
+        if (InMemory && within && keptOver && !madeOver)
+            changes = Uncovered(changes);
         redrawn = straight ? [area] : changes;
         var canvas = surface.Canvas;
         if (InMemory && !straight)
@@ -335,6 +343,11 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
         // The kept part lies at the end of the frame, where steps born or dying beneath it shift it.
         var at = frame.Count - overKept.Length;
         var holds = overPixels is not null && at >= least && frame.HoldsAbove(at, overFrom, overKept);
+        if (holds)
+        {
+            overMoving.Clear();
+            frame.LeftOutReach(at, shown!, overFrom, overKept, overMoving);
+        }
         if (holds && !draws)
         {
             overFrom = at;
@@ -411,10 +424,58 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
         return pixels;
     }
 
-    // The runs of tiles along each row of them that the kept pixels do not leave clear.
+    /// <summary>
+    /// What changed, but for where the kept pixels above cover it opaque and nothing left out of them draws: there the
+    /// surface holds them as they are, whatever lies beneath. Wholes that a redrawn rectangle never cuts stay whole.
+    /// </summary>
+    private List<SKRectI> Uncovered(List<SKRectI> changes)
+    {
+        using var region = new SKRegion();
+        foreach (var rect in changes)
+            region.Op(rect, SKRegionOperation.Union);
+        var cut = false;
+        for (var ty = 0; ty < overSolid.Length / Math.Max(overAcross, 1); ty++)
+        {
+            // Along each row, runs of the tiles that may be left out.
+            var start = -1;
+            for (var tx = 0; tx <= overAcross; tx++)
+            {
+                var tile = new SKRectI(tx * OverTile, ty * OverTile, (tx + 1) * OverTile, (ty + 1) * OverTile);
+                var leaves =
+                    tx < overAcross
+                    && overSolid[ty * overAcross + tx]
+                    && !Meets(tile, overMoving)
+                    && !record!.MeetsWhole(tile);
+                if (leaves && start < 0)
+                    start = tile.Left;
+                if (leaves || start < 0)
+                    continue;
+                var run = new SKRectI(start, tile.Top, tile.Left, tile.Bottom);
+                start = -1;
+                if (!region.Intersects(run))
+                    continue;
+                region.Op(run, SKRegionOperation.Difference);
+                cut = true;
+            }
+        }
+        if (!cut)
+            return changes;
+        var left = new List<SKRectI>();
+        using var each = region.CreateRectIterator();
+        while (each.Next(out var rect))
+            left.Add(rect);
+        return left;
+
+        static bool Meets(SKRectI rect, List<SKRectI> others) => others.Exists(other => other.IntersectsWith(rect));
+    }
+
+    // The runs of tiles along each row of them that the kept pixels do not leave clear, and those that they cover opaque.
     private void FindRuns(int across, int down)
     {
         overRuns.Clear();
+        if (overSolid.Length != overTiles.Length)
+            overSolid = new bool[overTiles.Length];
+        overAcross = across;
         using var pixmap = overPixels!.PeekPixels();
         var (width, height) = (pixmap.Width, pixmap.Height);
         var rows = pixmap.GetPixelSpan<uint>();
@@ -434,6 +495,8 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
                     overRuns.Add(new SKRectI(start, top, left, bottom));
                     start = -1;
                 }
+                if (tx < across)
+                    overSolid[ty * across + tx] = shows && Covers(rows, stride, left, right, top, bottom);
             }
         }
 
@@ -446,6 +509,20 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
                     return true;
             }
             return false;
+        }
+
+        // Whether every pixel of a tile is opaque: alpha is the highest byte in either order of channels.
+        static bool Covers(ReadOnlySpan<uint> rows, int stride, int left, int right, int top, int bottom)
+        {
+            for (var y = top; y < bottom; y++)
+            {
+                foreach (var pixel in rows.Slice(y * stride + left, right - left))
+                {
+                    if (pixel < 0xFF000000u)
+                        return false;
+                }
+            }
+            return true;
         }
     }
 

@@ -325,9 +325,11 @@ public sealed class KeptPictureTests : WidgetTest
                     .Add(new Image { Color = new Color(1, 0.9f, 0.4f, 0.6f) })
             );
         swarm[40].Node.Active = false;
-        // Three panels over them, a dot on them, a mote and the veil over it, a label.
+        // Three panels over them, a bar, a dot on it, a mote and the veil over it, a label.
         for (var i = 0; i < 3; i++)
             Box(Screen, 700, 1000).Add(new Image { Color = new Color(0.8f - i * 0.2f, 0.5f, 0.3f + i * 0.2f, 0.5f) });
+        // An opaque bar over part of the swarm hides what moves beneath it, which need not be drawn again.
+        Box(Screen, 720, 200, y: -200).Add(new Image { Color = new Color(0.3f, 0.2f, 0.5f) });
         var dot = Box(Screen, 40, 40, x: -200, y: -200).Add(new Image { Color = new Color(0.9f, 0.2f, 0.3f, 0.5f) });
         var mote = Box(Screen, 60, 60, x: 150, y: -350).Add(new Image { Color = new Color(0.2f, 0.9f, 0.3f, 0.7f) });
         Box(Screen, 200, 200, x: 150, y: -350).Add(new Image { Color = new Color(0.9f, 0.9f, 1, 0.5f) });
@@ -366,6 +368,9 @@ public sealed class KeptPictureTests : WidgetTest
             Assert.True(largest <= 2, $"After {what}, the pictures differ by {largest} levels.");
             Assert.True(parts == kept.PartsKept, $"After {what}, {kept.PartsKept} parts were kept, not {parts}.");
             Assert.True(made == kept.PartsMade, $"After {what}, {kept.PartsMade} parts were made, not {made}.");
+            // Laid over from a frame before, the bar holds its pixels, and what moves beneath it is not drawn again.
+            var share = kept.Redrawn.Sum(rect => (double)rect.Width * rect.Height) / (Info.Width * Info.Height);
+            Assert.True(parts < 2 || share < 0.22, $"After {what}, {share:0.00} of the picture was drawn again.");
         }
     }
 

@@ -339,6 +339,23 @@ internal sealed class FrameRecord : IDisposable
         return true;
     }
 
+    /// <summary>Whether a rectangle touches any of the wholes that a redrawn rectangle never cuts.</summary>
+    public bool MeetsWhole(SKRectI rect) => Meets(rect, uncuts);
+
+    /// <summary>Adds the pixels that the steps left out of a kept part above can touch, now and in the earlier frame.</summary>
+    /// <param name="kept">For each step of the part, whether it is kept; the earlier frame's part is as long.</param>
+    public void LeftOutReach(int from, FrameRecord earlier, int earlierFrom, bool[] kept, List<SKRectI> found)
+    {
+        for (var k = 0; k < kept.Length; k++)
+        {
+            if (kept[k])
+                continue;
+            found.Add(steps[from + k].Bounds);
+            if (earlierFrom + k < earlier.steps.Count)
+                found.Add(earlier.steps[earlierFrom + k].Bounds);
+        }
+    }
+
     // A step that can be drawn alone, away from its place: no clip or layer, nor inside one, nor a fill of all.
     private static bool Apart(in Step step) => step is { Parent: < 0, Kind: Kind.Quad or Kind.Drawing };
 
@@ -555,11 +572,18 @@ internal sealed class FrameRecord : IDisposable
     // dropped, or, below nought, of its own that it has added; nought if they do not meet again soon.
     private int Skip(int at, int nowEnd, FrameRecord earlier, int from, int thenEnd)
     {
+        var mine = CollectionsMarshal.AsSpan(steps);
+        var theirs = CollectionsMarshal.AsSpan(earlier.steps);
         for (var d = 1; d <= LookAhead; d++)
         {
-            if (from + d < thenEnd && SameContent(at, earlier, from + d))
+            if (from + d < thenEnd && mine[at].Hash == theirs[from + d].Hash && SameContent(at, earlier, from + d))
                 return d;
-            if (at + d < nowEnd && from < thenEnd && SameContent(at + d, earlier, from))
+            if (
+                at + d < nowEnd
+                && from < thenEnd
+                && mine[at + d].Hash == theirs[from].Hash
+                && SameContent(at + d, earlier, from)
+            )
                 return -d;
         }
         return 0;
