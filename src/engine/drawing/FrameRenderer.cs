@@ -176,7 +176,7 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
             redrawn = [];
             return;
         }
-        var changes = record.ChangesSince(shown);
+        var changes = record.ChangesSince(shown, ofWorld: showsWorld);
         var within = !straight && changes.Count > 0;
         var (keptUnder, madeUnder) = InMemory ? Underlay(record, within) : (0, false);
         var (keptOver, madeOver) = InMemory ? Overlay(record, within, keptUnder) : (false, false);

@@ -85,6 +85,10 @@ internal sealed class FrameRecord : IDisposable
     // told apart by their hashes first, so that looking ahead from each changed step of a stage costs little.
     private const int LookAhead = 16;
 
+    // Changed steps that a frame of the world looks ahead from. Its figures and bullets change all over it, and a frame
+    // that changes nearly everywhere is best found so soon, to be drawn straight.
+    private const int MostMisses = 64;
+
     // Steps of the still part above that the changed steps within it are held against, at most, in a frame.
     private const int MostMeetings = 1 << 14;
 
@@ -494,7 +498,8 @@ internal sealed class FrameRecord : IDisposable
     }
 
     /// <summary>The rectangles of the frame that can differ from an earlier frame's; all of it without one.</summary>
-    public List<SKRectI> ChangesSince(FrameRecord? earlier)
+    /// <param name="ofWorld">Whether the frame shows the world, and looks ahead from only its first changed steps.</param>
+    public List<SKRectI> ChangesSince(FrameRecord? earlier, bool ofWorld = false)
     {
         Changed = (0, steps.Count);
         (paired, pairedWith) = ([], []);
@@ -524,7 +529,7 @@ internal sealed class FrameRecord : IDisposable
             pairs[i] = i;
         for (var i = nowEnd; i < now.Count; i++)
             pairs[i] = i + shift;
-        var (at, from) = (prefix, prefix);
+        var (at, from, misses) = (prefix, prefix, 0);
         while (at < nowEnd)
         {
             if (from < thenEnd && SameContent(at, earlier, from))
@@ -532,7 +537,9 @@ internal sealed class FrameRecord : IDisposable
                 pairs[at++] = from++;
                 continue;
             }
-            var skip = Skip(at, nowEnd, earlier, from, thenEnd);
+            var skip = !ofWorld || misses < MostMisses ? Skip(at, nowEnd, earlier, from, thenEnd) : 0;
+            if (skip == 0)
+                misses++;
             if (skip > 0)
                 from += skip;
             for (; skip < 0; skip++)
