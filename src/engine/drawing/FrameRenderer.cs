@@ -43,6 +43,24 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
     private SKImage? underPixels;
     private Painter? underPainter;
     private int underSteps;
+
+    // In main memory, the still steps above what moves, drawn likewise into clear pixels of their own and laid over
+    // where a frame changes; the steps that change among them are drawn over them. Laid over in runs of tiles, leaving
+    // out those that they leave clear.
+    private const int OverTile = 32;
+    private SKSurface? over;
+    private SKImage? overPixels;
+    private Painter? overPainter;
+    private int overFrom;
+    private bool[] overKept = [];
+    private readonly List<SKRectI> overRuns = [];
+
+    // The tiles that the kept pixels above cover opaque, where what lies beneath them need not be drawn while they
+    // stay; and where the steps left out of them may draw, now or in the frame before.
+    private bool[] overSolid = [];
+    private int overAcross;
+    private readonly List<SKRectI> overMoving = [];
+    private bool[] overTiles = [];
     private List<SKRectI> redrawn = [];
     private bool wasWhole;
     private bool showsWorld;
@@ -158,9 +176,10 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
             redrawn = [];
             return;
         }
-        var changes = record.ChangesSince(shown);
+        var changes = record.ChangesSince(shown, ofWorld: showsWorld);
         var within = !straight && changes.Count > 0;
         var (keptUnder, madeUnder) = InMemory ? Underlay(record, within) : (0, false);
+        var (keptOver, madeOver) = InMemory ? Overlay(record, within, keptUnder) : (false, false);
         // A part that is as it was in the shown frame is laid over from its kept picture, which then saves drawing it.
         var keptBeneath = beneath.Update(
             surface,
@@ -176,8 +195,12 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
             record.AboveLays ? parts.Above : null,
             shown is not null && record.SameAs(record.AboveStart, record.Count, shown.AboveStart, shown.Count)
         );
-        PartsKept = (keptBeneath ? 1 : 0) + (keptAbove ? 1 : 0) + (keptUnder > 0 && !madeUnder && within ? 1 : 0);
-        PartsMade = (beneath.Made ? 1 : 0) + (above.Made ? 1 : 0) + (madeUnder ? 1 : 0);
+        PartsKept =
+            (keptBeneath ? 1 : 0)
+            + (keptAbove ? 1 : 0)
+            + (keptUnder > 0 && !madeUnder && within ? 1 : 0)
+            + (keptOver && !madeOver && within ? 1 : 0);
+        PartsMade = (beneath.Made ? 1 : 0) + (above.Made ? 1 : 0) + (madeUnder ? 1 : 0) + (madeOver ? 1 : 0);
         // A first frame has nothing to compare with, and leaves what was known before it as it was.
         if (shown is not null)
         {
@@ -187,11 +210,13 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
         }
         if (wholeFrames >= WholeFramesBeforeSpell)
             (spellLeft, wholeFrames, split) = (SpellFrames, WholeFramesBeforeSpell - 1, null);
+        if (InMemory && within && keptOver && !madeOver)
+            changes = Uncovered(changes);
         redrawn = straight ? [area] : changes;
         var canvas = surface.Canvas;
         if (InMemory && !straight)
         {
-            DrawWithin(changes, keptUnder);
+            DrawWithin(changes, keptUnder, keptOver);
             (record, shown) = (shown, record);
             return;
         }
@@ -214,7 +239,8 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
         new(surface.Canvas.DeviceClipBounds.Width, surface.Canvas.DeviceClipBounds.Height);
 
     /// <param name="kept">The steps beneath that are copied in from their own pixels instead of drawn.</param>
-    private void DrawWithin(List<SKRectI> rects, int kept)
+    /// <param name="laysOver">Whether the still steps above are laid over from their own pixels instead of drawn.</param>
+    private void DrawWithin(List<SKRectI> rects, int kept, bool laysOver)
     {
         if (rects.Count == 0)
             return;
@@ -234,7 +260,14 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
                 apart.Add(rect);
         }
         painter.Redrawing = apart;
-        painter.DrawnSteps = (kept, int.MaxValue);
+        if (laysOver)
+        {
+            var (from, stays) = (overFrom, overKept);
+            painter.DrawnSteps = i => i >= kept && (i < from || !stays[i - from]);
+            painter.LaysOverAt = (from, LayOver);
+        }
+        else
+            painter.DrawnSteps = i => i >= kept;
         try
         {
             DrawOnto(canvas);
@@ -270,7 +303,7 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
         var bounds = surface.Canvas.DeviceClipBounds;
         under ??= PictureBeside(surface, new SKRectI(0, 0, bounds.Width, bounds.Height));
         underPainter ??= new Painter(under.Canvas, textures);
-        underPainter.DrawnSteps = (0, steps);
+        underPainter.DrawnSteps = i => i < steps;
         var own = painter;
         painter = underPainter;
         try
@@ -290,6 +323,230 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
     {
         underPixels?.Dispose();
         (underPixels, underSteps) = (null, 0);
+    }
+
+    /// <summary>
+    /// Keeps the still steps above what moves in clear pixels of their own, while they stay the same and the steps
+    /// that change among them stay apart from them, if they draw enough to be worth laying over.
+    /// </summary>
+    /// <param name="draws">Whether the frame is drawn within what changed, and so may draw them.</param>
+    /// <param name="least">The first step that is not kept beneath.</param>
+    /// <returns>Whether they are kept, and whether this frame drew them.</returns>
+    private (bool Kept, bool Made) Overlay(FrameRecord frame, bool draws, int least)
+    {
+        // A stage's figures move all over what lies above them.
+        if (showsWorld)
+        {
+            DropOver();
+            return (false, false);
+        }
+        // The kept part lies at the end of the frame, where steps born or dying beneath it shift it.
+        var at = frame.Count - overKept.Length;
+        var holds = overPixels is not null && at >= least && frame.HoldsAbove(at, overFrom, overKept);
+        if (holds)
+        {
+            overMoving.Clear();
+            frame.LeftOutReach(at, shown!, overFrom, overKept, overMoving);
+        }
+        if (holds && !draws)
+        {
+            overFrom = at;
+            return (true, false);
+        }
+        var from = draws ? frame.StillAboveFrom(least) : frame.Count;
+        // Kept as they are unless what else stays above draws a screen more.
+        if (holds && (from >= at || StillPixels(frame, from, at) < area.Width * area.Height))
+        {
+            overFrom = at;
+            return (true, false);
+        }
+        DropOver();
+        if (!draws || from >= frame.Count)
+            return (false, false);
+
+        // Laying them over costs a pass over the tiles that they touch.
+        var bounds = surface.Canvas.DeviceClipBounds;
+        var (across, down) = ((bounds.Width + OverTile - 1) / OverTile, (bounds.Height + OverTile - 1) / OverTile);
+        if (overTiles.Length != across * down)
+            overTiles = new bool[across * down];
+        Array.Clear(overTiles);
+        var kept = new bool[frame.Count - from];
+        var (drawn, laid) = (0L, 0L);
+        for (var i = from; i < frame.Count; i++)
+        {
+            if (!(kept[i - from] = frame.Stayed(i)))
+                continue;
+            var rect = SKRectI.Intersect(frame.BoundsOf(i), new SKRectI(0, 0, bounds.Width, bounds.Height));
+            if (rect.IsEmpty)
+                continue;
+            drawn += (long)rect.Width * rect.Height;
+            for (var y = rect.Top / OverTile; y <= (rect.Bottom - 1) / OverTile; y++)
+            {
+                for (var x = rect.Left / OverTile; x <= (rect.Right - 1) / OverTile; x++)
+                {
+                    ref var tile = ref overTiles[y * across + x];
+                    laid += tile ? 0 : OverTile * OverTile;
+                    tile = true;
+                }
+            }
+        }
+        if (drawn == 0 || drawn < KeptDepth * laid)
+            return (false, false);
+
+        over ??= PictureBeside(surface, new SKRectI(0, 0, bounds.Width, bounds.Height));
+        overPainter ??= new Painter(over.Canvas, textures);
+        over.Canvas.Clear(SKColors.Transparent);
+        overPainter.DrawnSteps = i => i >= from && kept[i - from];
+        var own = painter;
+        painter = overPainter;
+        try
+        {
+            DrawOnto(over.Canvas, counts: false);
+        }
+        finally
+        {
+            painter = own;
+        }
+        overPixels = over.Snapshot();
+        (overFrom, overKept) = (from, kept);
+        FindRuns(across, down);
+        return (true, true);
+    }
+
+    private static long StillPixels(FrameRecord frame, int from, int to)
+    {
+        var pixels = 0L;
+        for (var i = from; i < to; i++)
+        {
+            if (frame.Stayed(i) && frame.BoundsOf(i) is { IsEmpty: false } rect)
+                pixels += (long)rect.Width * rect.Height;
+        }
+        return pixels;
+    }
+
+    /// <summary>
+    /// What changed, but for where the kept pixels above cover it opaque and nothing left out of them draws: there the
+    /// surface holds them as they are, whatever lies beneath. Wholes that a redrawn rectangle never cuts stay whole.
+    /// </summary>
+    private List<SKRectI> Uncovered(List<SKRectI> changes)
+    {
+        using var region = new SKRegion();
+        foreach (var rect in changes)
+            region.Op(rect, SKRegionOperation.Union);
+        var cut = false;
+        for (var ty = 0; ty < overSolid.Length / Math.Max(overAcross, 1); ty++)
+        {
+            // Along each row, runs of the tiles that may be left out.
+            var start = -1;
+            for (var tx = 0; tx <= overAcross; tx++)
+            {
+                var tile = new SKRectI(tx * OverTile, ty * OverTile, (tx + 1) * OverTile, (ty + 1) * OverTile);
+                var leaves =
+                    tx < overAcross
+                    && overSolid[ty * overAcross + tx]
+                    && !Meets(tile, overMoving)
+                    && !record!.MeetsWhole(tile);
+                if (leaves && start < 0)
+                    start = tile.Left;
+                if (leaves || start < 0)
+                    continue;
+                var run = new SKRectI(start, tile.Top, tile.Left, tile.Bottom);
+                start = -1;
+                if (!region.Intersects(run))
+                    continue;
+                region.Op(run, SKRegionOperation.Difference);
+                cut = true;
+            }
+        }
+        if (!cut)
+            return changes;
+        var left = new List<SKRectI>();
+        using var each = region.CreateRectIterator();
+        while (each.Next(out var rect))
+            left.Add(rect);
+        return left;
+
+        static bool Meets(SKRectI rect, List<SKRectI> others) => others.Exists(other => other.IntersectsWith(rect));
+    }
+
+    // The runs of tiles along each row of them that the kept pixels do not leave clear, and those that they cover opaque.
+    private void FindRuns(int across, int down)
+    {
+        overRuns.Clear();
+        if (overSolid.Length != overTiles.Length)
+            overSolid = new bool[overTiles.Length];
+        overAcross = across;
+        using var pixmap = overPixels!.PeekPixels();
+        var (width, height) = (pixmap.Width, pixmap.Height);
+        var rows = pixmap.GetPixelSpan<uint>();
+        var stride = pixmap.RowBytes / sizeof(uint);
+        for (var ty = 0; ty < down; ty++)
+        {
+            var (top, bottom) = (ty * OverTile, Math.Min((ty + 1) * OverTile, height));
+            var start = -1;
+            for (var tx = 0; tx <= across; tx++)
+            {
+                var (left, right) = (tx * OverTile, Math.Min((tx + 1) * OverTile, width));
+                var shows = tx < across && overTiles[ty * across + tx] && Shows(rows, stride, left, right, top, bottom);
+                if (shows && start < 0)
+                    start = left;
+                if (!shows && start >= 0)
+                {
+                    overRuns.Add(new SKRectI(start, top, left, bottom));
+                    start = -1;
+                }
+                if (tx < across)
+                    overSolid[ty * across + tx] = shows && Covers(rows, stride, left, right, top, bottom);
+            }
+        }
+
+        // Whether any pixel of a tile is not clear: premultiplied, a clear one is nought in every channel.
+        static bool Shows(ReadOnlySpan<uint> rows, int stride, int left, int right, int top, int bottom)
+        {
+            for (var y = top; y < bottom; y++)
+            {
+                if (rows.Slice(y * stride + left, right - left).IndexOfAnyExcept(0u) >= 0)
+                    return true;
+            }
+            return false;
+        }
+
+        // Whether every pixel of a tile is opaque: alpha is the highest byte in either order of channels.
+        static bool Covers(ReadOnlySpan<uint> rows, int stride, int left, int right, int top, int bottom)
+        {
+            for (var y = top; y < bottom; y++)
+            {
+                foreach (var pixel in rows.Slice(y * stride + left, right - left))
+                {
+                    if (pixel < 0xFF000000u)
+                        return false;
+                }
+            }
+            return true;
+        }
+    }
+
+    // Lays the kept steps above over the rectangles that the frame draws again, source over.
+    private void LayOver(SKCanvas canvas)
+    {
+        var saved = canvas.Save();
+        canvas.ResetMatrix();
+        foreach (var rect in apart)
+        {
+            foreach (var run in overRuns)
+            {
+                var at = SKRectI.Intersect(rect, run);
+                if (!at.IsEmpty)
+                    canvas.DrawImage(overPixels, at, at, SKSamplingOptions.Default, null);
+            }
+        }
+        canvas.RestoreToCount(saved);
+    }
+
+    private void DropOver()
+    {
+        overPixels?.Dispose();
+        (overPixels, overKept) = (null, []);
     }
 
     /// <summary>A surface for a picture of an area of another, on the same graphics processor if it has one.</summary>
@@ -312,6 +569,7 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
         shown = null;
         split = null;
         DropUnder();
+        DropOver();
         beneath.Drop();
         above.Drop();
     }
@@ -323,6 +581,7 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
         record = null;
         walked?.Dispose();
         under?.Dispose();
+        over?.Dispose();
         copying.Dispose();
     }
 

@@ -308,6 +308,72 @@ public sealed class KeptPictureTests : WidgetTest
         );
     }
 
+    // In main memory, the still steps above what moves are drawn into clear pixels of their own and laid over. Among
+    // them a dot pulses in every frame, touching nothing still after it, and is drawn over them instead of in its
+    // place; a mote that moves under the veil after it cuts the still part short. Beneath lies a swarm that moves, more
+    // than a comparison would give up looking ahead in, where another is born.
+    [Fact]
+    public void InMainMemoryWhatLiesStillAboveWhatMovesIsLaidOverWithWhatChangesInItOverIt()
+    {
+        ReplayingPictures(replays: false);
+        Box(Screen, 720, 1280).Add(new Image { Color = new Color(0.1f, 0.2f, 0.3f) });
+        var light = Box(Screen, 300, 300, y: 200).Add(new Image { Color = new Color(1, 1, 1, 0.4f) });
+        List<Image> swarm = [];
+        for (var i = 0; i < 80; i++)
+            swarm.Add(
+                Box(Screen, 12, 12, x: -300 + i % 10 * 60, y: -300 + i / 10 * 60)
+                    .Add(new Image { Color = new Color(1, 0.9f, 0.4f, 0.6f) })
+            );
+        swarm[40].Node.Active = false;
+        // Three panels over them, a bar, a dot on it, a mote and the veil over it, a label.
+        for (var i = 0; i < 3; i++)
+            Box(Screen, 700, 1000).Add(new Image { Color = new Color(0.8f - i * 0.2f, 0.5f, 0.3f + i * 0.2f, 0.5f) });
+        // An opaque bar over part of the swarm hides what moves beneath it, which need not be drawn again.
+        Box(Screen, 720, 200, y: -200).Add(new Image { Color = new Color(0.3f, 0.2f, 0.5f) });
+        var dot = Box(Screen, 40, 40, x: -200, y: -200).Add(new Image { Color = new Color(0.9f, 0.2f, 0.3f, 0.5f) });
+        var mote = Box(Screen, 60, 60, x: 150, y: -350).Add(new Image { Color = new Color(0.2f, 0.9f, 0.3f, 0.7f) });
+        Box(Screen, 200, 200, x: 150, y: -350).Add(new Image { Color = new Color(0.9f, 0.9f, 1, 0.5f) });
+        var label = Box(Screen, 300, 60, y: -450).Add(new Label { Text = "Moonless", FontSize = 40 });
+
+        // Each change, with the light, the swarm and the dot changing too, and how many parts the frame lays over or
+        // copies in from pixels of their own, and draws into them: the clear and the backdrop beneath, the terrace
+        // and what follows it above.
+        (string What, Action Change, int Kept, int Made)[] changes =
+        [
+            ("the light moves", () => { }, 0, 2),
+            ("it moves on", () => { }, 2, 0),
+            ("one of the swarm is born", () => swarm[40].Node.Active = true, 2, 0),
+            ("it moves on", () => { }, 2, 0),
+            ("the mote under the veil moves", () => mote.Transform.AnchoredPosition += new Vector2(4, 0), 1, 0),
+            ("the mote stays", () => { }, 1, 1),
+            ("it moves on", () => { }, 2, 0),
+            ("the label changes", () => label.Text = "Moonlit", 1, 1),
+            ("it moves on", () => { }, 2, 0),
+            ("one of the swarm dies", () => swarm[3].Node.Active = false, 2, 0),
+        ];
+        Draw();
+        var pulse = 0;
+        foreach (var (what, change, parts, made) in changes)
+        {
+            change();
+            light.Transform.AnchoredPosition += new Vector2(7, 3);
+            foreach (var one in swarm)
+                one.Transform.AnchoredPosition += new Vector2(1, 0);
+            dot.Color = new Color(0.9f, 0.2f, 0.3f, 0.3f + ++pulse % 5 * 0.1f);
+            Step();
+            Draw();
+            var (whole, drawn) = (Pixels(wholeSurface), Pixels(keptSurface));
+            var largest = whole.Zip(drawn, (w, k) => Math.Abs(w - k)).Max();
+            // Laid over as a whole, the still part rounds its colours once more than its pictures drawn one by one.
+            Assert.True(largest <= 2, $"After {what}, the pictures differ by {largest} levels.");
+            Assert.True(parts == kept.PartsKept, $"After {what}, {kept.PartsKept} parts were kept, not {parts}.");
+            Assert.True(made == kept.PartsMade, $"After {what}, {kept.PartsMade} parts were made, not {made}.");
+            // Laid over from a frame before, the bar holds its pixels, and what moves beneath it is not drawn again.
+            var share = kept.Redrawn.Sum(rect => (double)rect.Width * rect.Height) / (Info.Width * Info.Height);
+            Assert.True(parts < 2 || share < 0.22, $"After {what}, {share:0.00} of the picture was drawn again.");
+        }
+    }
+
     // Makes each change, with the light moving too, and holds the picture drawn whole and the one drawn where it
     // changed to the comparison, and the parts laid over from kept pixels and those drawn into them to their counts.
     private void Play(

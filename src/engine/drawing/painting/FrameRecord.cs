@@ -81,11 +81,16 @@ internal sealed class FrameRecord : IDisposable
     // Pixels of a line's height from which its letters may be drawn as paths.
     private const int LargeLetters = 128;
 
-    // Steps looked ahead for where two frames go on the same after one of them has added or dropped some.
+    // Steps looked ahead for where two frames go on the same after one of them has added or dropped some. Steps are
+    // told apart by their hashes first, so that looking ahead from each changed step of a stage costs little.
     private const int LookAhead = 16;
 
-    // Changed steps that are looked ahead from, in a frame.
+    // Changed steps that a frame of the world looks ahead from. Its figures and bullets change all over it, and a frame
+    // that changes nearly everywhere is best found so soon, to be drawn straight.
     private const int MostMisses = 64;
+
+    // Steps of the still part above that the changed steps within it are held against, at most, in a frame.
+    private const int MostMeetings = 1 << 14;
 
     private readonly SKPictureRecorder frame = new();
     private readonly SKPictureRecorder moving = new();
@@ -93,6 +98,7 @@ internal sealed class FrameRecord : IDisposable
     private readonly SKPictureRecorder drawing = new();
     private readonly List<Step> steps = [];
     private readonly List<SKRectI> uncuts = [];
+    private readonly List<SKRectI> stillAfter = [];
     private readonly List<(int Step, SKRectI Limit)> open = [];
     private byte[] data = new byte[1 << 16];
     private int length;
@@ -273,6 +279,102 @@ internal sealed class FrameRecord : IDisposable
         return true;
     }
 
+    /// <summary>Whether a step is the same as the earlier frame's that it paired with in the last comparison.</summary>
+    public bool Stayed(int i) => i < paired.Length && paired[i];
+
+    /// <summary>The pixels that a step can touch.</summary>
+    public SKRectI BoundsOf(int i) => steps[i].Bounds;
+
+    /// <summary>
+    /// Where the still part above what moves begins, as the last comparison found it: the first quad in no clip or
+    /// layer, at or after a step, from which each step that stayed the same comes out the same laid over as a whole,
+    /// and each that changed lies in no clip or layer and touches no pixel of a step after it that stayed. Those may be
+    /// drawn over the part laid over instead of in their places, as in each pixel that they touch they are the last.
+    /// As many as there are steps if there is none.
+    /// </summary>
+    public int StillAboveFrom(int least)
+    {
+        stillAfter.Clear();
+        var (from, meetings) = (steps.Count, 0);
+        for (var i = steps.Count - 1; i >= Math.Max(least, 0); i--)
+        {
+            var step = steps[i];
+            if (Stayed(i))
+            {
+                if (!step.Lays)
+                    break;
+                if (!step.Bounds.IsEmpty)
+                    stillAfter.Add(step.Bounds);
+            }
+            else if (!Apart(step) || (meetings += stillAfter.Count) > MostMeetings || Meets(step.Bounds, stillAfter))
+                break;
+            from = i;
+        }
+        return OpenQuadAtOrAfter(from) ?? steps.Count;
+    }
+
+    /// <summary>
+    /// Whether the steps from one on are those of a part above that an earlier frame kept from a step on, one for one:
+    /// each kept one the same, each left out still drawn apart over them.
+    /// </summary>
+    /// <param name="kept">For each step of the earlier frame's part, whether it is kept.</param>
+    public bool HoldsAbove(int from, int earlierFrom, bool[] kept)
+    {
+        if (from < 0 || steps.Count - from != kept.Length || !IsOpenQuad(from) || steps.Count > paired.Length)
+            return false;
+        for (var k = 0; k < kept.Length; k++)
+        {
+            var i = from + k;
+            if (kept[k] ? !paired[i] || pairedWith[i] != earlierFrom + k : !Apart(steps[i]))
+                return false;
+        }
+        // What is left out and moves may now touch what is kept after it.
+        for (var k = 0; k < kept.Length; k++)
+        {
+            if (kept[k])
+                continue;
+            var bounds = steps[from + k].Bounds;
+            for (var after = k + 1; after < kept.Length; after++)
+            {
+                if (kept[after] && bounds.IntersectsWith(steps[from + after].Bounds))
+                    return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>Whether a rectangle touches any of the wholes that a redrawn rectangle never cuts.</summary>
+    public bool MeetsWhole(SKRectI rect) => Meets(rect, uncuts);
+
+    /// <summary>Adds the pixels that the steps left out of a kept part above can touch, now and in the earlier frame.</summary>
+    /// <param name="kept">For each step of the part, whether it is kept; the earlier frame's part is as long.</param>
+    public void LeftOutReach(int from, FrameRecord earlier, int earlierFrom, bool[] kept, List<SKRectI> found)
+    {
+        for (var k = 0; k < kept.Length; k++)
+        {
+            if (kept[k])
+                continue;
+            found.Add(steps[from + k].Bounds);
+            if (earlierFrom + k < earlier.steps.Count)
+                found.Add(earlier.steps[earlierFrom + k].Bounds);
+        }
+    }
+
+    // A step that can be drawn alone, away from its place: no clip or layer, nor inside one, nor a fill of all.
+    private static bool Apart(in Step step) => step is { Parent: < 0, Kind: Kind.Quad or Kind.Drawing };
+
+    private static bool Meets(SKRectI bounds, List<SKRectI> others)
+    {
+        if (bounds.IsEmpty)
+            return false;
+        foreach (var other in others)
+        {
+            if (bounds.IntersectsWith(other))
+                return true;
+        }
+        return false;
+    }
+
     public void Clear(SKColor color)
     {
         Span<uint> content = [(uint)color];
@@ -316,15 +418,20 @@ internal sealed class FrameRecord : IDisposable
             ink.ImageFilter,
             ink.PathEffect
         );
-        if (part == 2 && ink.BlendMode != SKBlendMode.SrcOver)
-            AboveLays = false;
         var reach = Math.Max(ink.StrokeWidth, 0) * Math.Max(ink.StrokeMiter, 1);
         var drawn = SKRect.Inflate(run.Bounds, reach, reach);
         drawn.Offset(at.X, at.Y);
         // Large letters are drawn as paths, whose smoothed edges may come out apart if they are drawn in parts; small
         // ones are laid from masks, pixel by pixel the same however they are cut.
         var bounds = Bounds(matrix.MapRect(drawn));
-        Add(Kind.Drawing, bounds, lettering, MemoryMarshal.AsBytes(content), uncut: bounds.Height > LargeLetters);
+        Add(
+            Kind.Drawing,
+            bounds,
+            lettering,
+            MemoryMarshal.AsBytes(content),
+            uncut: bounds.Height > LargeLetters,
+            lays: ink.BlendMode == SKBlendMode.SrcOver
+        );
     }
 
     // A step that depends on where it is drawn: the six numbers of the canvas's matrix, then its own.
@@ -391,7 +498,8 @@ internal sealed class FrameRecord : IDisposable
     }
 
     /// <summary>The rectangles of the frame that can differ from an earlier frame's; all of it without one.</summary>
-    public List<SKRectI> ChangesSince(FrameRecord? earlier)
+    /// <param name="ofWorld">Whether the frame shows the world, and looks ahead from only its first changed steps.</param>
+    public List<SKRectI> ChangesSince(FrameRecord? earlier, bool ofWorld = false)
     {
         Changed = (0, steps.Count);
         (paired, pairedWith) = ([], []);
@@ -429,8 +537,7 @@ internal sealed class FrameRecord : IDisposable
                 pairs[at++] = from++;
                 continue;
             }
-            // Where most steps change, as in a stage, looking ahead for each would cost more than it finds.
-            var skip = misses < MostMisses ? Skip(at, nowEnd, earlier, from, thenEnd) : 0;
+            var skip = !ofWorld || misses < MostMisses ? Skip(at, nowEnd, earlier, from, thenEnd) : 0;
             if (skip == 0)
                 misses++;
             if (skip > 0)
@@ -472,11 +579,18 @@ internal sealed class FrameRecord : IDisposable
     // dropped, or, below nought, of its own that it has added; nought if they do not meet again soon.
     private int Skip(int at, int nowEnd, FrameRecord earlier, int from, int thenEnd)
     {
+        var mine = CollectionsMarshal.AsSpan(steps);
+        var theirs = CollectionsMarshal.AsSpan(earlier.steps);
         for (var d = 1; d <= LookAhead; d++)
         {
-            if (from + d < thenEnd && SameContent(at, earlier, from + d))
+            if (from + d < thenEnd && mine[at].Hash == theirs[from + d].Hash && SameContent(at, earlier, from + d))
                 return d;
-            if (at + d < nowEnd && from < thenEnd && SameContent(at + d, earlier, from))
+            if (
+                at + d < nowEnd
+                && from < thenEnd
+                && mine[at + d].Hash == theirs[from].Hash
+                && SameContent(at + d, earlier, from)
+            )
                 return -d;
         }
         return 0;
@@ -566,34 +680,46 @@ internal sealed class FrameRecord : IDisposable
 
     private SKRectI Limit => open.Count > 0 ? open[^1].Limit : area;
 
-    private void Add(Kind kind, SKRectI bounds, object? state, ReadOnlySpan<byte> content, bool uncut = false)
+    /// <param name="lays">For text, whether it is laid over what is under it.</param>
+    private void Add(
+        Kind kind,
+        SKRectI bounds,
+        object? state,
+        ReadOnlySpan<byte> content,
+        bool uncut = false,
+        bool lays = true
+    )
     {
         bounds = SKRectI.Intersect(bounds, Limit);
-        // What is added or drawn by its own rule above would not come out the same when laid over as a whole.
-        if (
-            part == 2
-            && kind switch
-            {
-                Kind.Quad => ((Look)state!).Additive,
-                Kind.Drawing => state is not Lettering,
-                Kind.Clear => true,
-                _ => false,
-            }
-        )
+        // What is added or drawn by its own rule would not come out the same when laid over as a whole.
+        lays &= kind switch
+        {
+            Kind.Quad => !((Look)state!).Additive,
+            Kind.Drawing => state is Lettering,
+            Kind.Clear => false,
+            _ => true,
+        };
+        if (part == 2 && !lays)
             AboveLays = false;
         if (uncut && !bounds.IsEmpty)
             uncuts.Add(bounds);
         if (length + content.Length > data.Length)
             Array.Resize(ref data, Math.Max(data.Length * 2, length + content.Length));
         content.CopyTo(data.AsSpan(length));
-        steps.Add(new Step(kind, open.Count > 0 ? open[^1].Step : -1, bounds, state, length, content.Length));
+        var hash = new HashCode();
+        hash.Add(kind);
+        hash.Add(state);
+        hash.AddBytes(content);
+        var parent = open.Count > 0 ? open[^1].Step : -1;
+        steps.Add(new Step(kind, parent, bounds, state, length, content.Length, hash.ToHashCode(), lays));
         length += content.Length;
     }
 
     private bool SameContent(int i, FrameRecord earlier, int j)
     {
         var (a, b) = (steps[i], earlier.steps[j]);
-        return a.Kind == b.Kind
+        return a.Hash == b.Hash
+            && a.Kind == b.Kind
             && Equals(a.State, b.State)
             && data.AsSpan(a.Start, a.Length).SequenceEqual(earlier.data.AsSpan(b.Start, b.Length));
     }
@@ -607,5 +733,15 @@ internal sealed class FrameRecord : IDisposable
         return same[mine] && pairs[mine] == theirs;
     }
 
-    private readonly record struct Step(Kind Kind, int Parent, SKRectI Bounds, object? State, int Start, int Length);
+    /// <param name="Lays">Whether it comes out the same laid over as a whole with those around it.</param>
+    private readonly record struct Step(
+        Kind Kind,
+        int Parent,
+        SKRectI Bounds,
+        object? State,
+        int Start,
+        int Length,
+        int Hash,
+        bool Lays
+    );
 }

@@ -42,7 +42,8 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
 
     // The frame's steps, counted as its record counts them, and those that are drawn: the rest are only walked.
     private int step;
-    private (int From, int End) drawn = (0, int.MaxValue);
+    private Func<int, bool>? drawn;
+    private (int Step, Action<SKCanvas> Lay)? laysOver;
     private bool skipping;
     private ColorMap grading;
     private SKRoundRect? rounded;
@@ -72,17 +73,28 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
     }
 
     /// <summary>
-    /// The steps of the next frame that are drawn, counted as a <see cref="FrameRecord"/> counts them: the others are
-    /// only walked. Each end that is reached must be a quad in no clip or layer.
+    /// Which steps of the next frame are drawn, counted as a <see cref="FrameRecord"/> counts them: the others are only
+    /// walked. It is asked at each step in no clip or layer, and a clip or layer is drawn or left out whole. All of
+    /// them if null.
     /// </summary>
-    internal (int From, int End) DrawnSteps
+    internal Func<int, bool>? DrawnSteps
     {
         get => drawn;
         set
         {
             Flush();
-            (drawn, step, skipping) = (value, 0, value.From > 0);
+            (drawn, step, skipping) = (value, 0, false);
         }
+    }
+
+    /// <summary>
+    /// If set, a step of the next frame in no clip or layer, before which what is held back is drawn and a picture is
+    /// laid over the surface.
+    /// </summary>
+    internal (int Step, Action<SKCanvas> Lay)? LaysOverAt
+    {
+        get => laysOver;
+        set => laysOver = value;
     }
 
     /// <summary>If set, the frame is drawn into it instead of onto the surface, step by step.</summary>
@@ -119,9 +131,9 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
     /// <summary>Keeps what follows inside a rectangle, with corners rounded by a radius, until <see cref="PopClip"/>.</summary>
     public void PushClip(in Rect area, in Matrix3x2 matrix, float radius = 0)
     {
+        Took();
         var (canvas, place) = Place(matrix);
         var rect = new SKRect(area.Min.X, area.Min.Y, area.Max.X, area.Max.Y);
-        Took();
         canvas.Save();
         canvas.ClipRect(rect);
         if (radius > 0)
@@ -159,9 +171,9 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
     /// <summary>Draws what follows apart, until <see cref="PopLayer"/>, and then lays it over what is below.</summary>
     public void PushLayer(in Rect area, in Matrix3x2 matrix)
     {
+        Took();
         var (canvas, place) = Place(matrix);
         var rect = new SKRect(area.Min.X, area.Min.Y, area.Max.X, area.Max.Y);
-        Took();
         canvas.SaveLayer(rect, null);
         Opened(plain: false);
         Recording?.Push(layer: true, place, rect, 0);
@@ -175,8 +187,8 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
     /// </summary>
     public SKCanvas Canvas(in Matrix3x2 matrix)
     {
-        var (canvas, place) = Place(matrix);
         Took();
+        var (canvas, place) = Place(matrix);
         QuadRaster.DrawHeld();
         if (textures.WillRedraw)
             canvas.ClipRect(SKRect.Empty);
@@ -186,10 +198,10 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
     /// <summary>Draws a run of text in a local space. Unlike text drawn on <see cref="Canvas"/>, it is known by its run.</summary>
     public void DrawText(SKTextBlob run, Vector2 at, SKPaint ink, in Matrix3x2 matrix)
     {
-        var (canvas, place) = Place(matrix);
         if (textures.WillRedraw)
             return;
         Took();
+        var (canvas, place) = Place(matrix);
         QuadRaster.DrawHeld();
         canvas.DrawText(run, at.X, at.Y, ink);
         Recording?.Text(run, at, ink, place);
@@ -258,7 +270,7 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         Flush();
         QuadRaster.DrawHeld();
         batched = default;
-        DrawnSteps = (0, int.MaxValue);
+        (DrawnSteps, LaysOverAt) = (null, null);
         if (!counts)
             return;
         batch.EndFrame();
@@ -274,22 +286,33 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
     // What is hidden draws nothing, so it is no step of the frame.
     private FrameRecord? Recording => Hidden ? null : Record;
 
-    // Counts a step of the frame that is not hidden; of those left out, only a quad may follow the ones drawn.
+    // Counts a step of the frame that is not hidden, and settles whether it is drawn, before it reaches the target.
     private void Took()
     {
-        if (!Hidden)
-            step++;
-    }
-
-    // Counts a quad that is not hidden, and whether it is left out: the drawn steps begin and end at quads.
-    private bool LeavesOut()
-    {
+        if (Hidden)
+            return;
         var at = step++;
-        if (at == drawn.From || at == drawn.End)
+        // Inside a clip or layer, as the clip or layer.
+        if (plainClips.Count > 0)
+            return;
+        if (laysOver is var (over, lay) && at == over)
         {
             Flush();
-            skipping = at == drawn.End;
+            QuadRaster.DrawHeld();
+            lay(surface);
         }
+        var skips = drawn is not null && !drawn(at);
+        if (skips == skipping)
+            return;
+        // What is held back belongs to the target that it was drawn for.
+        Flush();
+        skipping = skips;
+    }
+
+    // Counts a quad that is not hidden, and whether it is left out.
+    private bool LeavesOut()
+    {
+        Took();
         return skipping;
     }
 
