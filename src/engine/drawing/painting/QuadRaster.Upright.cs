@@ -20,6 +20,174 @@ internal static unsafe partial class QuadRaster
     // A block of eight columns in a row of texels: the four channels of each column's first tap, then of its second.
     private const int BlockFloats = 8 * 8;
 
+    // From a share in the low word of each lane to the four words of its pixel: the first two pixels of each half of
+    // the vector, and the last two.
+    private static readonly Vector256<byte> FirstShares = InBothHalves([
+        0,
+        1,
+        0,
+        1,
+        0,
+        1,
+        0,
+        1,
+        4,
+        5,
+        4,
+        5,
+        4,
+        5,
+        4,
+        5,
+    ]);
+    private static readonly Vector256<byte> LastShares = InBothHalves([
+        8,
+        9,
+        8,
+        9,
+        8,
+        9,
+        8,
+        9,
+        12,
+        13,
+        12,
+        13,
+        12,
+        13,
+        12,
+        13,
+    ]);
+
+    // Each of two shares rounds down by up to a 256th of a level: this puts the sum back in the middle.
+    private static readonly Vector256<ushort> Unit = Vector256.Create((ushort)1);
+
+    // A block of eight columns in a row of texels sampled across: each channel in 8.8, the first two pixels of each half
+    // of the vector, then the last two, as unpacking pixels in words orders them.
+    private const int BlockWords = 8 * 4;
+
+    /// <summary>
+    /// Rows of an upright area whose page is scaled along its axes alone, in 16 bits a channel, for colours that are not
+    /// changed on the way: each row of texels is sampled across once, at every column, for all the rows of pixels that
+    /// take it, and a row of pixels takes the two rows of texels that it lies between, each in its share.
+    /// </summary>
+    /// <returns>False if the area is not of that kind.</returns>
+    private static bool UprightWords(
+        in Pixels target,
+        SKRectI area,
+        int first,
+        int end,
+        in PagePixels page,
+        in Map map,
+        in Shade shade
+    )
+    {
+        if (map.Uy != 0 || map.Vx != 0 || page.Solid || shade.Maps || area.Width > UprightWidth)
+            return false;
+        var image = page.Pixels;
+        var count = area.Width;
+        var padded = (count + 7) & ~7;
+        var blocks = padded / 8;
+        // Per column: the first of its two taps; per block of columns, each tap's share of each channel.
+        var columns = stackalloc int[padded];
+        var shares = stackalloc ushort[blocks * 4 * 16];
+        var (uLeft, _) = map.At(area.Left + 0.5, first + 0.5);
+        var (du, u0) = (Vector256.Create((float)map.Ux), Vector256.Create((float)uLeft));
+        var half = Vector256.Create(0.5f);
+        for (var block = 0; block < blocks; block++)
+        {
+            var i = 8 * block;
+            var u = Fma.MultiplyAdd(Lanes + Vector256.Create((float)i), du, u0);
+            var (fx, x) = Pair(u - half, image.Width);
+            Avx.Store(columns + i, x);
+            var (firstShare, secondShare) = (Share(Vector256<float>.One - fx), Share(fx));
+            var into = shares + block * 64;
+            Avx.Store(into, Avx2.Shuffle(firstShare.AsByte(), FirstShares).AsUInt16());
+            Avx.Store(into + 16, Avx2.Shuffle(firstShare.AsByte(), LastShares).AsUInt16());
+            Avx.Store(into + 32, Avx2.Shuffle(secondShare.AsByte(), FirstShares).AsUInt16());
+            Avx.Store(into + 48, Avx2.Shuffle(secondShare.AsByte(), LastShares).AsUInt16());
+        }
+        // The two rows of texels that a row of pixels lies between, sampled across.
+        var upper = stackalloc ushort[blocks * BlockWords];
+        var lower = stackalloc ushort[blocks * BlockWords];
+        ushort* top = upper,
+            bottom = lower;
+        var held = int.MinValue;
+        for (var y = first; y < end; y++)
+        {
+            var (_, vLeft) = map.At(area.Left + 0.5, y + 0.5);
+            var (fyLanes, rowLanes) = Pair(Vector256.Create((float)vLeft) - half, image.Height);
+            var row = rowLanes.ToScalar();
+            var (upperAnew, lowerAnew) = Reads(row, ref held, ref top, ref bottom);
+            if (upperAnew)
+                Across(image, row, columns, shares, top, blocks);
+            if (lowerAnew)
+                Across(image, row + 1, columns, shares, bottom, blocks);
+            var fy = fyLanes.ToScalar();
+            var (above, below) = (Vector256.Create(RowShare(1 - fy)), Vector256.Create(RowShare(fy)));
+            var to = (uint*)target.Address + ((long)y * target.Stride) + area.Left;
+            for (var block = 0; block < blocks; block++)
+            {
+                var i = 8 * block;
+                ushort* upperWords = top + block * BlockWords,
+                    lowerWords = bottom + block * BlockWords;
+                var (a, b) = (Avx.LoadVector256(upperWords), Avx.LoadVector256(upperWords + 16));
+                var (c, d) = (Avx.LoadVector256(lowerWords), Avx.LoadVector256(lowerWords + 16));
+                var any = (a | b | c | d).AsByte();
+                if (Avx.TestZ(any, any))
+                    continue;
+                var whole = i + 8 <= count;
+                var mask = Within(count - i);
+                var at = to + i;
+                var low = Avx2.MultiplyHigh(a, above) + Avx2.MultiplyHigh(c, below) + Unit;
+                var high = Avx2.MultiplyHigh(b, above) + Avx2.MultiplyHigh(d, below) + Unit;
+                var laid = Lay(low, high, Load(at, whole, mask).AsByte(), shade).AsInt32();
+                if (whole)
+                    Avx.Store((int*)at, laid);
+                else
+                    Avx2.MaskStore((int*)at, mask, laid);
+            }
+        }
+        return true;
+
+        // Out of 65,536, at most 65,535, each in the low word of its lane.
+        static Vector256<int> Share(Vector256<float> weight) =>
+            Avx2.Min(
+                Avx.ConvertToVector256Int32(weight * Vector256.Create(65536f)),
+                Vector256.Create((int)ushort.MaxValue)
+            );
+
+        static ushort RowShare(float weight) =>
+            (ushort)Math.Min((int)MathF.Round(weight * 65536, MidpointRounding.ToEven), ushort.MaxValue);
+
+        // A row of texels sampled across at each column: its two taps, each in its share.
+        static void Across(in Pixels image, int row, int* column, ushort* share, ushort* into, int blocks)
+        {
+            var pixels = (long*)((uint*)image.Address + (long)row * image.Stride);
+            var zero = Vector256<byte>.Zero;
+            for (var block = 0; block < blocks; block++, column += 8, share += 64, into += BlockWords)
+            {
+                var (left, right) = Split(
+                    Avx2.GatherVector256(pixels, Sse2.LoadVector128(column), 4).AsInt32(),
+                    Avx2.GatherVector256(pixels, Sse2.LoadVector128(column + 4), 4).AsInt32()
+                );
+                var (l, r) = (left.AsByte(), right.AsByte());
+                Avx.Store(
+                    into,
+                    Avx2.MultiplyHigh(Avx2.UnpackLow(zero, l).AsUInt16(), Avx.LoadVector256(share))
+                        + Avx2.MultiplyHigh(Avx2.UnpackLow(zero, r).AsUInt16(), Avx.LoadVector256(share + 32))
+                        + Unit
+                );
+                Avx.Store(
+                    into + 16,
+                    Avx2.MultiplyHigh(Avx2.UnpackHigh(zero, l).AsUInt16(), Avx.LoadVector256(share + 16))
+                        + Avx2.MultiplyHigh(Avx2.UnpackHigh(zero, r).AsUInt16(), Avx.LoadVector256(share + 48))
+                        + Unit
+                );
+            }
+        }
+    }
+
     /// <summary>
     /// Rows of an upright area whose page is scaled along its axes alone, sampled as <see cref="Span"/> samples them:
     /// every row meets the page at the same columns, and each row of texels serves every row of pixels that samples
