@@ -59,8 +59,9 @@ internal static unsafe partial class QuadRaster
         13,
     ]);
 
-    // Each of two shares rounds down by up to a 256th of a level: this puts the sum back in the middle.
-    private static readonly Vector256<ushort> Unit = Vector256.Create((ushort)1);
+    // Each share, across and then down, rounds down by up to a 256th of a level: this puts the sum back in the middle.
+    // Clear texels stay clear across, so that a block of them is left out.
+    private static readonly Vector256<ushort> Centre = Vector256.Create((ushort)2);
 
     // A block of eight columns in a row of texels sampled across: each channel in 8.8, the first two pixels of each half
     // of the vector, then the last two, as unpacking pixels in words orders them.
@@ -107,6 +108,19 @@ internal static unsafe partial class QuadRaster
             Avx.Store(into + 32, Avx2.Shuffle(secondShare.AsByte(), FirstShares).AsUInt16());
             Avx.Store(into + 48, Avx2.Shuffle(secondShare.AsByte(), LastShares).AsUInt16());
         }
+        // Per four columns: where the eight texels begin that hold all their taps, or -1 if they lie further apart or
+        // beyond the row, and the order in which their taps come out of those eight.
+        var windows = stackalloc int[blocks * 2];
+        var orders = stackalloc int[blocks * 16];
+        for (var group = 0; group < blocks * 2; group++)
+        {
+            var four = columns + 4 * group;
+            var low = Math.Min(Math.Min(four[0], four[1]), Math.Min(four[2], four[3]));
+            var high = Math.Max(Math.Max(four[0], four[1]), Math.Max(four[2], four[3]));
+            windows[group] = high + 1 - low <= 7 && low + 7 <= image.Width - 1 ? low : -1;
+            for (var k = 0; k < 4; k++)
+                (orders[8 * group + 2 * k], orders[8 * group + 2 * k + 1]) = (four[k] - low, four[k] - low + 1);
+        }
         // The two rows of texels that a row of pixels lies between, sampled across.
         var upper = stackalloc ushort[blocks * BlockWords];
         var lower = stackalloc ushort[blocks * BlockWords];
@@ -120,9 +134,9 @@ internal static unsafe partial class QuadRaster
             var row = rowLanes.ToScalar();
             var (upperAnew, lowerAnew) = Reads(row, ref held, ref top, ref bottom);
             if (upperAnew)
-                Across(image, row, columns, shares, top, blocks);
+                Across(image, row, columns, windows, orders, shares, top, blocks);
             if (lowerAnew)
-                Across(image, row + 1, columns, shares, bottom, blocks);
+                Across(image, row + 1, columns, windows, orders, shares, bottom, blocks);
             var fy = fyLanes.ToScalar();
             var (above, below) = (Vector256.Create(RowShare(1 - fy)), Vector256.Create(RowShare(fy)));
             var to = (uint*)target.Address + ((long)y * target.Stride) + area.Left;
@@ -139,8 +153,8 @@ internal static unsafe partial class QuadRaster
                 var whole = i + 8 <= count;
                 var mask = Within(count - i);
                 var at = to + i;
-                var low = Avx2.MultiplyHigh(a, above) + Avx2.MultiplyHigh(c, below) + Unit;
-                var high = Avx2.MultiplyHigh(b, above) + Avx2.MultiplyHigh(d, below) + Unit;
+                var low = Avx2.MultiplyHigh(a, above) + Avx2.MultiplyHigh(c, below) + Centre;
+                var high = Avx2.MultiplyHigh(b, above) + Avx2.MultiplyHigh(d, below) + Centre;
                 var laid = Lay(low, high, Load(at, whole, mask).AsByte(), shade).AsInt32();
                 if (whole)
                     Avx.Store((int*)at, laid);
@@ -157,32 +171,49 @@ internal static unsafe partial class QuadRaster
                 Vector256.Create((int)ushort.MaxValue)
             );
 
+        static Vector256<int> Pairs(uint* texels, int* column, int start, int* order) =>
+            start >= 0
+                ? Avx2.PermuteVar8x32(Avx.LoadVector256((int*)texels + start), Avx.LoadVector256(order))
+                : Avx2.GatherVector256((long*)texels, Sse2.LoadVector128(column), 4).AsInt32();
+
         static ushort RowShare(float weight) =>
             (ushort)Math.Min((int)MathF.Round(weight * 65536, MidpointRounding.ToEven), ushort.MaxValue);
 
-        // A row of texels sampled across at each column: its two taps, each in its share.
-        static void Across(in Pixels image, int row, int* column, ushort* share, ushort* into, int blocks)
+        // A row of texels sampled across at each column: its two taps, each in its share. Where four columns' taps lie
+        // close together, they are read at once and put in order.
+        static void Across(
+            in Pixels image,
+            int row,
+            int* column,
+            int* window,
+            int* order,
+            ushort* share,
+            ushort* into,
+            int blocks
+        )
         {
-            var pixels = (long*)((uint*)image.Address + (long)row * image.Stride);
+            var texels = (uint*)image.Address + (long)row * image.Stride;
             var zero = Vector256<byte>.Zero;
-            for (var block = 0; block < blocks; block++, column += 8, share += 64, into += BlockWords)
+            for (
+                var block = 0;
+                block < blocks;
+                block++, column += 8, window += 2, order += 16, share += 64, into += BlockWords
+            )
             {
                 var (left, right) = Split(
-                    Avx2.GatherVector256(pixels, Sse2.LoadVector128(column), 4).AsInt32(),
-                    Avx2.GatherVector256(pixels, Sse2.LoadVector128(column + 4), 4).AsInt32()
+                    Pairs(texels, column, window[0], order),
+                    Pairs(texels, column + 4, window[1], order + 8)
                 );
                 var (l, r) = (left.AsByte(), right.AsByte());
                 Avx.Store(
                     into,
                     Avx2.MultiplyHigh(Avx2.UnpackLow(zero, l).AsUInt16(), Avx.LoadVector256(share))
                         + Avx2.MultiplyHigh(Avx2.UnpackLow(zero, r).AsUInt16(), Avx.LoadVector256(share + 32))
-                        + Unit
                 );
                 Avx.Store(
                     into + 16,
                     Avx2.MultiplyHigh(Avx2.UnpackHigh(zero, l).AsUInt16(), Avx.LoadVector256(share + 16))
                         + Avx2.MultiplyHigh(Avx2.UnpackHigh(zero, r).AsUInt16(), Avx.LoadVector256(share + 48))
-                        + Unit
                 );
             }
         }
