@@ -63,6 +63,9 @@ internal static unsafe partial class QuadRaster
     // Clear texels stay clear across, so that a block of them is left out.
     private static readonly Vector256<ushort> Centre = Vector256.Create((ushort)2);
 
+    // A level of 255 in 8.8, which no channel of a sample may pass.
+    private static readonly Vector256<ushort> Whole = Vector256.Create((ushort)(255 << 8));
+
     // A block of eight columns in a row of texels sampled across: each channel in 8.8, the first two pixels of each half
     // of the vector, then the last two, as unpacking pixels in words orders them.
     private const int BlockWords = 8 * 4;
@@ -153,8 +156,8 @@ internal static unsafe partial class QuadRaster
                 var whole = i + 8 <= count;
                 var mask = Within(count - i);
                 var at = to + i;
-                var low = Avx2.MultiplyHigh(a, above) + Avx2.MultiplyHigh(c, below) + Centre;
-                var high = Avx2.MultiplyHigh(b, above) + Avx2.MultiplyHigh(d, below) + Centre;
+                var low = Avx2.Min(Avx2.MultiplyHigh(a, above) + Avx2.MultiplyHigh(c, below) + Centre, Whole);
+                var high = Avx2.Min(Avx2.MultiplyHigh(b, above) + Avx2.MultiplyHigh(d, below) + Centre, Whole);
                 var laid = Lay(low, high, Load(at, whole, mask).AsByte(), shade).AsInt32();
                 if (whole)
                     Avx.Store((int*)at, laid);
