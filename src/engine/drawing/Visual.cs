@@ -37,6 +37,10 @@ public abstract class Visual : Component, IFadable
     [Authored]
     public bool Grey { get; set; }
 
+    /// <summary>Soft light, such as turning rays, whose look needs no more than half the resolution where it is enlarged.</summary>
+    [Authored]
+    public bool Soft { get; set; }
+
     /// <summary>From 0, as painted, to 1, solid white.</summary>
     [Authored]
     public float Whiteness { get; set; }
@@ -57,7 +61,7 @@ public abstract class Visual : Component, IFadable
     /// <summary>Adds the rectangles of the surface, seen through <paramref name="view"/>, that it paints opaque all over.</summary>
     internal virtual void AddCovers(List<Rect> covers, in Matrix3x2 view) { }
 
-    protected Brush BrushAt(float opacity) => new(Color.WithAlpha(Color.A * opacity), Whiteness, Grey, Additive);
+    protected Brush BrushAt(float opacity) => new(Color.WithAlpha(Color.A * opacity), Whiteness, Grey, Additive, Soft);
 }
 
 /// <summary>A component that draws the visuals below it itself, such as a canvas.</summary>

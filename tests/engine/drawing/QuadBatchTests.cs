@@ -47,7 +47,7 @@ public sealed class QuadBatchTests
         private static readonly Type Type = typeof(Painter).Assembly.GetType("Veldrin.Engine.QuadBatch", true)!;
         private readonly object batch = Activator.CreateInstance(Type, nonPublic: true)!;
 
-        public void Use(ColorMap colors, bool lasts = true) => Invoke("Use", null, null, colors, false, lasts);
+        public void Use(ColorMap colors, bool lasts = true) => Invoke("Use", null, null, colors, false, lasts, false);
 
         public void EndFrame() => Invoke("EndFrame");
 

@@ -190,6 +190,29 @@ public sealed class QuadRasterTests(ITestOutputHelper output)
         Assert.True(worst <= 3, $"worst {worst}");
     }
 
+    // Soft light enlarged twice or more is drawn at half the resolution and enlarged again: near what Skia draws, and
+    // not the same, as its smooth parts come out a level or so apart. Enlarged less, it is drawn as any sprite.
+    [Theory]
+    [InlineData(1.8f, 0, false)]
+    [InlineData(2.6f, 40, true)]
+    [InlineData(3f, 0, true)]
+    public void SoftLightEnlargedTwiceIsDrawnAtHalfTheResolution(float scale, float degrees, bool halved)
+    {
+        var (sharp, soft) = (
+            new Brush(new Color(1, 0.9f, 0.7f, 0.6f)),
+            new Brush(new Color(1, 0.9f, 0.7f, 0.6f), Soft: true)
+        );
+        var at = new Vector2(10.4f, 20.7f);
+        var ours = Draw(painter => Place(painter, at, scale, degrees, brush: soft, sprite: Glow), ours: true);
+        var plain = Draw(painter => Place(painter, at, scale, degrees, brush: sharp, sprite: Glow), ours: true);
+        var skia = Draw(painter => Place(painter, at, scale, degrees, brush: sharp, sprite: Glow), ours: false);
+        var (mean, worst, drawn) = Compare(ours, skia, Draw((string?)null, ours: false));
+        output.WriteLine($"{scale}: {drawn} pixels drawn, mean {mean:0.000} levels a channel, worst {worst}");
+        Assert.True(drawn > 0, "the sprite draws nothing");
+        Assert.Equal(halved, !ours.AsSpan().SequenceEqual(plain));
+        Assert.True(mean <= 0.5, $"mean {mean}");
+    }
+
     // Columns of one texel: each copy is their mean all over, and the page itself shows them. A sprite at 0.8, drawn
     // after one at 0.25 of the same page, is sampled with it from the page, which is near enough in size.
     [Theory]
@@ -330,6 +353,26 @@ public sealed class QuadRasterTests(ITestOutputHelper output)
     }
 
     private static readonly Sprite Columns = ColumnSprite();
+
+    // A soft light: white, fading from the middle out, in wedges that fade at their sides.
+    private static readonly Sprite Glow = GlowSprite();
+
+    private static Sprite GlowSprite()
+    {
+        const int side = 48;
+        var bytes = new byte[side * side * 4];
+        for (var i = 0; i < side * side; i++)
+        {
+            var (x, y) = (i % side - side / 2 + 0.5f, i / side - side / 2 + 0.5f);
+            var fade = Math.Clamp(1 - MathF.Sqrt(x * x + y * y) / (side / 2), 0, 1);
+            var wedge = 0.5f + 0.5f * MathF.Cos(6 * MathF.Atan2(y, x));
+            var alpha = (byte)(255 * fade * wedge);
+            bytes[4 * i] = bytes[4 * i + 1] = bytes[4 * i + 2] = bytes[4 * i + 3] = alpha;
+        }
+        var info = new SKImageInfo(side, side, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var image = SKImage.FromPixelCopy(info, bytes);
+        return new Sprite("glow", Texture.Of(image), SKRect.Create(side, side), new Vector2(side));
+    }
 
     private static Sprite ColumnSprite()
     {

@@ -13,6 +13,10 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
     private const float CloseUpZoom = 1.2f;
     private const float ReducedZoom = 0.7f;
 
+    // From this zoom, a soft sprite's look needs no more than half the resolution: its page has no more than a texel
+    // for each two pixels.
+    private const float SoftZoom = 2;
+
     // Below this, a sprite drawn from its close-up keeps its page at hand: a figure that breathes or sways, or a window
     // that settles, dips under the close-up's zoom now and then, and then needs the page, which would have been let go
     // of and have to be unpacked again in that frame.
@@ -37,7 +41,7 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
     private readonly List<SKRegion> inRounded = [];
     private readonly List<bool> roundedClips = [];
     private int roundedDepth;
-    private (Texture? Texture, bool Reduced, float Flash, bool Grey, bool Additive) batched;
+    private (Texture? Texture, bool Reduced, float Flash, bool Grey, bool Additive, bool Soft) batched;
     private SKCanvas? unseen;
 
     // The frame's steps, counted as its record counts them, and those that are drawn: the rest are only walked.
@@ -430,14 +434,14 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
 
         // The slower sampling suits every zoom, so a batch that has begun with it goes on with it.
         var reduced = zoom < ReducedZoom || (batched.Reduced && batched.Texture == texture);
-        var state = (texture, reduced, brush.Flash, brush.Grey, brush.Additive);
+        var state = (texture, reduced, brush.Flash, brush.Grey, brush.Additive, brush.Soft && zoom >= SoftZoom);
         if (state != batched || batch.IsFull)
         {
             Flush();
             batched = state;
             var shader = sprite == Sprite.White ? null : textures.ShaderOf(texture, reduced);
             var pixels = sprite == Sprite.White ? PagePixels.White : textures.PixelsOf(texture, reduced);
-            batch.Use(shader, pixels, ColorsOf(brush), brush.Additive, lasts: brush.Flash == 0);
+            batch.Use(shader, pixels, ColorsOf(brush), brush.Additive, lasts: brush.Flash == 0, state.Item6);
             if (Record is not null)
                 look = new Look(texture, reduced, ColorsOf(brush), brush.Additive, shader);
         }

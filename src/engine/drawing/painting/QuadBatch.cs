@@ -43,6 +43,7 @@ internal sealed class QuadBatch
     private PagePixels? page;
     private ColorMap colors;
     private bool additive;
+    private bool soft;
     private int count;
     private long frame;
 
@@ -53,9 +54,17 @@ internal sealed class QuadBatch
     /// so small that it is sampled from them.</param>
     /// <param name="lasts">Whether the colours may last: a flash does not, and each of its strengths would otherwise
     /// get a program of its own, which software GL holds in memory.</param>
-    public void Use(SKShader? picture, PagePixels? pixels, in ColorMap colors, bool additive, bool lasts = true)
+    /// <param name="soft">Whether, drawn in main memory, the quads are drawn at half the resolution and enlarged.</param>
+    public void Use(
+        SKShader? picture,
+        PagePixels? pixels,
+        in ColorMap colors,
+        bool additive,
+        bool lasts = true,
+        bool soft = false
+    )
     {
-        (page, this.colors, this.additive) = (pixels, colors, additive);
+        (page, this.colors, this.additive, this.soft) = (pixels, colors, additive, soft);
         paint.Shader = picture;
         paint.ColorFilter = colors == default ? null : FilterOf(colors, lasts);
         paint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
@@ -183,7 +192,8 @@ internal sealed class QuadBatch
                 count,
                 colors,
                 additive,
-                Precise: tinted || colors != default
+                Precise: tinted || colors != default,
+                soft
             )
         );
         return true;

@@ -224,6 +224,11 @@ internal static partial class QuadRaster
             var (count, tints) = (quads.Count, quads.Tints);
             foreach (var clip in quads.Clips)
             {
+                if (quads.Soft)
+                {
+                    DrawSoft(quads, clip, first, end);
+                    continue;
+                }
                 QuadRaster.Draw(
                     quads.Target,
                     clip,
@@ -389,6 +394,7 @@ internal static partial class QuadRaster
 /// A batch of quads for the pixels of a surface, within clips that do not overlap: the first <paramref name="Count"/>
 /// corners, texels and tints of the arrays, four to a quad.
 /// </summary>
+/// <param name="Soft">Whether they are drawn at half the resolution and enlarged twice.</param>
 internal readonly record struct Quads(
     Pixels Target,
     IReadOnlyList<SKRectI> Clips,
@@ -399,5 +405,6 @@ internal readonly record struct Quads(
     int Count,
     ColorMap Colors,
     bool Additive,
-    bool Precise
+    bool Precise,
+    bool Soft = false
 );

@@ -20,6 +20,208 @@ internal static unsafe partial class QuadRaster
     // A block of eight columns in a row of texels: the four channels of each column's first tap, then of its second.
     private const int BlockFloats = 8 * 8;
 
+    // From a share in the low word of each lane to the four words of its pixel: the first two pixels of each half of
+    // the vector, and the last two.
+    private static readonly Vector256<byte> FirstShares = InBothHalves([
+        0,
+        1,
+        0,
+        1,
+        0,
+        1,
+        0,
+        1,
+        4,
+        5,
+        4,
+        5,
+        4,
+        5,
+        4,
+        5,
+    ]);
+    private static readonly Vector256<byte> LastShares = InBothHalves([
+        8,
+        9,
+        8,
+        9,
+        8,
+        9,
+        8,
+        9,
+        12,
+        13,
+        12,
+        13,
+        12,
+        13,
+        12,
+        13,
+    ]);
+
+    // Each share, across and then down, rounds down by up to a 256th of a level: this puts the sum back in the middle.
+    // Clear texels stay clear across, so that a block of them is left out.
+    private static readonly Vector256<ushort> Centre = Vector256.Create((ushort)2);
+
+    // A level of 255 in 8.8, which no channel of a sample may pass.
+    private static readonly Vector256<ushort> Whole = Vector256.Create((ushort)(255 << 8));
+
+    // A block of eight columns in a row of texels sampled across: each channel in 8.8, the first two pixels of each half
+    // of the vector, then the last two, as unpacking pixels in words orders them.
+    private const int BlockWords = 8 * 4;
+
+    /// <summary>
+    /// Rows of an upright area whose page is scaled along its axes alone, in 16 bits a channel, for colours that are not
+    /// changed on the way: each row of texels is sampled across once, at every column, for all the rows of pixels that
+    /// take it, and a row of pixels takes the two rows of texels that it lies between, each in its share.
+    /// </summary>
+    /// <returns>False if the area is not of that kind.</returns>
+    private static bool UprightWords(
+        in Pixels target,
+        SKRectI area,
+        int first,
+        int end,
+        in PagePixels page,
+        in Map map,
+        in Shade shade
+    )
+    {
+        if (map.Uy != 0 || map.Vx != 0 || page.Solid || shade.Maps || area.Width > UprightWidth)
+            return false;
+        var image = page.Pixels;
+        var count = area.Width;
+        var padded = (count + 7) & ~7;
+        var blocks = padded / 8;
+        // Per column: the first of its two taps; per block of columns, each tap's share of each channel.
+        var columns = stackalloc int[padded];
+        var shares = stackalloc ushort[blocks * 4 * 16];
+        var (uLeft, _) = map.At(area.Left + 0.5, first + 0.5);
+        var (du, u0) = (Vector256.Create((float)map.Ux), Vector256.Create((float)uLeft));
+        var half = Vector256.Create(0.5f);
+        for (var block = 0; block < blocks; block++)
+        {
+            var i = 8 * block;
+            var u = Fma.MultiplyAdd(Lanes + Vector256.Create((float)i), du, u0);
+            var (fx, x) = Pair(u - half, image.Width);
+            Avx.Store(columns + i, x);
+            var (firstShare, secondShare) = (Share(Vector256<float>.One - fx), Share(fx));
+            var into = shares + block * 64;
+            Avx.Store(into, Avx2.Shuffle(firstShare.AsByte(), FirstShares).AsUInt16());
+            Avx.Store(into + 16, Avx2.Shuffle(firstShare.AsByte(), LastShares).AsUInt16());
+            Avx.Store(into + 32, Avx2.Shuffle(secondShare.AsByte(), FirstShares).AsUInt16());
+            Avx.Store(into + 48, Avx2.Shuffle(secondShare.AsByte(), LastShares).AsUInt16());
+        }
+        // Per four columns: where the eight texels begin that hold all their taps, or -1 if they lie further apart or
+        // beyond the row, and the order in which their taps come out of those eight.
+        var windows = stackalloc int[blocks * 2];
+        var orders = stackalloc int[blocks * 16];
+        for (var group = 0; group < blocks * 2; group++)
+        {
+            var four = columns + 4 * group;
+            var low = Math.Min(Math.Min(four[0], four[1]), Math.Min(four[2], four[3]));
+            var high = Math.Max(Math.Max(four[0], four[1]), Math.Max(four[2], four[3]));
+            windows[group] = high + 1 - low <= 7 && low + 7 <= image.Width - 1 ? low : -1;
+            for (var k = 0; k < 4; k++)
+                (orders[8 * group + 2 * k], orders[8 * group + 2 * k + 1]) = (four[k] - low, four[k] - low + 1);
+        }
+        // The two rows of texels that a row of pixels lies between, sampled across.
+        var upper = stackalloc ushort[blocks * BlockWords];
+        var lower = stackalloc ushort[blocks * BlockWords];
+        ushort* top = upper,
+            bottom = lower;
+        var held = int.MinValue;
+        for (var y = first; y < end; y++)
+        {
+            var (_, vLeft) = map.At(area.Left + 0.5, y + 0.5);
+            var (fyLanes, rowLanes) = Pair(Vector256.Create((float)vLeft) - half, image.Height);
+            var row = rowLanes.ToScalar();
+            var (upperAnew, lowerAnew) = Reads(row, ref held, ref top, ref bottom);
+            if (upperAnew)
+                Across(image, row, columns, windows, orders, shares, top, blocks);
+            if (lowerAnew)
+                Across(image, row + 1, columns, windows, orders, shares, bottom, blocks);
+            var fy = fyLanes.ToScalar();
+            var (above, below) = (Vector256.Create(RowShare(1 - fy)), Vector256.Create(RowShare(fy)));
+            var to = (uint*)target.Address + ((long)y * target.Stride) + area.Left;
+            for (var block = 0; block < blocks; block++)
+            {
+                var i = 8 * block;
+                ushort* upperWords = top + block * BlockWords,
+                    lowerWords = bottom + block * BlockWords;
+                var (a, b) = (Avx.LoadVector256(upperWords), Avx.LoadVector256(upperWords + 16));
+                var (c, d) = (Avx.LoadVector256(lowerWords), Avx.LoadVector256(lowerWords + 16));
+                var any = (a | b | c | d).AsByte();
+                if (Avx.TestZ(any, any))
+                    continue;
+                var whole = i + 8 <= count;
+                var mask = Within(count - i);
+                var at = to + i;
+                var low = Avx2.Min(Avx2.MultiplyHigh(a, above) + Avx2.MultiplyHigh(c, below) + Centre, Whole);
+                var high = Avx2.Min(Avx2.MultiplyHigh(b, above) + Avx2.MultiplyHigh(d, below) + Centre, Whole);
+                var laid = Lay(low, high, Load(at, whole, mask).AsByte(), shade).AsInt32();
+                if (whole)
+                    Avx.Store((int*)at, laid);
+                else
+                    Avx2.MaskStore((int*)at, mask, laid);
+            }
+        }
+        return true;
+
+        // Out of 65,536, at most 65,535, each in the low word of its lane.
+        static Vector256<int> Share(Vector256<float> weight) =>
+            Avx2.Min(
+                Avx.ConvertToVector256Int32(weight * Vector256.Create(65536f)),
+                Vector256.Create((int)ushort.MaxValue)
+            );
+
+        static Vector256<int> Pairs(uint* texels, int* column, int start, int* order) =>
+            start >= 0
+                ? Avx2.PermuteVar8x32(Avx.LoadVector256((int*)texels + start), Avx.LoadVector256(order))
+                : Avx2.GatherVector256((long*)texels, Sse2.LoadVector128(column), 4).AsInt32();
+
+        static ushort RowShare(float weight) =>
+            (ushort)Math.Min((int)MathF.Round(weight * 65536, MidpointRounding.ToEven), ushort.MaxValue);
+
+        // A row of texels sampled across at each column: its two taps, each in its share. Where four columns' taps lie
+        // close together, they are read at once and put in order.
+        static void Across(
+            in Pixels image,
+            int row,
+            int* column,
+            int* window,
+            int* order,
+            ushort* share,
+            ushort* into,
+            int blocks
+        )
+        {
+            var texels = (uint*)image.Address + (long)row * image.Stride;
+            var zero = Vector256<byte>.Zero;
+            for (
+                var block = 0;
+                block < blocks;
+                block++, column += 8, window += 2, order += 16, share += 64, into += BlockWords
+            )
+            {
+                var (left, right) = Split(
+                    Pairs(texels, column, window[0], order),
+                    Pairs(texels, column + 4, window[1], order + 8)
+                );
+                var (l, r) = (left.AsByte(), right.AsByte());
+                Avx.Store(
+                    into,
+                    Avx2.MultiplyHigh(Avx2.UnpackLow(zero, l).AsUInt16(), Avx.LoadVector256(share))
+                        + Avx2.MultiplyHigh(Avx2.UnpackLow(zero, r).AsUInt16(), Avx.LoadVector256(share + 32))
+                );
+                Avx.Store(
+                    into + 16,
+                    Avx2.MultiplyHigh(Avx2.UnpackHigh(zero, l).AsUInt16(), Avx.LoadVector256(share + 16))
+                        + Avx2.MultiplyHigh(Avx2.UnpackHigh(zero, r).AsUInt16(), Avx.LoadVector256(share + 48))
+                );
+            }
+        }
+    }
+
     /// <summary>
     /// Rows of an upright area whose page is scaled along its axes alone, sampled as <see cref="Span"/> samples them:
     /// every row meets the page at the same columns, and each row of texels serves every row of pixels that samples

@@ -277,6 +277,8 @@ internal static unsafe partial class QuadRaster
             }
             return;
         }
+        if (UprightWords(target, area, first, end, page, map, shade))
+            return;
         if (UprightRows(target, area, first, end, page, map, shade))
             return;
         for (var y = first; y < end; y++)
