@@ -304,19 +304,25 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
         under ??= PictureBeside(surface, new SKRectI(0, 0, bounds.Width, bounds.Height));
         underPainter ??= new Painter(under.Canvas, textures);
         underPainter.DrawnSteps = i => i < steps;
+        DrawApart(underPainter, under);
+        underPixels = under.Snapshot();
+        underSteps = steps;
+        return (steps, true);
+    }
+
+    // Draws the steps that a painter of their own is told to into pixels of their own, as the frame would draw them.
+    private void DrawApart(Painter apart, SKSurface pixels)
+    {
         var own = painter;
-        painter = underPainter;
+        painter = apart;
         try
         {
-            DrawOnto(under.Canvas, counts: false);
+            DrawOnto(pixels.Canvas, counts: false);
         }
         finally
         {
             painter = own;
         }
-        underPixels = under.Snapshot();
-        underSteps = steps;
-        return (steps, true);
     }
 
     private void DropUnder()
@@ -397,16 +403,7 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
         overPainter ??= new Painter(over.Canvas, textures);
         over.Canvas.Clear(SKColors.Transparent);
         overPainter.DrawnSteps = i => i >= from && kept[i - from];
-        var own = painter;
-        painter = overPainter;
-        try
-        {
-            DrawOnto(over.Canvas, counts: false);
-        }
-        finally
-        {
-            painter = own;
-        }
+        DrawApart(overPainter, over);
         overPixels = over.Snapshot();
         (overFrom, overKept) = (from, kept);
         FindRuns(across, down);

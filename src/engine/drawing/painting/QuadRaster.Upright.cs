@@ -111,19 +111,14 @@ internal static unsafe partial class QuadRaster
             Avx.Store(into + 32, Avx2.Shuffle(secondShare.AsByte(), FirstShares).AsUInt16());
             Avx.Store(into + 48, Avx2.Shuffle(secondShare.AsByte(), LastShares).AsUInt16());
         }
-        // Per four columns: where the eight texels begin that hold all their taps, or -1 if they lie further apart or
-        // beyond the row, and the order in which their taps come out of those eight.
         var windows = stackalloc int[blocks * 2];
         var orders = stackalloc int[blocks * 16];
-        for (var group = 0; group < blocks * 2; group++)
-        {
-            var four = columns + 4 * group;
-            var low = Math.Min(Math.Min(four[0], four[1]), Math.Min(four[2], four[3]));
-            var high = Math.Max(Math.Max(four[0], four[1]), Math.Max(four[2], four[3]));
-            windows[group] = high + 1 - low <= 7 && low + 7 <= image.Width - 1 ? low : -1;
-            for (var k = 0; k < 4; k++)
-                (orders[8 * group + 2 * k], orders[8 * group + 2 * k + 1]) = (four[k] - low, four[k] - low + 1);
-        }
+        Windows(
+            new Span<int>(columns, padded),
+            image.Width,
+            new Span<int>(windows, blocks * 2),
+            new Span<int>(orders, blocks * 16)
+        );
         // The two rows of texels that a row of pixels lies between, sampled across.
         var upper = stackalloc ushort[blocks * BlockWords];
         var lower = stackalloc ushort[blocks * BlockWords];
@@ -219,6 +214,23 @@ internal static unsafe partial class QuadRaster
                         + Avx2.MultiplyHigh(Avx2.UnpackHigh(zero, r).AsUInt16(), Avx.LoadVector256(share + 48))
                 );
             }
+        }
+    }
+
+    /// <summary>
+    /// Per four columns: where the eight texels of a row begin that hold all their taps, or -1 if they lie further apart
+    /// or beyond the row, and the order in which their taps come out of those eight.
+    /// </summary>
+    private static void Windows(ReadOnlySpan<int> columns, int width, Span<int> windows, Span<int> orders)
+    {
+        for (var group = 0; group < windows.Length; group++)
+        {
+            var four = columns.Slice(4 * group, 4);
+            var low = Math.Min(Math.Min(four[0], four[1]), Math.Min(four[2], four[3]));
+            var high = Math.Max(Math.Max(four[0], four[1]), Math.Max(four[2], four[3]));
+            windows[group] = high + 1 - low <= 7 && low + 7 <= width - 1 ? low : -1;
+            for (var k = 0; k < 4; k++)
+                (orders[8 * group + 2 * k], orders[8 * group + 2 * k + 1]) = (four[k] - low, four[k] - low + 1);
         }
     }
 
@@ -372,19 +384,9 @@ internal static unsafe partial class QuadRaster
                 Avx.Store(column + i, x);
             }
         }
-        // Per four columns: where the eight texels begin that hold all their taps, or -1 if they lie further apart or
-        // beyond the row, and the order in which their taps come out of those eight.
         Span<int> windows = stackalloc int[padded / 4];
         Span<int> orders = stackalloc int[padded * 2];
-        for (var group = 0; group < padded / 4; group++)
-        {
-            var four = columns.Slice(4 * group, 4);
-            var (low, high) = (Math.Min(Math.Min(four[0], four[1]), Math.Min(four[2], four[3])), 0);
-            high = Math.Max(Math.Max(four[0], four[1]), Math.Max(four[2], four[3]));
-            windows[group] = high + 1 - low <= 7 && low + 7 <= image.Width - 1 ? low : -1;
-            for (var k = 0; k < 4; k++)
-                (orders[8 * group + 2 * k], orders[8 * group + 2 * k + 1]) = (four[k] - low, four[k] - low + 1);
-        }
+        Windows(columns, image.Width, windows, orders);
         var held = int.MinValue;
         fixed (int* column = columns)
         fixed (int* window = windows)
