@@ -301,12 +301,7 @@ public sealed class TextureCache : IDisposable
     {
         foreach (var (texture, since) in wanted)
         {
-            // Its copies are made from its pixels, which must stay until they are done.
-            if (
-                frame - since < FramesWanted
-                || unpacking[texture] is not { IsCompleted: true } task
-                || reducing.TryGetValue(texture, out var making) && !making.IsCompleted
-            )
+            if (frame - since < FramesWanted || unpacking[texture] is not { IsCompleted: true } task)
                 continue;
             if (task.IsCompletedSuccessfully)
                 task.Result.Dispose();
