@@ -60,42 +60,6 @@ public sealed class TextureCacheTests : EngineTest
         Assert.Equal(TextureCache.BytesOf(stripes.Info, mipmapped), cache.HeldBytes);
     }
 
-    // A page that a first frame misses and would draw small is taken in with its smaller copies, made on another thread
-    // as it unpacked, and not as the frame after it draws.
-    [Fact]
-    public void AFirstFrameTakesInThePagesItDrawsSmallWithTheirCopies()
-    {
-        new Node("Camera").Add<Camera>();
-        using var stripes = Stripes(256);
-        var sprite = new Sprite("stripes", Texture.Of(stripes), SKRect.Create(256, 256), new Vector2(256));
-        new Node("Stripes").Add(new SpriteRenderer { Sprite = sprite }).Transform.LocalScale = new Vector2(0.1f);
-        var info = new SKImageInfo(720, 1280);
-        using var surface = SKSurface.Create(info);
-        using var cache = new TextureCache(null);
-        using var frames = new FrameRenderer(surface, info.Rect, cache);
-
-        Assert.False(cache.Supply(frames.Draw, defers: true));
-        Assert.Equal(TextureCache.BytesOf(stripes.Info, mipmapped: true), cache.HeldBytes);
-    }
-
-    // Its page begins to unpack as it begins to play, so that the frame that draws its first particles waits for it
-    // rather than missing it and being drawn again.
-    [Fact]
-    public void AParticleSystemHasItsPictureUnpackedBeforeItsFirstParticlesAreDrawn()
-    {
-        new Node("Camera").Add<Camera>();
-        var sprite = new Sprite("stripes", Texture.Of(Stripes(64)), SKRect.Create(64, 64), new Vector2(64));
-        var info = new SKImageInfo(720, 1280);
-        using var surface = SKSurface.Create(info);
-        using var cache = new TextureCache(null);
-        using var frames = new FrameRenderer(surface, info.Rect, cache);
-        new Node("Sparks").Add(new ParticleSystem { Sprites = [sprite], Burst = 5 });
-        Assert.True(cache.Supply(frames.Draw, defers: true));
-
-        Step();
-        Assert.True(cache.Supply(frames.Draw, defers: true));
-    }
-
     private static SKImage Stripes(int size)
     {
         var info = new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Premul);

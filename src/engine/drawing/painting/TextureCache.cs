@@ -48,11 +48,6 @@ public sealed class TextureCache : IDisposable
     private readonly HashSet<Texture> missed = [];
     private readonly Dictionary<Texture, long> wanted = [];
 
-    // In main memory, the smaller copies of a page that is wanted, or that a frame missed and would draw small, are made
-    // on another thread as soon as it is unpacked, and taken in with it: the lobby's first frame made those of its pages
-    // one after another as it drew them, for about 10 ms of its thread.
-    private readonly Dictionary<Texture, Task<SmallerCopies>> reducing = [];
-
     // A page gets its smaller copies when it is first taken in, and again only if it has been drawn small since: they
     // add a third to what it holds, and in a long session a fifth of the pages' bytes were then taken in without them.
     // Kept apart from the pages, which they must not keep alive.
@@ -120,11 +115,7 @@ public sealed class TextureCache : IDisposable
         // Those unpacked already are taken in while the others are still being unpacked.
         foreach (var texture in missed)
         {
-            if (
-                unpacking.TryGetValue(texture, out var task)
-                && task.IsCompleted
-                && (!reducing.TryGetValue(texture, out var copies) || copies.IsCompleted)
-            )
+            if (unpacking.TryGetValue(texture, out var task) && task.IsCompleted)
                 Admit(texture);
         }
         foreach (var texture in missed)
@@ -160,9 +151,6 @@ public sealed class TextureCache : IDisposable
         foreach (var entry in entries.Values)
             entry.Dispose();
         entries.Clear();
-        foreach (var copies in reducing.Values)
-            Drop(copies);
-        reducing.Clear();
     }
 
     /// <summary>Whether it can be drawn without a wait. If not, it soon can.</summary>
@@ -203,8 +191,6 @@ public sealed class TextureCache : IDisposable
             Expect(texture);
             if (!foreseen || missed.Count > 0)
             {
-                if (reduced && gpu is null && texture.Covers is null)
-                    Reduce(texture);
                 missed.Add(texture);
                 return null;
             }
@@ -293,8 +279,6 @@ public sealed class TextureCache : IDisposable
             return;
         wanted[texture] = frame;
         Expect(texture);
-        if (gpu is null && texture.Covers is null)
-            Reduce(texture);
     }
 
     private void ForgetUndrawn()
@@ -309,23 +293,8 @@ public sealed class TextureCache : IDisposable
                 Log.Error($"A picture could not be unpacked: {task.Exception?.InnerException?.Message}");
             unpacking.Remove(texture);
             wanted.Remove(texture);
-            if (reducing.Remove(texture, out var copies))
-                Drop(copies);
         }
     }
-
-    // Taken in with the page, or dropped with a wanted one that was not drawn soon enough.
-    private void Reduce(Texture texture)
-    {
-        if (!reducing.ContainsKey(texture) && unpacking.TryGetValue(texture, out var task))
-            reducing[texture] = task.ContinueWith(
-                static unpacked => SmallerCopies.Of(Entry.PixelsOf(unpacked.Result, covers: null)!.Value.Pixels),
-                TaskScheduler.Default
-            );
-    }
-
-    private static void Drop(Task<SmallerCopies> copies) =>
-        copies.ContinueWith(static made => made.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
 
     private void Expect(Texture texture)
     {
@@ -350,8 +319,6 @@ public sealed class TextureCache : IDisposable
         using var uploaded = gpu is null ? null : pixels.ToTextureImage(gpu, mipmapped, budgeted: false);
         var entry = new Entry(uploaded ?? pixels, texture.Covers, mipmapped) { LastFrame = frame };
         bytes += entry.Bytes;
-        if (reducing.Remove(texture, out var copies))
-            bytes += entry.MakeSmallerCopies(copies.GetAwaiter().GetResult());
         admittedBytes += entry.Bytes;
         return entries[texture] = entry;
     }
@@ -398,16 +365,13 @@ public sealed class TextureCache : IDisposable
 
         public PagePixels? ReducedPixels => copies is null ? Pixels : Pixels!.Value with { Smaller = copies };
 
-        /// <summary>In main memory, makes them if they are not there, or takes those made already, and counts them.</summary>
+        /// <summary>In main memory, makes them if they are not there, and counts them.</summary>
         /// <returns>The bytes that this adds to what it holds.</returns>
-        public long MakeSmallerCopies(SmallerCopies? made = null)
+        public long MakeSmallerCopies()
         {
             if (copies is not null || Pixels is not { } page)
-            {
-                made?.Dispose();
                 return 0;
-            }
-            copies = made ?? SmallerCopies.Of(page.Pixels);
+            copies = SmallerCopies.Of(page.Pixels);
             var before = Bytes;
             Mipmapped = true;
             return (Bytes = BytesOf(info, mipmapped: true)) - before;
@@ -421,7 +385,7 @@ public sealed class TextureCache : IDisposable
             copies = null;
         }
 
-        public static PagePixels? PixelsOf(SKImage image, SKRect? covers)
+        private static PagePixels? PixelsOf(SKImage image, SKRect? covers)
         {
             if (image.IsTextureBacked)
                 return null;
