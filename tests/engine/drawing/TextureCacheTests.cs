@@ -60,6 +60,24 @@ public sealed class TextureCacheTests : EngineTest
         Assert.Equal(TextureCache.BytesOf(stripes.Info, mipmapped), cache.HeldBytes);
     }
 
+    // Its page begins to unpack as it begins to play, so that the frame that draws its first particles waits for it
+    // rather than missing it and being drawn again.
+    [Fact]
+    public void AParticleSystemHasItsPictureUnpackedBeforeItsFirstParticlesAreDrawn()
+    {
+        new Node("Camera").Add<Camera>();
+        var sprite = new Sprite("stripes", Texture.Of(Stripes(64)), SKRect.Create(64, 64), new Vector2(64));
+        var info = new SKImageInfo(720, 1280);
+        using var surface = SKSurface.Create(info);
+        using var cache = new TextureCache(null);
+        using var frames = new FrameRenderer(surface, info.Rect, cache);
+        new Node("Sparks").Add(new ParticleSystem { Sprites = [sprite], Burst = 5 });
+        Assert.True(cache.Supply(frames.Draw, defers: true));
+
+        Step();
+        Assert.True(cache.Supply(frames.Draw, defers: true));
+    }
+
     private static SKImage Stripes(int size)
     {
         var info = new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Premul);
