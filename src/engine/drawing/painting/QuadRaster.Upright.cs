@@ -76,16 +76,9 @@ internal static unsafe partial class QuadRaster
     /// take it, and a row of pixels takes the two rows of texels that it lies between, each in its share.
     /// </summary>
     /// <returns>False if the area is not of that kind.</returns>
-    private static bool UprightWords(
-        in Pixels target,
-        SKRectI area,
-        int first,
-        int end,
-        in PagePixels page,
-        in Map map,
-        in Shade shade
-    )
+    private static bool UprightWords(in UprightArea rows)
     {
+        var (target, area, first, end, page, map, shade) = rows;
         if (map.Uy != 0 || map.Vx != 0 || page.Solid || shade.Maps || area.Width > UprightWidth)
             return false;
         var image = page.Pixels;
@@ -94,16 +87,12 @@ internal static unsafe partial class QuadRaster
         var blocks = padded / 8;
         // Per column: the first of its two taps; per block of columns, each tap's share of each channel.
         var columns = stackalloc int[padded];
+        var fractions = stackalloc float[padded];
         var shares = stackalloc ushort[blocks * 4 * 16];
-        var (uLeft, _) = map.At(area.Left + 0.5, first + 0.5);
-        var (du, u0) = (Vector256.Create((float)map.Ux), Vector256.Create((float)uLeft));
-        var half = Vector256.Create(0.5f);
+        rows.Columns(0, padded, columns, fractions);
         for (var block = 0; block < blocks; block++)
         {
-            var i = 8 * block;
-            var u = Fma.MultiplyAdd(Lanes + Vector256.Create((float)i), du, u0);
-            var (fx, x) = Pair(u - half, image.Width);
-            Avx.Store(columns + i, x);
+            var fx = Avx.LoadVector256(fractions + 8 * block);
             var (firstShare, secondShare) = (Share(Vector256<float>.One - fx), Share(fx));
             var into = shares + block * 64;
             Avx.Store(into, Avx2.Shuffle(firstShare.AsByte(), FirstShares).AsUInt16());
@@ -127,9 +116,7 @@ internal static unsafe partial class QuadRaster
         var held = int.MinValue;
         for (var y = first; y < end; y++)
         {
-            var (_, vLeft) = map.At(area.Left + 0.5, y + 0.5);
-            var (fyLanes, rowLanes) = Pair(Vector256.Create((float)vLeft) - half, image.Height);
-            var row = rowLanes.ToScalar();
+            var (row, fyLanes) = rows.RowAt(y);
             var (upperAnew, lowerAnew) = Reads(row, ref held, ref top, ref bottom);
             if (upperAnew)
                 Across(image, row, columns, windows, orders, shares, top, blocks);
@@ -218,6 +205,43 @@ internal static unsafe partial class QuadRaster
     }
 
     /// <summary>
+    /// Rows of an upright area, from the first to before the end, drawn from a page that the map scales along its axes
+    /// alone: every row meets the page at the same columns.
+    /// </summary>
+    private readonly record struct UprightArea(
+        Pixels Target,
+        SKRectI Area,
+        int First,
+        int End,
+        PagePixels Page,
+        Map Map,
+        Shade Shade
+    )
+    {
+        /// <summary>For so many columns from one of the area's: each column's first tap on the page, and the second's share.</summary>
+        public void Columns(int from, int padded, int* first, float* shares)
+        {
+            var (u0, _) = Map.At(Area.Left + 0.5, First + 0.5);
+            var (du, start) = (Vector256.Create((float)Map.Ux), Vector256.Create((float)u0));
+            for (var i = 0; i < padded; i += 8)
+            {
+                var u = Fma.MultiplyAdd(Lanes + Vector256.Create((float)(from + i)), du, start);
+                var (fx, x) = Pair(u - Vector256.Create(0.5f), Page.Pixels.Width);
+                Avx.Store(shares + i, fx);
+                Avx.Store(first + i, x);
+            }
+        }
+
+        /// <summary>The row of texels that a row of pixels takes first, and the next row's share in every lane.</summary>
+        public (int Row, Vector256<float> Share) RowAt(int y)
+        {
+            var (_, v) = Map.At(Area.Left + 0.5, y + 0.5);
+            var (share, row) = Pair(Vector256.Create((float)v) - Vector256.Create(0.5f), Page.Pixels.Height);
+            return (row.ToScalar(), share);
+        }
+    }
+
+    /// <summary>
     /// Per four columns: where the eight texels of a row begin that hold all their taps, or -1 if they lie further apart
     /// or beyond the row, and the order in which their taps come out of those eight.
     /// </summary>
@@ -240,20 +264,13 @@ internal static unsafe partial class QuadRaster
     /// it, so a row's taps are gathered and taken apart into channels once for all of them.
     /// </summary>
     /// <returns>False if the area is not of that kind.</returns>
-    private static bool UprightRows(
-        in Pixels target,
-        SKRectI area,
-        int first,
-        int end,
-        in PagePixels page,
-        in Map map,
-        in Shade shade
-    )
+    private static bool UprightRows(in UprightArea rows)
     {
+        var (target, area, first, end, page, map, shade) = rows;
         if (map.Uy != 0 || map.Vx != 0 || page.Solid)
             return false;
         if (Math.Abs(map.Vy) > Unpacked)
-            return UprightPairs(target, area, first, end, page, map, shade);
+            return UprightPairs(rows);
         var image = page.Pixels;
         // Per column: the first of its two taps, and the second's share. The stack's room is cleared as it is taken, so
         // a small area takes no more than it needs.
@@ -263,28 +280,17 @@ internal static unsafe partial class QuadRaster
         // The channels of each column's taps in the two rows of texels that a row of pixels samples.
         var upper = stackalloc float[room / 8 * BlockFloats];
         var lower = stackalloc float[room / 8 * BlockFloats];
-        var (uLeft, _) = map.At(area.Left + 0.5, first + 0.5);
-        var (du, u0) = (Vector256.Create((float)map.Ux), Vector256.Create((float)uLeft));
-        var half = Vector256.Create(0.5f);
         for (var left = 0; left < area.Width; left += UprightColumns)
         {
             var count = Math.Min(UprightColumns, area.Width - left);
             var padded = (count + 7) & ~7;
-            for (var i = 0; i < padded; i += 8)
-            {
-                var u = Fma.MultiplyAdd(Lanes + Vector256.Create((float)(left + i)), du, u0);
-                var (fx, x) = Pair(u - half, image.Width);
-                Avx.Store(shares + i, fx);
-                Avx.Store(columns + i, x);
-            }
+            rows.Columns(left, padded, columns, shares);
             var held = int.MinValue;
             float* top = upper,
                 bottom = lower;
             for (var y = first; y < end; y++)
             {
-                var (_, vLeft) = map.At(area.Left + 0.5, y + 0.5);
-                var (fy, rowLanes) = Pair(Vector256.Create((float)vLeft) - half, image.Height);
-                var row = rowLanes.ToScalar();
+                var (row, fy) = rows.RowAt(y);
                 var (upperAnew, lowerAnew) = Reads(row, ref held, ref top, ref bottom);
                 if (upperAnew)
                     Unpack(image, row, columns, top, padded);
@@ -349,16 +355,9 @@ internal static unsafe partial class QuadRaster
     /// or two each, so each row's taps are gathered once but taken apart into channels at each pixel.
     /// </summary>
     /// <returns>False if the area is too wide.</returns>
-    private static bool UprightPairs(
-        in Pixels target,
-        SKRectI area,
-        int first,
-        int end,
-        in PagePixels page,
-        in Map map,
-        in Shade shade
-    )
+    private static bool UprightPairs(in UprightArea rows)
     {
+        var (target, area, first, end, page, map, shade) = rows;
         if (area.Width > UprightWidth)
             return false;
         var image = page.Pixels;
@@ -370,20 +369,9 @@ internal static unsafe partial class QuadRaster
         // Per column: its two taps in each of the two rows of texels that a row of pixels samples.
         Span<long> above = stackalloc long[padded];
         Span<long> below = stackalloc long[padded];
-        var (uLeft, _) = map.At(area.Left + 0.5, first + 0.5);
-        var (du, u0) = (Vector256.Create((float)map.Ux), Vector256.Create((float)uLeft));
-        var half = Vector256.Create(0.5f);
         fixed (int* column = columns)
         fixed (float* share = shares)
-        {
-            for (var i = 0; i < padded; i += 8)
-            {
-                var u = Fma.MultiplyAdd(Lanes + Vector256.Create((float)i), du, u0);
-                var (fx, x) = Pair(u - half, image.Width);
-                Avx.Store(share + i, fx);
-                Avx.Store(column + i, x);
-            }
-        }
+            rows.Columns(0, padded, column, share);
         Span<int> windows = stackalloc int[padded / 4];
         Span<int> orders = stackalloc int[padded * 2];
         Windows(columns, image.Width, windows, orders);
@@ -399,16 +387,12 @@ internal static unsafe partial class QuadRaster
                 bottom = lower;
             for (var y = first; y < end; y++)
             {
-                var (_, vLeft) = map.At(area.Left + 0.5, y + 0.5);
-                var v = Vector256.Create((float)vLeft);
-                var (fyLanes, rowLanes) = Pair(v - half, image.Height);
-                var row = rowLanes.ToScalar();
+                var (row, fy) = rows.RowAt(y);
                 var (upperAnew, lowerAnew) = Reads(row, ref held, ref top, ref bottom);
                 if (upperAnew)
                     Gather(image, row, column, window, order, top, padded);
                 if (lowerAnew)
                     Gather(image, row + 1, column, window, order, bottom, padded);
-                var fy = fyLanes;
                 var gy = Vector256<float>.One - fy;
                 var to = (uint*)target.Address + ((long)y * target.Stride) + area.Left;
                 for (var i = 0; i < count; i += 8)

@@ -277,9 +277,8 @@ internal static unsafe partial class QuadRaster
             }
             return;
         }
-        if (UprightWords(target, area, first, end, page, map, shade))
-            return;
-        if (UprightRows(target, area, first, end, page, map, shade))
+        var rows = new UprightArea(target, area, first, end, page, map, shade);
+        if (UprightWords(rows) || UprightRows(rows))
             return;
         for (var y = first; y < end; y++)
             Span(target, y, area.Left, area.Right, page, map, shade);
