@@ -615,22 +615,26 @@ internal static unsafe partial class QuadRaster
         in Shade shade
     )
     {
+        var (uLeft, vLeft) = map.At(left + 0.5, y + 0.5);
         var image = page.Pixels;
-        var row = Along.Of(target, y, left, right, image, map);
-        // Colours that are not changed on the way are sampled in 16 bits a channel.
-        if (!page.Solid && !shade.Maps)
-        {
-            SpanWords(row, image, shade);
-            return;
-        }
-        var (count, inside) = (row.Count, !page.Solid && row.Inside);
+        var to = (uint*)target.Address + ((long)y * target.Stride);
+        var (du, dv) = (Vector256.Create((float)map.Ux), Vector256.Create((float)map.Vx));
+        var (u0, v0) = (Vector256.Create((float)uLeft), Vector256.Create((float)vLeft));
+        var count = right - left;
+        // Every lane's taps on the page, the masked ones' too, lie at its first or its last block's ends.
+        var end = (float)(((count + 7) & ~7) - 1);
+        var inside =
+            !page.Solid
+            && Within((float)uLeft, (float)map.Ux, end, image.Width)
+            && Within((float)vLeft, (float)map.Vx, end, image.Height);
         for (var i = 0; i < count; i += 8)
         {
             // Masked stores are slow on some processors: only the last few pixels take them.
             var whole = i + 8 <= count;
             var mask = Within(count - i);
-            var at = row.To + i;
-            var (u, v) = row.At(i);
+            var step = Lanes + Vector256.Create((float)i);
+            var at = to + left + i;
+            var (u, v) = (Fma.MultiplyAdd(step, du, u0), Fma.MultiplyAdd(step, dv, v0));
             var color = new Color4(
                 Vector256<float>.One,
                 Vector256<float>.One,
@@ -642,107 +646,6 @@ internal static unsafe partial class QuadRaster
             if (page.Pixels.Bgra && !page.Solid)
                 color = color with { R = color.B, B = color.R };
             Lay(at, color, Load(at, whole, mask), whole, mask, target.Bgra, shade);
-        }
-    }
-
-    /// <summary>Where a row of pixels begins on the page, and how far each pixel along it steps there.</summary>
-    /// <param name="Inside">Whether no lane's taps, the masked ones' too, need clamping to the page.</param>
-    private readonly record struct Along(
-        nint Start,
-        Vector256<float> U0,
-        Vector256<float> V0,
-        Vector256<float> Du,
-        Vector256<float> Dv,
-        int Count,
-        bool Inside
-    )
-    {
-        /// <summary>The first pixel of the row.</summary>
-        public uint* To => (uint*)Start;
-
-        public static Along Of(in Pixels target, int y, int left, int right, in Pixels image, in Map map)
-        {
-            var (u, v) = map.At(left + 0.5, y + 0.5);
-            var count = right - left;
-            // Every lane's taps lie at its first or its last block's ends.
-            var end = (float)(((count + 7) & ~7) - 1);
-            return new(
-                (nint)((uint*)target.Address + ((long)y * target.Stride) + left),
-                Vector256.Create((float)u),
-                Vector256.Create((float)v),
-                Vector256.Create((float)map.Ux),
-                Vector256.Create((float)map.Vx),
-                count,
-                Within((float)u, (float)map.Ux, end, image.Width) && Within((float)v, (float)map.Vx, end, image.Height)
-            );
-        }
-
-        /// <summary>Where the eight pixels from one lie on the page.</summary>
-        public (Vector256<float> U, Vector256<float> V) At(int i)
-        {
-            var step = Lanes + Vector256.Create((float)i);
-            return (Fma.MultiplyAdd(step, Du, U0), Fma.MultiplyAdd(step, Dv, V0));
-        }
-    }
-
-    /// <summary>
-    /// As <see cref="Span"/>, for colours that are not changed on the way: each pixel's four taps in 16 bits a channel,
-    /// each in its share, as an upright area's are.
-    /// </summary>
-    private static void SpanWords(in Along row, in Pixels image, in Shade shade)
-    {
-        var count = row.Count;
-        for (var i = 0; i < count; i += 8)
-        {
-            var (u, v) = row.At(i);
-            var (fx, fy, a, b, c, d) = FourTaps(image, u, v, row.Inside);
-            if (Clear(a | b | c | d))
-                continue;
-            var (gx, gy) = (Vector256<float>.One - fx, Vector256<float>.One - fy);
-            var (low, high) = Tap(a, gx * gy, default, default);
-            (low, high) = Tap(b, fx * gy, low, high);
-            (low, high) = Tap(c, gx * fy, low, high);
-            (low, high) = Tap(d, fx * fy, low, high);
-            low = Avx2.Min(low + Centre, Whole);
-            high = Avx2.Min(high + Centre, Whole);
-            var whole = i + 8 <= count;
-            var mask = Within(count - i);
-            var into = row.To + i;
-            var laid = Lay(low, high, Load(into, whole, mask).AsByte(), shade).AsInt32();
-            if (whole)
-                Avx.Store((int*)into, laid);
-            else
-                Avx2.MaskStore((int*)into, mask, laid);
-        }
-
-        // A tap of eight pixels in its share of each, in 8.8, added to what the others gave.
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        static (Vector256<ushort>, Vector256<ushort>) Tap(
-            Vector256<int> tap,
-            Vector256<float> weight,
-            Vector256<ushort> low,
-            Vector256<ushort> high
-        )
-        {
-            var share = Avx2.Min(
-                    Avx.ConvertToVector256Int32(weight * Vector256.Create(65536f)),
-                    Vector256.Create((int)ushort.MaxValue)
-                )
-                .AsByte();
-            var texels = tap.AsByte();
-            var zero = Vector256<byte>.Zero;
-            return (
-                low
-                    + Avx2.MultiplyHigh(
-                        Avx2.UnpackLow(zero, texels).AsUInt16(),
-                        Avx2.Shuffle(share, FirstShares).AsUInt16()
-                    ),
-                high
-                    + Avx2.MultiplyHigh(
-                        Avx2.UnpackHigh(zero, texels).AsUInt16(),
-                        Avx2.Shuffle(share, LastShares).AsUInt16()
-                    )
-            );
         }
     }
 
@@ -836,36 +739,8 @@ internal static unsafe partial class QuadRaster
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool Bilinear(in Pixels image, Vector256<float> u, Vector256<float> v, bool inside, out Color4 color)
     {
-        var (fx, fy, left, right, belowLeft, belowRight) = FourTaps(image, u, v, inside);
-        if (Clear(left | right | belowLeft | belowRight))
-        {
-            color = default;
-            return false;
-        }
-        var (gx, gy) = (Vector256<float>.One - fx, Vector256<float>.One - fy);
-        var sum = Tap(default, left, gx * gy);
-        sum = Tap(sum, right, fx * gy);
-        sum = Tap(sum, belowLeft, gx * fy);
-        sum = Tap(sum, belowRight, fx * fy);
-        color = InLevels(sum, swapped: false);
-        return true;
-    }
-
-    /// <summary>
-    /// The four taps of eight lanes, in lane order, and each one's second tap's share across and down. Each row's two
-    /// taps are read together, from the one before the last at most: a tap beyond an edge is the edge's, which its
-    /// neighbour then gives all of the sample.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static (
-        Vector256<float> Fx,
-        Vector256<float> Fy,
-        Vector256<int> Left,
-        Vector256<int> Right,
-        Vector256<int> BelowLeft,
-        Vector256<int> BelowRight
-    ) FourTaps(in Pixels image, Vector256<float> u, Vector256<float> v, bool inside)
-    {
+        // Each row's two taps are read together, from the one before the last at most: a tap beyond an edge is the
+        // edge's, which its neighbour then gives all of the sample.
         var half = Vector256.Create(0.5f);
         var (fx, x) = inside ? Unclamped(u - half) : Pair(u - half, image.Width);
         var (fy, y) = inside ? Unclamped(v - half) : Pair(v - half, image.Height);
@@ -880,7 +755,18 @@ internal static unsafe partial class QuadRaster
             Avx2.GatherVector256(pixels, below.GetLower(), 4).AsInt32(),
             Avx2.GatherVector256(pixels, below.GetUpper(), 4).AsInt32()
         );
-        return (fx, fy, left, right, belowLeft, belowRight);
+        if (Clear(left | right | belowLeft | belowRight))
+        {
+            color = default;
+            return false;
+        }
+        var (gx, gy) = (Vector256<float>.One - fx, Vector256<float>.One - fy);
+        var sum = Tap(default, left, gx * gy);
+        sum = Tap(sum, right, fx * gy);
+        sum = Tap(sum, belowLeft, gx * fy);
+        sum = Tap(sum, belowRight, fx * fy);
+        color = InLevels(sum, swapped: false);
+        return true;
     }
 
     /// <summary>
