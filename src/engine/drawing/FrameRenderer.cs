@@ -99,6 +99,12 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
     /// <summary>The rectangles of the surface that the last frame drew.</summary>
     public IReadOnlyList<SKRectI> Redrawn => redrawn;
 
+    /// <summary>
+    /// Whether the last frame, drawn in main memory within what changed, changed all over after one that changed only
+    /// in part: it opened something, a window or a scene, and spread its sprites over threads from its first batch.
+    /// </summary>
+    public bool Opened { get; private set; }
+
     private static bool Blurs => Camera.Main?.Node.Get<RadialBlur>() is { IsRunning: true };
 
     /// <summary>If set, counts the pixels that each part of the frame covers.</summary>
@@ -202,6 +208,7 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
             + (keptOver && !madeOver && within ? 1 : 0);
         PartsMade = (beneath.Made ? 1 : 0) + (above.Made ? 1 : 0) + (madeUnder ? 1 : 0) + (madeOver ? 1 : 0);
         // A first frame has nothing to compare with, and leaves what was known before it as it was.
+        var wasInPart = !wasWhole;
         if (shown is not null)
         {
             wasWhole = changes is [var all] && all == area;
@@ -214,9 +221,10 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
             changes = Uncovered(changes);
         redrawn = straight ? [area] : changes;
         var canvas = surface.Canvas;
+        Opened = InMemory && !straight && wasInPart && wasWhole;
         if (InMemory && !straight)
         {
-            DrawWithin(changes, keptUnder, keptOver);
+            DrawWithin(changes, keptUnder, keptOver, Opened);
             (record, shown) = (shown, record);
             return;
         }
@@ -240,7 +248,8 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
 
     /// <param name="kept">The steps beneath that are copied in from their own pixels instead of drawn.</param>
     /// <param name="laysOver">Whether the still steps above are laid over from their own pixels instead of drawn.</param>
-    private void DrawWithin(List<SKRectI> rects, int kept, bool laysOver)
+    /// <param name="opens">Whether the frame draws far more than the one before it, whose work its own is judged by.</param>
+    private void DrawWithin(List<SKRectI> rects, int kept, bool laysOver, bool opens)
     {
         if (rects.Count == 0)
             return;
@@ -268,12 +277,15 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
         }
         else
             painter.DrawnSteps = i => i >= kept;
+        var opening = QuadRaster.Opening;
+        QuadRaster.Opening |= opens;
         try
         {
             DrawOnto(canvas);
         }
         finally
         {
+            QuadRaster.Opening = opening;
             painter.Redrawing = null;
             canvas.RestoreToCount(saved);
         }

@@ -122,6 +122,32 @@ public sealed class KeptPictureTests : WidgetTest
         }
     }
 
+    // Such a frame draws far more than the one before it, by whose time it would otherwise judge whether to spread.
+    [Fact]
+    public void AFrameThatChangesAllOverAfterOneThatChangedInPartOpensSomething()
+    {
+        ReplayingPictures(replays: false);
+        var backdrop = Box(Screen, 720, 1280).Add(new Image { Color = new Color(0.1f, 0.2f, 0.3f) });
+        var spot = Box(Screen, 40, 40).Add(new Image { Color = new Color(1, 0, 1, 0.5f) });
+        Draw();
+        (string What, Action Change, bool Opens)[] frames =
+        [
+            ("a spot changes", () => spot.Color = new Color(0, 1, 1, 0.5f), false),
+            ("the backdrop changes", () => backdrop.Color = new Color(0.3f, 0.1f, 0.1f), true),
+            ("the backdrop changes again, drawn straight", () => backdrop.Color = new Color(0.1f, 0.3f, 0.1f), false),
+            ("the spot changes back", () => spot.Color = new Color(1, 0, 1, 0.5f), false),
+            ("nothing", () => { }, false),
+            ("the backdrop changes back", () => backdrop.Color = new Color(0.1f, 0.2f, 0.3f), true),
+        ];
+        foreach (var (what, change, opens) in frames)
+        {
+            change();
+            Draw();
+            Assert.True(kept.Opened == opens, $"After {what}, opened: {kept.Opened}");
+            Assert.Equal(Pixels(wholeSurface), Pixels(keptSurface));
+        }
+    }
+
     [Fact]
     public void AFrameAfterForgettingIsDrawnWhole()
     {

@@ -39,8 +39,9 @@ internal static partial class QuadRaster
     private static int clockThread;
 
     /// <summary>
-    /// Whether the frame that is being drawn takes in what it needs for the first time, and so draws more than any
-    /// frame before it: its batches are spread from its first, and not only once its sprites have taken long enough.
+    /// Whether the frame that is being drawn opens something, as it takes in what it needs for the first time or changes
+    /// all over after frames that changed in part, and so draws more than the frames before it: its batches are spread
+    /// from its first, and not only once its sprites have taken long enough.
     /// </summary>
     public static bool Opening { get; set; }
 
