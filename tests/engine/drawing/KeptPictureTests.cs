@@ -69,6 +69,10 @@ public sealed class KeptPictureTests : WidgetTest
         // A cross of two translucent bars: what they redraw overlaps where they cross, and is not worth merging.
         var across = Box(Screen, 300, 12, x: 100, y: 100).Add(new Image { Color = new Color(1, 1, 1, 0.3f) });
         var down = Box(Screen, 12, 300, x: 100, y: 100).Add(new Image { Color = new Color(1, 1, 1, 0.3f) });
+        // Soft light, turned, which main memory draws at half the resolution, and a picture played back at the whole:
+        // what the changes redraw cuts across its edges.
+        var ray = Box(Screen, 90, 1400, x: -60, y: 80).Add(new Image { Color = new Color(1, 0.9f, 0.6f, 0.4f) });
+        (ray.Soft, ray.Transform.LocalRotation) = (!replays, 23);
 
         // Each change, and how many of the area's pixels it may redraw at most.
         (string What, Action Change, double Most)[] changes =

@@ -17,6 +17,10 @@ internal static unsafe partial class QuadRaster
     [ThreadStatic]
     private static Vector2[]? halfCorners;
 
+    // How far the half-size pixels' own coordinates lie from the target's halved, so that the half-size pixel before
+    // the target's first still has a place of its own.
+    private const int HalfMargin = 16;
+
     /// <summary>
     /// Draws the quads of a soft batch within a clip, in rows from the first to before the end: at half the resolution
     /// into pixels of their own, which are then enlarged twice, smoothly, and laid over the rows. Each pixel of the
@@ -37,15 +41,25 @@ internal static unsafe partial class QuadRaster
         var half = new Pixels((nint)HalfPixels(across * down), across, down, across, target.Bgra);
         new Span<uint>((void*)half.Address, across * down).Clear();
 
+        // The quads are drawn at the same corners whatever the clip and the rows, into pixels placed where those
+        // corners put them: a corner moved by the clip's own offset would round otherwise, and a pixel on a quad's
+        // edge could come out another way in each band or rectangle that draws it.
+        var (firstAcross, firstDown) = (left + HalfMargin, up + HalfMargin);
+        var placed = half with
+        {
+            Address = half.Address - ((nint)firstDown * across + firstAcross) * sizeof(uint),
+            Width = firstAcross + across,
+            Height = firstDown + down,
+        };
         var count = quads.Count;
         var corners = halfCorners is { } known && known.Length >= count ? known : halfCorners = new Vector2[count];
-        var offset = new Vector2(left, up);
+        var margin = new Vector2(HalfMargin);
         for (var i = 0; i < count; i++)
-            corners[i] = quads.Positions[i] / 2 - offset;
+            corners[i] = quads.Positions[i] / 2 + margin;
         var tints = quads.Tints;
         Draw(
-            half,
-            new SKRectI(0, 0, across, down),
+            placed,
+            new SKRectI(firstAcross, firstDown, placed.Width, placed.Height),
             quads.Page,
             corners.AsSpan(0, count),
             quads.Texels.AsSpan(0, count),
