@@ -126,22 +126,32 @@ public sealed class KeptPictureTests : WidgetTest
         }
     }
 
-    // Such a frame draws far more than the one before it, by whose time it would otherwise judge whether to spread.
-    [Fact]
-    public void AFrameThatChangesAllOverAfterOneThatChangedInPartOpensSomething()
+    // Such a frame draws far more than the one before it, by whose time it would otherwise judge whether to spread. Over
+    // still screens kept beneath, as the lobby's sky is under its rays, a frame that changes all over after another is
+    // not drawn straight, and opens nothing either.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFrameThatChangesAllOverAfterOneThatChangedInPartOpensSomething(bool stillBeneath)
     {
         ReplayingPictures(replays: false);
-        var backdrop = Box(Screen, 720, 1280).Add(new Image { Color = new Color(0.1f, 0.2f, 0.3f) });
+        if (stillBeneath)
+        {
+            Box(Screen, 720, 1280).Add(new Image { Color = new Color(0.2f, 0.1f, 0.3f) });
+            Box(Screen, 720, 1280).Add(new Image { Color = new Color(0.3f, 0.3f, 0.1f) });
+        }
+        var backdrop = Box(Screen, 720, 1280)
+            .Add(new Image { Color = new Color(0.1f, 0.2f, 0.3f, stillBeneath ? 0.6f : 1) });
         var spot = Box(Screen, 40, 40).Add(new Image { Color = new Color(1, 0, 1, 0.5f) });
         Draw();
         (string What, Action Change, bool Opens)[] frames =
         [
             ("a spot changes", () => spot.Color = new Color(0, 1, 1, 0.5f), false),
-            ("the backdrop changes", () => backdrop.Color = new Color(0.3f, 0.1f, 0.1f), true),
-            ("the backdrop changes again, drawn straight", () => backdrop.Color = new Color(0.1f, 0.3f, 0.1f), false),
+            ("the backdrop changes", () => backdrop.Color = new Color(0.3f, 0.1f, 0.1f, backdrop.Color.A), true),
+            ("the backdrop changes again", () => backdrop.Color = new Color(0.1f, 0.3f, 0.1f, backdrop.Color.A), false),
             ("the spot changes back", () => spot.Color = new Color(1, 0, 1, 0.5f), false),
             ("nothing", () => { }, false),
-            ("the backdrop changes back", () => backdrop.Color = new Color(0.1f, 0.2f, 0.3f), true),
+            ("the backdrop changes back", () => backdrop.Color = new Color(0.1f, 0.2f, 0.3f, backdrop.Color.A), true),
         ];
         foreach (var (what, change, opens) in frames)
         {
