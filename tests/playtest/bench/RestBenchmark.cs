@@ -1,8 +1,14 @@
 namespace Veldrin.Playtest;
 
-/// <summary>How much of a processor the window takes while nothing is touched: on the start screen and in the lobby.</summary>
+/// <summary>
+/// How much of a processor the window takes while nothing is touched: on the start screen and in the lobby. The
+/// environment variable REST_WITHOUT names groups of the lobby's nodes, such as "Rays;Picture,Hero": each group is
+/// hidden in turn, and the lobby is measured without it and then with it again.
+/// </summary>
 public sealed class RestBenchmark : Benchmark
 {
+    private const string Without = "REST_WITHOUT";
+
     private const float Seconds = 10;
 
     // Long enough for the pictures to be in and the windows' entrances to be over.
@@ -22,6 +28,21 @@ public sealed class RestBenchmark : Benchmark
         driver.WaitFor<UIChapterSelect>();
         driver.StepSeconds(Settling);
         yield return $"The lobby's home page at rest: {Share(driver, meter)} (aim: under 50 %)";
+
+        var groups = (Environment.GetEnvironmentVariable(Without) ?? "").Split(
+            ';',
+            StringSplitOptions.RemoveEmptyEntries
+        );
+        foreach (var group in groups)
+        {
+            List<Node> hidden = [.. group.Split(',').SelectMany(Driver.FindAll)];
+            hidden.ForEach(node => node.Active = false);
+            driver.StepSeconds(Settling);
+            var without = Share(driver, meter);
+            hidden.ForEach(node => node.Active = true);
+            driver.StepSeconds(Settling);
+            yield return $"Without {group} ({hidden.Count} nodes): {without}; with it again: {Share(driver, meter)}";
+        }
     }
 
     private static string Share(Driver driver, WindowMeter meter)
