@@ -3,8 +3,10 @@ using SkiaSharp;
 namespace Veldrin.Playtest;
 
 /// <summary>
-/// A screen of one sprite, drawn into the raster surface's pixels by the engine's own code and by Skia, on one thread:
-/// at a texel to a pixel off the pixel grid, enlarged, reduced, turned, recoloured and added.
+/// A screen of one sprite, drawn into the raster surface's pixels by the engine's own code and by Skia: at a texel to a
+/// pixel off the pixel grid, enlarged, reduced, turned, recoloured and added. Skia draws it on one thread; the engine
+/// spreads it over its drawing threads, as it does any large batch drawn without a clock, and draws it on one with
+/// DOTNET_PROCESSOR_COUNT=1.
 /// </summary>
 public sealed class QuadsBenchmark : Benchmark
 {
