@@ -114,8 +114,10 @@ internal static unsafe partial class QuadRaster
         ushort* top = upper,
             bottom = lower;
         var held = int.MinValue;
+        var asked = rows.NoneAsked;
         for (var y = first; y < end; y++)
         {
+            rows.ReadAhead(y, columns, padded, ref asked);
             var (row, fyLanes) = rows.RowAt(y);
             var (upperAnew, lowerAnew) = Reads(row, ref held, ref top, ref bottom);
             if (upperAnew)
@@ -232,6 +234,34 @@ internal static unsafe partial class QuadRaster
             }
         }
 
+        // Rows of pixels ahead of the one drawn whose rows of texels are asked for.
+        private const int Ahead = 2;
+
+        // The rows of pixels move on down the page, or up it where the page is turned over.
+        private bool Upward => Map.Vy < 0;
+
+        /// <summary>Where no row of texels has been asked for yet, in the way that the rows move on.</summary>
+        public int NoneAsked => Upward ? int.MaxValue : int.MinValue;
+
+        /// <summary>
+        /// Asks for the two rows of texels that a row of pixels further on samples, at so many columns, those of them
+        /// not asked for already: by the time that it is drawn, they are on their way from main memory.
+        /// </summary>
+        public void ReadAhead(int y, int* columns, int count, ref int asked)
+        {
+            if (y + Ahead >= End)
+                return;
+            var (row, _) = RowAt(y + Ahead);
+            foreach (var next in Upward ? (ReadOnlySpan<int>)[row + 1, row] : [row, row + 1])
+            {
+                if (Upward ? next < asked : next > asked)
+                {
+                    QuadRaster.ReadAhead(Page.Pixels, next, columns, count);
+                    asked = next;
+                }
+            }
+        }
+
         /// <summary>The row of texels that a row of pixels takes first, and the next row's share in every lane.</summary>
         public (int Row, Vector256<float> Share) RowAt(int y)
         {
@@ -286,10 +316,12 @@ internal static unsafe partial class QuadRaster
             var padded = (count + 7) & ~7;
             rows.Columns(left, padded, columns, shares);
             var held = int.MinValue;
+            var asked = rows.NoneAsked;
             float* top = upper,
                 bottom = lower;
             for (var y = first; y < end; y++)
             {
+                rows.ReadAhead(y, columns, padded, ref asked);
                 var (row, fy) = rows.RowAt(y);
                 var (upperAnew, lowerAnew) = Reads(row, ref held, ref top, ref bottom);
                 if (upperAnew)
@@ -385,8 +417,10 @@ internal static unsafe partial class QuadRaster
         {
             long* top = upper,
                 bottom = lower;
+            var asked = rows.NoneAsked;
             for (var y = first; y < end; y++)
             {
+                rows.ReadAhead(y, column, padded, ref asked);
                 var (row, fy) = rows.RowAt(y);
                 var (upperAnew, lowerAnew) = Reads(row, ref held, ref top, ref bottom);
                 if (upperAnew)
@@ -423,7 +457,6 @@ internal static unsafe partial class QuadRaster
         }
         return true;
 
-        // A row of texels' pairs of taps at each column, as Bilinear gathers them.
         // A row of texels' pairs of taps at each column, as Bilinear gathers them: where four columns' taps lie close
         // together, read at once and put in order.
         static void Gather(in Pixels image, int row, int* column, int* window, int* order, long* into, int padded)
@@ -443,8 +476,6 @@ internal static unsafe partial class QuadRaster
         }
     }
 
-    /// <summary>As <see cref="Tap(in Color4, Vector256{int}, Vector256{float})"/>, for a tap taken apart already into
-    /// channels so many floats from one another.</summary>
     /// <summary>
     /// Which of the two rows of texels that a row of pixels samples, the one given and the next, are to be read anew
     /// into <paramref name="top"/> and <paramref name="bottom"/>: none for the rows held, and only the lower when the
@@ -467,6 +498,8 @@ internal static unsafe partial class QuadRaster
         return (!movesOn, true);
     }
 
+    /// <summary>As <see cref="Tap(in Color4, Vector256{int}, Vector256{float})"/>, for a tap taken apart already into
+    /// channels so many floats from one another.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Color4 Tap(in Color4 sum, float* channels, int apart, Vector256<float> weight) =>
         new(

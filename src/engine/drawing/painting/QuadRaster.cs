@@ -53,6 +53,9 @@ internal static unsafe partial class QuadRaster
     // Skia clips triangles beyond this in another way.
     private const float Reach = short.MaxValue >> 1;
 
+    // Bytes in a line of memory, as the caches hold it.
+    private const int Line = 64;
+
     // A drift of the sampling point across a quad below this many texels does not change a level.
     private const double Drift = 1.0 / 512;
 
@@ -627,6 +630,8 @@ internal static unsafe partial class QuadRaster
             !page.Solid
             && Within((float)uLeft, (float)map.Ux, end, image.Width)
             && Within((float)vLeft, (float)map.Vx, end, image.Height);
+        // Where the same pixels two rows down take their lower taps: on a turned page, lines that no row has read yet.
+        var (uAhead, vAhead) = (uLeft + 2 * map.Uy - 0.5, vLeft + 2 * map.Vy + 0.5);
         for (var i = 0; i < count; i += 8)
         {
             // Masked stores are slow on some processors: only the last few pixels take them.
@@ -635,6 +640,11 @@ internal static unsafe partial class QuadRaster
             var step = Lanes + Vector256.Create((float)i);
             var at = to + left + i;
             var (u, v) = (Fma.MultiplyAdd(step, du, u0), Fma.MultiplyAdd(step, dv, v0));
+            if (!page.Solid)
+            {
+                ReadAhead(image, uAhead + i * map.Ux, vAhead + i * map.Vx);
+                ReadAhead(image, uAhead + (i + 7) * map.Ux, vAhead + (i + 7) * map.Vx);
+            }
             var color = new Color4(
                 Vector256<float>.One,
                 Vector256<float>.One,
@@ -647,6 +657,34 @@ internal static unsafe partial class QuadRaster
                 color = color with { R = color.B, B = color.R };
             Lay(at, color, Load(at, whole, mask), whole, mask, target.Bgra, shade);
         }
+    }
+
+    /// <summary>
+    /// Asks for the line of memory that holds a texel, so that it is on its way by the time that it is read: a page is
+    /// read from main memory in every frame, as the rest of the frame passes through the caches in between.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void ReadAhead(in Pixels image, double x, double y)
+    {
+        var (column, row) = ((int)Math.Clamp(x, 0, image.Width - 1), (int)Math.Clamp(y, 0, image.Height - 1));
+        Sse.Prefetch0((uint*)image.Address + ((long)row * image.Stride + column));
+    }
+
+    /// <summary>As <see cref="ReadAhead(in Pixels, double, double)"/>, for a row of texels at so many columns, in order
+    /// either way, and the next after them; none for a row beyond the page.</summary>
+    private static void ReadAhead(in Pixels image, int row, int* columns, int count)
+    {
+        if (count == 0 || row < 0 || row >= image.Height)
+            return;
+        var (first, last) = (columns[0], columns[count - 1]);
+        var (from, to) = (
+            Math.Clamp(Math.Min(first, last), 0, image.Width - 1),
+            Math.Clamp(Math.Max(first, last) + 1, 0, image.Width - 1)
+        );
+        var texels = (uint*)image.Address + (long)row * image.Stride;
+        var (line, end) = ((nint)(texels + from) & ~(Line - 1), (nint)(texels + to));
+        for (; line <= end; line += Line)
+            Sse.Prefetch0((void*)line);
     }
 
     private static void SteadySpan(
