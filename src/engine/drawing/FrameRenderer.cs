@@ -105,6 +105,11 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
     /// </summary>
     public bool Opened { get; private set; }
 
+    /// <summary>
+    /// The bytes of samples that the frames drawn on this thread keep, in main memory, of quads drawn again the same.
+    /// </summary>
+    public static long KeptSamples => QuadRaster.KeptBytes;
+
     private static bool Blurs => Camera.Main?.Node.Get<RadialBlur>() is { IsRunning: true };
 
     /// <summary>If set, counts the pixels that each part of the frame covers.</summary>

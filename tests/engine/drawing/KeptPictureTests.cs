@@ -162,6 +162,58 @@ public sealed class KeptPictureTests : WidgetTest
         }
     }
 
+    // Sprites enlarged, reduced, turned and mirrored over a backdrop that changes in every frame are drawn again in
+    // each: from the third frame on from their samples, kept from the frame before, as long as they stay the same.
+    [Fact]
+    public void SpritesDrawnAgainTheSameOverWhatChangesComeOutAsDrawnWhole()
+    {
+        kept.Dispose();
+        kept = new FrameRenderer(keptSurface, Info.Rect) { KeepsPicture = true, Clock = () => 0 };
+        var backdrop = Box(Screen, 720, 1280).Add(new Image { Color = new Color(0.1f, 0.2f, 0.3f) });
+        var noise = Noise();
+        var enlarged = Box(Screen, 230.6f, 150.3f, x: -120.3f, y: 300.7f).Add(new Image { Sprite = noise });
+        Box(Screen, 40.4f, 42.2f, x: 150.5f, y: 310.1f).Add(new Image { Sprite = noise });
+        var turned = Box(Screen, 180, 180, x: 100.2f, y: -100.6f).Add(new Image { Sprite = noise });
+        turned.Transform.LocalRotation = 17;
+        var mirrored = Box(Screen, 150, 100, x: -150, y: -350.5f).Add(new Image { Sprite = noise });
+        mirrored.Transform.LocalScale = new Vector2(-1, 1);
+        var keptAtMost = 0L;
+        for (var frame = 0; frame < 8; frame++)
+        {
+            backdrop.Color = new Color(0.1f + frame / 20f, 0.2f, 0.3f);
+            if (frame == 5)
+                enlarged.Transform.AnchoredPosition += new Vector2(0.3f, -0.2f);
+            Step();
+            Draw();
+            keptAtMost = Math.Max(keptAtMost, FrameRenderer.KeptSamples);
+            var (pw, pk) = (Pixels(wholeSurface), Pixels(keptSurface));
+            var at = pw.AsSpan().CommonPrefixLength(pk);
+            Assert.True(
+                pw.SequenceEqual(pk),
+                $"In frame {frame}, the pictures differ at {at / 4 % Info.Width},{at / 4 / Info.Width}"
+            );
+        }
+        Assert.True(keptAtMost > 0, "no samples were kept");
+    }
+
+    // Random colours of random strength, premultiplied, clear in a corner: a sample taken off its place shows.
+    private static Sprite Noise()
+    {
+        const int side = 64;
+        var random = new Random(11);
+        var bytes = new byte[side * side * 4];
+        for (var i = 0; i < side * side; i++)
+        {
+            var alpha = i % side + i / side < 16 ? 0 : random.Next(256);
+            for (var c = 0; c < 3; c++)
+                bytes[4 * i + c] = (byte)(random.Next(256) * alpha / 255);
+            bytes[4 * i + 3] = (byte)alpha;
+        }
+        var info = new SKImageInfo(side, side, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var image = SKImage.FromPixelCopy(info, bytes);
+        return new Sprite("noise", Texture.Of(image), SKRect.Create(side, side), new Vector2(side));
+    }
+
     [Fact]
     public void AFrameAfterForgettingIsDrawnWhole()
     {

@@ -31,6 +31,7 @@ internal static partial class QuadRaster
         {
             field = value;
             clockThread = value is null ? 0 : Environment.CurrentManagedThreadId;
+            KeepsSamples = value is not null;
         }
     }
 
@@ -63,7 +64,7 @@ internal static partial class QuadRaster
 
     /// <summary>
     /// Draws quads within clips that do not overlap, as <see cref="Draw(in Pixels, SKRectI, in PagePixels,
-    /// ReadOnlySpan{Vector2}, ReadOnlySpan{Vector2}, ReadOnlySpan{SKColor}, in ColorMap, bool, bool, ValueTuple{int, int}?)"/> does in each;
+    /// ReadOnlySpan{Vector2}, ReadOnlySpan{Vector2}, ReadOnlySpan{SKColor}, in ColorMap, bool, bool, ValueTuple{int, int}?, bool)"/> does in each;
     /// a large batch in bands of rows, side by side on several threads. Each pixel is in one band, which lays the
     /// quads over it in their order, so the picture is the one that a single thread draws. In a frame timed by the
     /// <see cref="Clock"/> that would be late, the batch is held back instead, to be drawn by <see cref="DrawHeld"/>
@@ -146,7 +147,12 @@ internal static partial class QuadRaster
     private static long Microseconds(double seconds) => (long)(seconds * 1e6);
 
     /// <summary>Ends a frame: the next draws its sprites on several threads if this one's would have made it late.</summary>
-    public static void EndFrame() => lastFrameWork = Interlocked.Exchange(ref frameWork, 0);
+    public static void EndFrame()
+    {
+        lastFrameWork = Interlocked.Exchange(ref frameWork, 0);
+        if (keeping)
+            kept?.EndFrame();
+    }
 
     /// <summary>Whether a quad's corners may reach into the rectangle, a pixel's margin around them.</summary>
     private static bool Reaches(ReadOnlySpan<Vector2> corners, int left, int top, int right, int bottom)
@@ -240,7 +246,8 @@ internal static partial class QuadRaster
                     quads.Colors,
                     quads.Additive,
                     quads.Precise,
-                    (first, end)
+                    (first, end),
+                    keeps: first == int.MinValue && end == int.MaxValue && keeping
                 );
             }
         }

@@ -31,12 +31,14 @@ internal readonly record struct Pixels(nint Address, int Width, int Height, int 
 /// <param name="Solid">Whether it stands for white everywhere, as for a sprite drawn in its tint alone.</param>
 /// <param name="Smaller">For sprites drawn so small that the page alone looks harsh: its reduced copies, of which each
 /// quad is sampled from the one nearest in size.</param>
+/// <param name="Owner">What holds the pixels: another page unpacked where a dropped one lay is not taken for it.</param>
 internal readonly record struct PagePixels(
     Pixels Pixels,
     Vector2 Scale,
     Vector2 Offset,
     bool Solid = false,
-    SmallerCopies? Smaller = null
+    SmallerCopies? Smaller = null,
+    object? Owner = null
 )
 {
     public static PagePixels White { get; } = new(new Pixels(0, 1, 1, 1, false), Vector2.One, Vector2.Zero, true);
@@ -71,6 +73,7 @@ internal static unsafe partial class QuadRaster
     /// colour changes, instead of its 16-bit one.</param>
     /// <param name="rows">If given, only the pixels within the clip in rows from the first to before the end are drawn,
     /// as the whole clip would have them.</param>
+    /// <param name="keeps">Whether quads that the frame before drew the same are laid over from their kept samples.</param>
     public static void Draw(
         in Pixels target,
         SKRectI clip,
@@ -81,10 +84,13 @@ internal static unsafe partial class QuadRaster
         in ColorMap colors,
         bool additive,
         bool precise,
-        (int First, int End)? rows = null
+        (int First, int End)? rows = null,
+        bool keeps = false
     )
     {
         var (first, end) = rows ?? (int.MinValue, int.MaxValue);
+        // Tints and colour changes are worked in floating point, which kept levels would round.
+        keeps &= !precise && colors == default && !page.Solid;
         clip = SKRectI.Intersect(clip, new SKRectI(0, 0, target.Width, target.Height));
         if (clip.IsEmpty)
             return;
@@ -101,7 +107,10 @@ internal static unsafe partial class QuadRaster
             if (!Reaches(positions.Slice(quad, 4), clip.Left, top, clip.Right, bottom))
                 continue;
             shade.Tint(tints.IsEmpty ? SKColors.White : tints[quad]);
-            DrawQuad(target, clip, page, positions.Slice(quad, 4), texels.Slice(quad, 4), ref shade);
+            var p = positions.Slice(quad, 4);
+            var t = texels.Slice(quad, 4);
+            if (!keeps || kept?.Draw(target, clip, page, p, t, ref shade) != true)
+                DrawQuad(target, clip, page, p, t, ref shade);
         }
     }
 

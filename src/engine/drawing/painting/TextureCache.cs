@@ -394,7 +394,7 @@ public sealed class TextureCache : IDisposable
                 return null;
             var area = covers ?? image.Info.Rect;
             var scale = new Vector2(image.Width / area.Width, image.Height / area.Height);
-            return new PagePixels(pixels, scale, -new Vector2(area.Left, area.Top) * scale);
+            return new PagePixels(pixels, scale, -new Vector2(area.Left, area.Top) * scale, Owner: image);
         }
 
         private static SKShader Sampling(SKImage image, SKSamplingOptions sampling, SKRect? covers)
