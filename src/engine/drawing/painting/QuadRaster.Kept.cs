@@ -58,37 +58,25 @@ internal static unsafe partial class QuadRaster
         public long Bytes => bytes;
 
         /// <summary>
-        /// Draws a quad, from its kept samples if the frame before drew it the same: false if it is not one to keep, and
-        /// the caller draws it itself.
+        /// A quad's kept samples, if the frame before drew it the same: sampled already, or new, to be sampled now. None
+        /// for a quad too small to keep, one seen first in this frame, or one beyond the room left.
         /// </summary>
-        public bool Draw(
-            in Pixels target,
-            SKRectI clip,
-            in PagePixels page,
-            ReadOnlySpan<Vector2> p,
-            ReadOnlySpan<Vector2> t,
-            ref Shade shade
-        )
+        public Samples? Find(in Pixels target, in PagePixels page, in Corners quad, bool additive)
         {
-            var bounds = BoundsOf(p, target);
-            if ((long)bounds.Width * bounds.Height < KeptFrom || MeetsOneToOne(p, t, page))
-                return false;
+            var bounds = quad.Bounds(target);
+            if ((long)bounds.Width * bounds.Height < KeptFrom)
+                return null;
             looked = true;
-            var key = new Key(target.Width, target.Height, target.Bgra, page, shade.Additive, Corners.Of(p, t));
+            var key = new Key(target.Width, target.Height, target.Bgra, page, additive, quad);
             ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(entries, key, out var known);
-            if (!known)
+            var samples = known ? entry.Samples : null;
+            if (known && samples is null && entry.Seen == frame - 1 && bytes + Samples.BytesOf(bounds) <= MostKept)
             {
-                entry = new Entry(frame, null);
-                return false;
+                samples = new Samples(bounds, target.Bgra);
+                bytes += samples.Bytes;
             }
-            var samples = entry.Samples;
-            if (samples is null && entry.Seen == frame - 1)
-                samples = Sample(target, bounds, page, p, t, ref shade);
             entry = new Entry(frame, samples);
-            if (samples is null)
-                return false;
-            LayOver(target, SKRectI.Intersect(clip, bounds), samples, shade);
-            return true;
+            return samples;
         }
 
         /// <summary>Forgets the quads that this frame did not draw.</summary>
@@ -113,60 +101,32 @@ internal static unsafe partial class QuadRaster
             gone.Clear();
             frame++;
         }
+    }
 
-        private Samples? Sample(
-            in Pixels target,
-            SKRectI bounds,
-            in PagePixels page,
-            ReadOnlySpan<Vector2> p,
-            ReadOnlySpan<Vector2> t,
-            ref Shade shade
-        )
-        {
-            var length = (long)bounds.Width * bounds.Height * sizeof(uint);
-            if (bytes + length > MostKept)
-                return null;
-            var samples = new Samples(bounds, target.Bgra);
-            bytes += length;
-            // Drawn whole, at the target's own coordinates, over clear pixels.
-            var placed = samples.Pixels with
-            {
-                Address = samples.Pixels.Address - ((nint)bounds.Top * bounds.Width + bounds.Left) * sizeof(uint),
-                Width = bounds.Right,
-                Height = bounds.Bottom,
-            };
-            var (first, end) = (shade.FirstRow, shade.EndRow);
-            (shade.FirstRow, shade.EndRow) = (int.MinValue, int.MaxValue);
-            DrawQuad(placed, bounds, page, p, t, ref shade);
-            (shade.FirstRow, shade.EndRow) = (first, end);
-            return samples;
-        }
+    /// <summary>Samples all of a quad over the clear pixels kept for it, at the target's own coordinates.</summary>
+    private static void SampleWhole(
+        Samples samples,
+        in PagePixels page,
+        ReadOnlySpan<Vector2> p,
+        ReadOnlySpan<Vector2> t,
+        ref Shade shade
+    )
+    {
+        var (first, end) = (shade.FirstRow, shade.EndRow);
+        (shade.FirstRow, shade.EndRow, shade.Keeps) = (int.MinValue, int.MaxValue, false);
+        DrawQuad(samples.Placed, samples.Bounds, page, p, t, ref shade);
+        (shade.FirstRow, shade.EndRow, shade.Keeps) = (first, end, true);
+        samples.Sampled = true;
+    }
 
-        // The pixels that a quad's corners can touch on the target, as Skia's rule for edges rounds them.
-        private static SKRectI BoundsOf(ReadOnlySpan<Vector2> p, in Pixels target)
-        {
-            var (low, high) = (Vector2.Min(p[0], p[1]), Vector2.Max(p[0], p[1]));
-            (low, high) = (Vector2.Min(low, Vector2.Min(p[2], p[3])), Vector2.Max(high, Vector2.Max(p[2], p[3])));
-            var rect = new SKRectI(
-                (int)MathF.Floor(low.X),
-                (int)MathF.Floor(low.Y),
-                (int)MathF.Ceiling(high.X) + 1,
-                (int)MathF.Ceiling(high.Y) + 1
-            );
-            return SKRectI.Intersect(rect, new SKRectI(0, 0, target.Width, target.Height));
-        }
-
-        // An upright quad that meets its page a texel to a pixel takes one pass of four taps a pixel: no cheaper laid
-        // over from its samples.
-        private static bool MeetsOneToOne(ReadOnlySpan<Vector2> p, ReadOnlySpan<Vector2> t, in PagePixels page)
-        {
-            var upright = p[0].Y == p[1].Y && p[1].X == p[2].X && p[2].Y == p[3].Y && p[3].X == p[0].X;
-            if (!upright || page.Solid)
-                return upright;
-            var (across, down) = (p[1].X - p[0].X, p[2].Y - p[1].Y);
-            var (texelsAcross, texelsDown) = ((t[1].X - t[0].X) * page.Scale.X, (t[2].Y - t[1].Y) * page.Scale.Y);
-            return MathF.Abs(texelsAcross - across) < 1e-3f && MathF.Abs(texelsDown - down) < 1e-3f;
-        }
+    /// <summary>Whether an upright quad meets its page a texel to a pixel.</summary>
+    private static bool OneToOne(ReadOnlySpan<Vector2> p, ReadOnlySpan<Vector2> t, in PagePixels page)
+    {
+        if (page.Solid)
+            return true;
+        var (across, down) = (p[1].X - p[0].X, p[2].Y - p[1].Y);
+        var (texelsAcross, texelsDown) = ((t[1].X - t[0].X) * page.Scale.X, (t[2].Y - t[1].Y) * page.Scale.Y);
+        return MathF.Abs(texelsAcross - across) < 1e-3f && MathF.Abs(texelsDown - down) < 1e-3f;
     }
 
     /// <summary>What a quad's samples depend on: its surface's size and order of channels, its page, how it is laid
@@ -193,6 +153,20 @@ internal static unsafe partial class QuadRaster
     {
         public static Corners Of(ReadOnlySpan<Vector2> p, ReadOnlySpan<Vector2> t) =>
             new(p[0], p[1], p[2], p[3], t[0], t[1], t[2], t[3]);
+
+        /// <summary>The pixels that the corners can touch on the target, as Skia's rule for edges rounds them.</summary>
+        public SKRectI Bounds(in Pixels target)
+        {
+            var (low, high) = (Vector2.Min(P0, P1), Vector2.Max(P0, P1));
+            (low, high) = (Vector2.Min(low, Vector2.Min(P2, P3)), Vector2.Max(high, Vector2.Max(P2, P3)));
+            var rect = new SKRectI(
+                (int)MathF.Floor(low.X),
+                (int)MathF.Floor(low.Y),
+                (int)MathF.Ceiling(high.X) + 1,
+                (int)MathF.Ceiling(high.Y) + 1
+            );
+            return SKRectI.Intersect(rect, new SKRectI(0, 0, target.Width, target.Height));
+        }
     }
 
     /// <summary>The frame that last drew a quad, and its samples once they are kept.</summary>
@@ -213,7 +187,21 @@ internal static unsafe partial class QuadRaster
 
         public Pixels Pixels { get; private set; }
 
-        public long Bytes => (long)Bounds.Width * Bounds.Height * sizeof(uint);
+        /// <summary>The same pixels, addressed at the target's own coordinates.</summary>
+        public Pixels Placed =>
+            Pixels with
+            {
+                Address = Pixels.Address - ((nint)Bounds.Top * Bounds.Width + Bounds.Left) * sizeof(uint),
+                Width = Bounds.Right,
+                Height = Bounds.Bottom,
+            };
+
+        /// <summary>Whether the quad has been sampled into them.</summary>
+        public bool Sampled { get; set; }
+
+        public long Bytes => BytesOf(Bounds);
+
+        public static long BytesOf(SKRectI bounds) => (long)bounds.Width * bounds.Height * sizeof(uint);
 
         public void Dispose()
         {

@@ -89,8 +89,6 @@ internal static unsafe partial class QuadRaster
     )
     {
         var (first, end) = rows ?? (int.MinValue, int.MaxValue);
-        // Tints and colour changes are worked in floating point, which kept levels would round.
-        keeps &= !precise && colors == default && !page.Solid;
         clip = SKRectI.Intersect(clip, new SKRectI(0, 0, target.Width, target.Height));
         if (clip.IsEmpty)
             return;
@@ -98,6 +96,8 @@ internal static unsafe partial class QuadRaster
         {
             FirstRow = first,
             EndRow = end,
+            // Tints and colour changes are worked in floating point, which kept levels would round.
+            Keeps = keeps && !precise && colors == default && !page.Solid,
         };
         var (top, bottom) = (Math.Max(clip.Top, first), Math.Min(clip.Bottom, end));
         if (top >= bottom)
@@ -107,10 +107,7 @@ internal static unsafe partial class QuadRaster
             if (!Reaches(positions.Slice(quad, 4), clip.Left, top, clip.Right, bottom))
                 continue;
             shade.Tint(tints.IsEmpty ? SKColors.White : tints[quad]);
-            var p = positions.Slice(quad, 4);
-            var t = texels.Slice(quad, 4);
-            if (!keeps || kept?.Draw(target, clip, page, p, t, ref shade) != true)
-                DrawQuad(target, clip, page, p, t, ref shade);
+            DrawQuad(target, clip, page, positions.Slice(quad, 4), texels.Slice(quad, 4), ref shade);
         }
     }
 
@@ -145,6 +142,18 @@ internal static unsafe partial class QuadRaster
         var upright = p[0].Y == p[1].Y && p[1].X == p[2].X && p[2].Y == p[3].Y && p[3].X == p[0].X;
         var sideways = p[0].X == p[1].X && p[1].Y == p[2].Y && p[2].X == p[3].X && p[3].Y == p[0].Y;
         var flat = Vector2.Distance(t[0] + t[2], t[1] + t[3]) < 1e-4f;
+        // One that meets its page a texel to a pixel takes one pass of four taps a pixel: no cheaper laid over.
+        if (
+            shade.Keeps
+            && !(upright && flat && OneToOne(p, t, page))
+            && kept?.Find(target, page, Corners.Of(p, t), shade.Additive) is { } samples
+        )
+        {
+            if (!samples.Sampled)
+                SampleWhole(samples, page, p, t, ref shade);
+            LayOver(target, SKRectI.Intersect(clip, samples.Bounds), samples, shade);
+            return;
+        }
         if ((upright || sideways) && flat)
         {
             if (Mapping(p[0], p[1], p[2], t[0], t[1], t[2], page) is not { } map)
@@ -381,6 +390,9 @@ internal static unsafe partial class QuadRaster
 
         // The page's red and blue change places on the way to the surface.
         public readonly bool Swaps = swaps;
+
+        // Whether a quad that the frame before drew the same is laid over from its kept samples.
+        public bool Keeps;
         public readonly Matrix4x4 Change = colors.Matrix;
 
         // The rows drawn, from the first to before the end: a band of those of the clip.
