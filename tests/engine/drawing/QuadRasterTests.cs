@@ -213,6 +213,60 @@ public sealed class QuadRasterTests(ITestOutputHelper output)
         Assert.True(mean <= 0.5, $"mean {mean}");
     }
 
+    // Soft light is its picture at half the size, enlarged: each pixel takes three quarters of its own half-size pixel
+    // and a quarter of the next one's, across and down, and is laid over what is under it. Wedges with hard sides show
+    // any part of it that is left out or taken from the wrong place.
+    [Theory]
+    [InlineData(2.6f, 40)]
+    [InlineData(3f, 0)]
+    public void SoftLightIsItsHalfSizePictureEnlarged(float scale, float degrees)
+    {
+        var brush = new Brush(new Color(1, 0.9f, 0.7f, 0.6f));
+        var at = new Vector2(10.4f, 20.7f);
+        var soft = Draw(
+            painter => Place(painter, at, scale, degrees, brush: brush with { Soft = true }, sprite: Wedges),
+            ours: true
+        );
+        var backdrop = Draw((string?)null, ours: true);
+
+        // The half-size picture, one pixel in from each side, so that the first has a neighbour before it.
+        const int halfSide = Side / 2 + 2;
+        var info = new SKImageInfo(halfSide, halfSide);
+        using var surface = SKSurface.Create(info);
+        surface.Canvas.Clear(SKColors.Transparent);
+        var painter = new Painter(surface.Canvas) { View = new Matrix3x2(0.5f, 0, 0, -0.5f, 1, Side / 2 + 1) };
+        Place(painter, at, scale, degrees, brush: brush, sprite: Wedges);
+        painter.Flush();
+        using var pixels = surface.PeekPixels();
+        var half = pixels.GetPixelSpan().ToArray();
+
+        var (worst, lit) = (0, 0);
+        for (var y = 0; y < Side; y++)
+        for (var x = 0; x < Side; x++)
+        {
+            var (row, column) = ((y >> 1) + 1, (x >> 1) + 1);
+            var far = (y & 1) == 0 ? row - 1 : row + 1;
+            var (before, after) = (x & 1) == 0 ? (column - 1, column) : (column, column + 1);
+            var (beforeShare, afterShare) = (x & 1) == 0 ? (1, 3) : (3, 1);
+            var light = new int[4];
+            for (var c = 0; c < 4; c++)
+            {
+                int Down(int at) => 3 * half[4 * (row * halfSide + at) + c] + half[4 * (far * halfSide + at) + c];
+                light[c] = (beforeShare * Down(before) + afterShare * Down(after) + 8) >> 4;
+            }
+            lit += light[3] > 0 ? 1 : 0;
+            for (var c = 0; c < 4; c++)
+            {
+                var under = backdrop[4 * (y * Side + x) + c];
+                var expected = Math.Min(255, light[c] + ((under * (255 - light[3]) + 255) >> 8));
+                worst = Math.Max(worst, Math.Abs(soft[4 * (y * Side + x) + c] - expected));
+            }
+        }
+        output.WriteLine($"{scale}: {lit} pixels lit, worst {worst} levels off");
+        Assert.True(lit > 5000, $"only {lit} pixels lit");
+        Assert.True(worst <= 1, $"worst {worst}");
+    }
+
     // Columns of one texel: each copy is their mean all over, and the page itself shows them. A sprite at 0.8, drawn
     // after one at 0.25 of the same page, is sampled with it from the page, which is near enough in size.
     [Theory]
@@ -355,23 +409,34 @@ public sealed class QuadRasterTests(ITestOutputHelper output)
     private static readonly Sprite Columns = ColumnSprite();
 
     // A soft light: white, fading from the middle out, in wedges that fade at their sides.
-    private static readonly Sprite Glow = GlowSprite();
+    private static readonly Sprite Glow = LightSprite(
+        "glow",
+        48,
+        (fade, angle) => 255 * fade * (0.5f + 0.5f * MathF.Cos(6 * angle))
+    );
 
-    private static Sprite GlowSprite()
+    // Light in wedges with hard sides, fading from the middle out, to the sprite's edges.
+    private static readonly Sprite Wedges = LightSprite(
+        "wedges",
+        64,
+        (fade, angle) => MathF.Cos(5 * angle) > 0.3f ? 255 * (0.4f + 0.6f * fade) : 0
+    );
+
+    /// <summary>White light, premultiplied, in levels given by how far each texel lies from the middle (from 1 there to
+    /// 0 at the middle of each side, and beyond) and at what angle.</summary>
+    private static Sprite LightSprite(string name, int side, Func<float, float, float> strength)
     {
-        const int side = 48;
         var bytes = new byte[side * side * 4];
         for (var i = 0; i < side * side; i++)
         {
             var (x, y) = (i % side - side / 2 + 0.5f, i / side - side / 2 + 0.5f);
             var fade = Math.Clamp(1 - MathF.Sqrt(x * x + y * y) / (side / 2), 0, 1);
-            var wedge = 0.5f + 0.5f * MathF.Cos(6 * MathF.Atan2(y, x));
-            var alpha = (byte)(255 * fade * wedge);
+            var alpha = (byte)strength(fade, MathF.Atan2(y, x));
             bytes[4 * i] = bytes[4 * i + 1] = bytes[4 * i + 2] = bytes[4 * i + 3] = alpha;
         }
         var info = new SKImageInfo(side, side, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var image = SKImage.FromPixelCopy(info, bytes);
-        return new Sprite("glow", Texture.Of(image), SKRect.Create(side, side), new Vector2(side));
+        return new Sprite(name, Texture.Of(image), SKRect.Create(side, side), new Vector2(side));
     }
 
     private static Sprite ColumnSprite()

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
@@ -109,19 +110,35 @@ internal static unsafe partial class QuadRaster
         {
             // Sixteen pixels from x take the half-size pixels from the one before x / 2 to the one after x / 2 + 7.
             var at = (x >> 1) - left;
+            // Where all ten are clear in both rows, so are the sixteen, which leave what is under them as it is.
+            var reach =
+                Avx.LoadVector256((byte*)(near + at - 1))
+                | Avx.LoadVector256((byte*)(near + at + 1))
+                | Avx.LoadVector256((byte*)(far + at - 1))
+                | Avx.LoadVector256((byte*)(far + at + 1));
+            if (Avx.TestZ(reach, reach))
+                continue;
             var before = Column(near + at - 1, far + at - 1, three);
             var own = Column(near + at, far + at, three);
             var after = Column(near + at + 1, far + at + 1, three);
-            if (before.Clear && own.Clear && after.Clear)
-                continue;
             // Across: an even pixel is a quarter the one before and three quarters its own, an odd one three quarters
             // its own and a quarter the one after; in all sixteen times a level, rounded.
             var even = Levels(before.Low + own.Low * three, before.High + own.High * three);
             var odd = Levels(own.Low * three + after.Low, own.High * three + after.High);
             var firsts = Avx2.UnpackLow(even.AsInt32(), odd.AsInt32());
             var lasts = Avx2.UnpackHigh(even.AsInt32(), odd.AsInt32());
-            Lay8(into + x, Avx2.Permute2x128(firsts, lasts, 0x20).AsByte(), x, from, to, additive);
-            Lay8(into + x + 8, Avx2.Permute2x128(firsts, lasts, 0x31).AsByte(), x + 8, from, to, additive);
+            var (left8, right8) = (
+                Avx2.Permute2x128(firsts, lasts, 0x20).AsByte(),
+                Avx2.Permute2x128(firsts, lasts, 0x31).AsByte()
+            );
+            if (x >= from && x + 16 <= to)
+            {
+                Lay8(into + x, left8, additive);
+                Lay8(into + x + 8, right8, additive);
+                continue;
+            }
+            Lay8(into + x, left8, x, from, to, additive);
+            Lay8(into + x + 8, right8, x + 8, from, to, additive);
         }
 
         Vector256<byte> Levels(Vector256<ushort> low, Vector256<ushort> high) =>
@@ -132,7 +149,7 @@ internal static unsafe partial class QuadRaster
     }
 
     /// <summary>Eight half-size pixels of a row and of its neighbour down or up, three quarters and a quarter, in 4 times a level.</summary>
-    private static (Vector256<ushort> Low, Vector256<ushort> High, bool Clear) Column(
+    private static (Vector256<ushort> Low, Vector256<ushort> High) Column(
         uint* near,
         uint* far,
         Vector256<ushort> three
@@ -142,7 +159,15 @@ internal static unsafe partial class QuadRaster
         var zero = Vector256<byte>.Zero;
         var low = Avx2.UnpackLow(a, zero).AsUInt16() * three + Avx2.UnpackLow(b, zero).AsUInt16();
         var high = Avx2.UnpackHigh(a, zero).AsUInt16() * three + Avx2.UnpackHigh(b, zero).AsUInt16();
-        return (low, high, Avx.TestZ(a | b, a | b));
+        return (low, high);
+    }
+
+    /// <summary>Lays eight pixels over those under them.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Lay8(uint* at, Vector256<byte> source, bool additive)
+    {
+        if (!Avx.TestZ(source, source))
+            Avx.Store((int*)at, Laid(source, Avx.LoadVector256((byte*)at), additive).AsInt32());
     }
 
     /// <summary>Lays eight pixels from <paramref name="x"/> over those under them, those from the first to before the end.</summary>
@@ -154,19 +179,15 @@ internal static unsafe partial class QuadRaster
             & Vector256.LessThan(lanes, Vector256.Create(end));
         if (Avx.TestZ(mask, mask) || Avx.TestZ(source, source))
             return;
-        var whole = Avx.TestC(mask, Vector256<int>.AllBitsSet);
-        var under = (whole ? Avx.LoadVector256((int*)at) : Avx2.MaskLoad((int*)at, mask)).AsByte();
-        Vector256<byte> laid;
+        Avx2.MaskStore((int*)at, mask, Laid(source, Avx2.MaskLoad((int*)at, mask).AsByte(), additive).AsInt32());
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<byte> Laid(Vector256<byte> source, Vector256<byte> under, bool additive)
+    {
         if (additive)
-            laid = Avx2.AddSaturate(source, under);
-        else
-        {
-            var zero = Vector256<byte>.Zero;
-            laid = Over(Avx2.UnpackLow(source, zero).AsUInt16(), Avx2.UnpackHigh(source, zero).AsUInt16(), under);
-        }
-        if (whole)
-            Avx.Store((int*)at, laid.AsInt32());
-        else
-            Avx2.MaskStore((int*)at, mask, laid.AsInt32());
+            return Avx2.AddSaturate(source, under);
+        var zero = Vector256<byte>.Zero;
+        return Over(Avx2.UnpackLow(source, zero).AsUInt16(), Avx2.UnpackHigh(source, zero).AsUInt16(), under);
     }
 }

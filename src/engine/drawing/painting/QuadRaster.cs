@@ -651,8 +651,13 @@ internal static unsafe partial class QuadRaster
             !page.Solid
             && Within((float)uLeft, (float)map.Ux, end, image.Width)
             && Within((float)vLeft, (float)map.Vx, end, image.Height);
-        // Where the same pixels two rows down take their lower taps: on a turned page, lines that no row has read yet.
-        var (uAhead, vAhead) = (uLeft + 2 * map.Uy - 0.5, vLeft + 2 * map.Vy + 0.5);
+        // Where the same pixels two rows down take their lower taps, from where they take theirs: on a turned page,
+        // lines that no row has read yet.
+        var (uAhead, vAhead) = (
+            Vector256.Create((float)(2 * map.Uy - 0.5)),
+            Vector256.Create((float)(2 * map.Vy + 0.5))
+        );
+        var (lastColumn, lastRow) = (Vector256.Create(image.Width - 1f), Vector256.Create(image.Height - 1f));
         for (var i = 0; i < count; i += 8)
         {
             // Masked stores are slow on some processors: only the last few pixels take them.
@@ -662,10 +667,7 @@ internal static unsafe partial class QuadRaster
             var at = to + left + i;
             var (u, v) = (Fma.MultiplyAdd(step, du, u0), Fma.MultiplyAdd(step, dv, v0));
             if (!page.Solid)
-            {
-                ReadAhead(image, uAhead + i * map.Ux, vAhead + i * map.Vx);
-                ReadAhead(image, uAhead + (i + 7) * map.Ux, vAhead + (i + 7) * map.Vx);
-            }
+                ReadAhead(image, Clamped(u + uAhead, lastColumn), Clamped(v + vAhead, lastRow));
             var color = new Color4(
                 Vector256<float>.One,
                 Vector256<float>.One,
@@ -681,18 +683,26 @@ internal static unsafe partial class QuadRaster
     }
 
     /// <summary>
-    /// Asks for the line of memory that holds a texel, so that it is on its way by the time that it is read: a page is
-    /// read from main memory in every frame, as the rest of the frame passes through the caches in between.
+    /// Asks for the lines of memory that hold the texels of the first lane and the last, so that they are on their way
+    /// by the time that they are read: a page is read from main memory in every frame, as the rest of the frame passes
+    /// through the caches in between.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void ReadAhead(in Pixels image, double x, double y)
+    private static void ReadAhead(in Pixels image, Vector256<int> columns, Vector256<int> rows)
     {
-        var (column, row) = ((int)Math.Clamp(x, 0, image.Width - 1), (int)Math.Clamp(y, 0, image.Height - 1));
-        Sse.Prefetch0((uint*)image.Address + ((long)row * image.Stride + column));
+        var at = Avx2.MultiplyLow(rows, Vector256.Create(image.Stride)) + columns;
+        var texels = (uint*)image.Address;
+        Sse.Prefetch0(texels + at.ToScalar());
+        Sse.Prefetch0(texels + at.GetElement(7));
     }
 
-    /// <summary>As <see cref="ReadAhead(in Pixels, double, double)"/>, for a row of texels at so many columns, in order
-    /// either way, and the next after them; none for a row beyond the page.</summary>
+    // Whole texels from 0 to the last, toward 0.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<int> Clamped(Vector256<float> at, Vector256<float> last) =>
+        Avx.ConvertToVector256Int32WithTruncation(Avx.Max(Avx.Min(at, last), Vector256<float>.Zero));
+
+    /// <summary>As <see cref="ReadAhead(in Pixels, Vector256{int}, Vector256{int})"/>, for a row of texels at so many
+    /// columns, in order either way, and the next after them; none for a row beyond the page.</summary>
     private static void ReadAhead(in Pixels image, int row, int* columns, int count)
     {
         if (count == 0 || row < 0 || row >= image.Height)
