@@ -168,8 +168,15 @@ internal static unsafe partial class QuadRaster
             }
             return;
         }
-        FillTriangle(target, clip, page, p[0], p[1], p[2], t[0], t[1], t[2], ref shade);
-        FillTriangle(target, clip, page, p[0], p[2], p[3], t[0], t[2], t[3], ref shade);
+        // A parallelogram on a parallelogram of texels, as a sprite turned by any matrix is, has one map for both of its
+        // triangles, and its rows are drawn whole: two triangles' spans meet at its diagonal, each pixel in one of them.
+        if (flat && Vector2.Distance(p[0] + p[2], p[1] + p[3]) < 1 / 64f)
+        {
+            FillConvex(target, clip, page, p, t, ref shade);
+            return;
+        }
+        FillConvex(target, clip, page, [p[0], p[1], p[2]], [t[0], t[1], t[2]], ref shade);
+        FillConvex(target, clip, page, [p[0], p[2], p[3]], [t[0], t[2], t[3]], ref shade);
     }
 
     // Skia's fixed point: corners to a 64th of a pixel, toward zero; edges to the nearest pixel centre.
@@ -327,27 +334,25 @@ internal static unsafe partial class QuadRaster
         }
     }
 
-    private static void FillTriangle(
+    /// <summary>A triangle, or a quad that is convex, mapped onto the page as its first three corners are.</summary>
+    private static void FillConvex(
         in Pixels target,
         SKRectI clip,
         in PagePixels page,
-        Vector2 p0,
-        Vector2 p1,
-        Vector2 p2,
-        Vector2 t0,
-        Vector2 t1,
-        Vector2 t2,
+        ReadOnlySpan<Vector2> p,
+        ReadOnlySpan<Vector2> t,
         ref Shade shade
     )
     {
-        if (Mapping(p0, p1, p2, t0, t1, t2, page) is not { } onPage)
+        if (Mapping(p[0], p[1], p[2], t[0], t[1], t[2], page) is not { } onPage)
             return;
         var (copy, map) = Nearest(page, onPage);
-        Span<Edge> edges = stackalloc Edge[3];
+        // Each row that it crosses meets two of its edges.
+        Span<Edge> edges = stackalloc Edge[4];
         var count = 0;
-        foreach (var edge in (ReadOnlySpan<Edge?>)[Edge.Of(p0, p1), Edge.Of(p1, p2), Edge.Of(p2, p0)])
+        for (var i = 0; i < p.Length; i++)
         {
-            if (edge is { } known)
+            if (Edge.Of(p[i], p[(i + 1) % p.Length]) is { } known)
                 edges[count++] = known;
         }
         if (count < 2)
