@@ -3,7 +3,7 @@ namespace Veldrin.Playtest;
 /// <summary>
 /// How much of a processor the window takes while nothing is touched: on the start screen and in the lobby. The
 /// environment variable REST_WITHOUT names groups of the lobby's nodes, such as "Rays;Picture,Hero": each group is
-/// hidden in turn, and the lobby is measured without it and then with it again.
+/// hidden in turn, and the lobby is measured without it and then with it again, and then with it in every other frame.
 /// </summary>
 public sealed class RestBenchmark : Benchmark
 {
@@ -41,8 +41,28 @@ public sealed class RestBenchmark : Benchmark
             var without = Share(driver, meter);
             hidden.ForEach(node => node.Active = true);
             driver.StepSeconds(Settling);
-            yield return $"Without {group} ({hidden.Count} nodes): {without}; with it again: {Share(driver, meter)}";
+            yield return $"Without {group} ({hidden.Count} nodes): {without}; with it again: {Share(driver, meter)}; {InTurn(driver, meter, hidden)}";
         }
+    }
+
+    // The group hidden in every other frame: the machine's speed, which moves more between two measures taken one after
+    // the other than many a group costs, then changes alike for the frames with it and those without. For what moves in
+    // every frame: what stays the same would be drawn again as it comes back.
+    private static string InTurn(Driver driver, WindowMeter meter, List<Node> group)
+    {
+        var (with, without) = (new List<double>(), new List<double>());
+        var shown = true;
+        void Count(FrameCost frame)
+        {
+            (shown ? with : without).Add(frame.MainThread);
+            shown = !shown;
+            group.ForEach(node => node.Active = shown);
+        }
+        meter.Shown += Count;
+        driver.StepSeconds(Seconds);
+        meter.Shown -= Count;
+        group.ForEach(node => node.Active = true);
+        return $"hidden in every other frame, the main thread's processor {with.Average():0.00} ms a frame with it against {without.Average():0.00} without, over {without.Count} frames without";
     }
 
     private static string Share(Driver driver, WindowMeter meter)
