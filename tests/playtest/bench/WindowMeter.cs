@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Veldrin.Desktop;
 
@@ -9,8 +10,9 @@ internal sealed class WindowMeter : IDisposable
 {
     private const double FrameMilliseconds = 1000.0 / Driver.FramesPerSecond;
 
-    // In a thread's line of figures, counted from the one after the program's name.
-    private const int MinorFaultsField = 7;
+    // The clock of the calling thread's processor time, and the usage of the calling thread alone.
+    private const int ThreadClock = 3;
+    private const int ThisThread = 1;
 
     private readonly Driver driver;
     private readonly GameWindow window = new();
@@ -85,18 +87,59 @@ internal sealed class WindowMeter : IDisposable
     }
 
     /// <summary>Milliseconds so far, of this thread and of all.</summary>
-    private static Vector2 ProcessorTime() =>
-        new(
-            long.Parse(File.ReadAllText("/proc/thread-self/schedstat").Split(' ')[0]) / 1e6f,
+    /// <remarks>
+    /// By system calls, twice a frame: read from the system's files, as they were, the figures took 2.5 % of the samples
+    /// of the lobby at rest, counted as the game's; by system calls, 0.4 %.
+    /// </remarks>
+    private static Vector2 ProcessorTime()
+    {
+        _ = ReadClock(ThreadClock, out var thread);
+        return new(
+            thread.Seconds * 1e3f + thread.Nanoseconds / 1e6f,
             (float)Environment.CpuUsage.TotalTime.TotalMilliseconds
         );
+    }
 
     /// <summary>
     /// The pages of memory that this thread has faulted in so far without reading a disk (its minor faults): mostly
     /// fresh memory, which the system clears for each.
     /// </summary>
-    private static long PagesFaultedIn() =>
-        long.Parse(File.ReadAllText("/proc/thread-self/stat").Split(") ")[1].Split(' ')[MinorFaultsField]);
+    private static long PagesFaultedIn() => Usage(ThisThread, out var usage) == 0 ? usage.MinorFaults : 0;
+
+    [DllImport("libc", EntryPoint = "clock_gettime")]
+    private static extern int ReadClock(int clock, out Time time);
+
+    [DllImport("libc", EntryPoint = "getrusage")]
+    private static extern int Usage(int who, out ResourceUsage usage);
+
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly struct Time
+    {
+        public readonly long Seconds;
+        public readonly long Nanoseconds;
+    }
+
+    /// <summary>What the system counts of a thread's use; only its minor faults are read.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly struct ResourceUsage
+    {
+        private readonly Time user,
+            system;
+        private readonly long largestResident,
+            sharedMemory,
+            unsharedData,
+            unsharedStack;
+        public readonly long MinorFaults;
+        private readonly long majorFaults,
+            swaps,
+            blocksIn,
+            blocksOut,
+            messagesSent,
+            messagesReceived,
+            signals,
+            waits,
+            preemptions;
+    }
 
     private void Begin()
     {
@@ -115,14 +158,15 @@ internal sealed class WindowMeter : IDisposable
         var drawing = Stopwatch.GetElapsedTime(start);
         Redrawn += window.Redrawn;
         var processor = ProcessorTime() - processorAtStart;
+        var faulted = PagesFaultedIn() - pagesAtStart;
+        PagesFaultedInShown += faulted;
         Shown?.Invoke(
             new FrameCost(driver.LastUpdate.TotalMilliseconds, drawing.TotalMilliseconds, processor.X, processor.Y)
             {
-                PagesFaultedIn = PagesFaultedIn() - pagesAtStart,
+                PagesFaultedIn = faulted,
                 Showing = window.Showing.TotalMilliseconds,
             }
         );
-        PagesFaultedInShown += PagesFaultedIn() - pagesAtStart;
 
         if (IsPaced && FrameMilliseconds - sinceShown.Elapsed.TotalMilliseconds is > 0 and var spare)
             SDL.SDL3.SDL_DelayNS((ulong)TimeSpan.FromMilliseconds(spare).TotalNanoseconds);
