@@ -88,8 +88,8 @@ internal sealed class WindowMeter : IDisposable
 
     /// <summary>Milliseconds so far, of this thread and of all.</summary>
     /// <remarks>
-    /// By system calls, twice a frame: read from the system's files, as they were, the figures took 2.5 % of the samples
-    /// of the lobby at rest, counted as the game's; by system calls, 0.4 %.
+    /// Read twice a frame. Read from the system's files instead, as they were before, the figures took 2.5 % of the
+    /// samples of the lobby at rest, counted as the game's; by system calls, 0.4 %.
     /// </remarks>
     private static Vector2 ProcessorTime()
     {
