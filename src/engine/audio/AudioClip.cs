@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Veldrin.Engine;
 
 /// <summary>A sound, stored as a mono or stereo 16-bit WAV file.</summary>

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Veldrin.Engine;
 
 /// <summary>Sums a world's sounds for the sound device. When nothing reads it, it only keeps their time.</summary>

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Veldrin.Engine;
 
 /// <summary>Draws the current world onto a surface: what the camera sees, its blur, then the screen's canvases.</summary>

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Veldrin.Engine;
 
 /// <summary>Draws the current frame without a window, one pixel to a canvas pixel.</summary>

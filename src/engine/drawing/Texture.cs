@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Veldrin.Engine;
 
 /// <summary>A picture as it is stored. A <see cref="TextureCache"/> holds its pixels while it is in use.</summary>

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Veldrin.Engine;
 
 /// <summary>An overlap with one life of another collider.</summary>

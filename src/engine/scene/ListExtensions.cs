@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Veldrin.Engine;
 
 internal static class ListExtensions

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Veldrin.Engine;
 
 /// <summary>A visual that fills its node's rectangle.</summary>

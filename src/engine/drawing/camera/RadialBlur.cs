@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Veldrin.Engine;
 
 /// <summary>While enabled beside the main camera, streaks the world away from a point, which itself stays sharp.</summary>

@@ -1,6 +1,3 @@
-using System.Runtime.InteropServices;
-using SkiaSharp;
-
 namespace Veldrin.Engine;
 
 /// <summary>How a run of quads is coloured: the page, its sampling, the colour change and the blending.</summary>

@@ -1,6 +1,3 @@
-using System.Runtime.InteropServices;
-using SkiaSharp;
-
 namespace Veldrin.Engine;
 
 /// <summary>A corner of a quad: where it is on the surface, where on the page, and its tint.</summary>

@@ -1,8 +1,3 @@
-using System.Runtime.InteropServices;
-using System.Runtime.Intrinsics;
-using System.Runtime.Intrinsics.X86;
-using SkiaSharp;
-
 namespace Veldrin.Engine;
 
 internal static unsafe partial class QuadRaster

@@ -1,8 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
-using System.Runtime.Intrinsics;
-using System.Runtime.Intrinsics.X86;
-using SkiaSharp;
 
 namespace Veldrin.Engine;
 

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Veldrin.Engine;
 
 /// <summary>Emits short-lived sprites. Its luck is its own, so effects never change how a run turns out.</summary>

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Veldrin.Engine;
 
 /// <summary>A ribbon that its node leaves behind. It starts afresh at each activation.</summary>

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Veldrin.Engine;
 
 /// <summary>A dashed circle with a disc that grows to meet it: where a blast will strike, and how soon.</summary>

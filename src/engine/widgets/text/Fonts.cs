@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Veldrin.Engine;
 
 /// <summary>Finds, among the system's fonts, the glyph that draws a character.</summary>

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Veldrin.Engine;
 
 /// <summary>A text broken into lines. Every length is in ems, so one block serves any font size.</summary>
