@@ -215,16 +215,20 @@ public sealed class QuadRasterTests(ITestOutputHelper output)
 
     // Soft light is its picture at half the size, enlarged: each pixel takes three quarters of its own half-size pixel
     // and a quarter of the next one's, across and down, and is laid over what is under it. Wedges with hard sides show
-    // any part of it that is left out or taken from the wrong place.
+    // any part of it that is left out or taken from the wrong place. White light is enlarged in its strength alone and
+    // tinted after, which rounds it once more than this picture tinted at half the size.
     [Theory]
-    [InlineData(2.6f, 40)]
-    [InlineData(3f, 0)]
-    public void SoftLightIsItsHalfSizePictureEnlarged(float scale, float degrees)
+    [InlineData(2.6f, 40, true)]
+    [InlineData(3f, 0, true)]
+    [InlineData(2.6f, 40, false)]
+    [InlineData(3f, 0, false)]
+    public void SoftLightIsItsHalfSizePictureEnlarged(float scale, float degrees, bool white)
     {
         var brush = new Brush(new Color(1, 0.9f, 0.7f, 0.6f));
         var at = new Vector2(10.4f, 20.7f);
+        var sprite = white ? Wedges : AmberWedges;
         var soft = Draw(
-            painter => Place(painter, at, scale, degrees, brush: brush with { Soft = true }, sprite: Wedges),
+            painter => Place(painter, at, scale, degrees, brush: brush with { Soft = true }, sprite: sprite),
             ours: true
         );
         var backdrop = Draw((string?)null, ours: true);
@@ -235,7 +239,7 @@ public sealed class QuadRasterTests(ITestOutputHelper output)
         using var surface = SKSurface.Create(info);
         surface.Canvas.Clear(SKColors.Transparent);
         var painter = new Painter(surface.Canvas) { View = new Matrix3x2(0.5f, 0, 0, -0.5f, 1, Side / 2 + 1) };
-        Place(painter, at, scale, degrees, brush: brush, sprite: Wedges);
+        Place(painter, at, scale, degrees, brush: brush, sprite: sprite);
         painter.Flush();
         using var pixels = surface.PeekPixels();
         var half = pixels.GetPixelSpan().ToArray();
@@ -264,7 +268,7 @@ public sealed class QuadRasterTests(ITestOutputHelper output)
         }
         output.WriteLine($"{scale}: {lit} pixels lit, worst {worst} levels off");
         Assert.True(lit > 5000, $"only {lit} pixels lit");
-        Assert.True(worst <= 1, $"worst {worst}");
+        Assert.True(worst <= (white ? 2 : 1), $"worst {worst}");
     }
 
     // Columns of one texel: each copy is their mean all over, and the page itself shows them. A sprite at 0.8, drawn
@@ -415,24 +419,30 @@ public sealed class QuadRasterTests(ITestOutputHelper output)
         (fade, angle) => 255 * fade * (0.5f + 0.5f * MathF.Cos(6 * angle))
     );
 
-    // Light in wedges with hard sides, fading from the middle out, to the sprite's edges.
-    private static readonly Sprite Wedges = LightSprite(
-        "wedges",
-        64,
-        (fade, angle) => MathF.Cos(5 * angle) > 0.3f ? 255 * (0.4f + 0.6f * fade) : 0
-    );
+    // Light in wedges with hard sides, fading from the middle out, to the sprite's edges; white, and amber.
+    private static readonly Sprite Wedges = LightSprite("wedges", 64, WedgeStrength);
+    private static readonly Sprite AmberWedges = LightSprite("amber wedges", 64, WedgeStrength, new(1, 0.75f, 0.35f));
 
-    /// <summary>White light, premultiplied, in levels given by how far each texel lies from the middle (from 1 there to
-    /// 0 at the middle of each side, and beyond) and at what angle.</summary>
-    private static Sprite LightSprite(string name, int side, Func<float, float, float> strength)
+    private static float WedgeStrength(float fade, float angle) =>
+        MathF.Cos(5 * angle) > 0.3f ? 255 * (0.4f + 0.6f * fade) : 0;
+
+    /// <summary>Light, premultiplied, white unless coloured, in levels given by how far each texel lies from the middle
+    /// (from 1 there to 0 at the middle of each side, and beyond) and at what angle.</summary>
+    private static Sprite LightSprite(string name, int side, Func<float, float, float> strength, Vector3? colour = null)
     {
+        var (red, green, blue) = colour is { } known ? (known.X, known.Y, known.Z) : (1, 1, 1);
         var bytes = new byte[side * side * 4];
         for (var i = 0; i < side * side; i++)
         {
             var (x, y) = (i % side - side / 2 + 0.5f, i / side - side / 2 + 0.5f);
             var fade = Math.Clamp(1 - MathF.Sqrt(x * x + y * y) / (side / 2), 0, 1);
-            var alpha = (byte)strength(fade, MathF.Atan2(y, x));
-            bytes[4 * i] = bytes[4 * i + 1] = bytes[4 * i + 2] = bytes[4 * i + 3] = alpha;
+            var alpha = strength(fade, MathF.Atan2(y, x));
+            (bytes[4 * i], bytes[4 * i + 1], bytes[4 * i + 2], bytes[4 * i + 3]) = (
+                (byte)(alpha * red),
+                (byte)(alpha * green),
+                (byte)(alpha * blue),
+                (byte)alpha
+            );
         }
         var info = new SKImageInfo(side, side, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var image = SKImage.FromPixelCopy(info, bytes);

@@ -35,7 +35,15 @@ internal static unsafe partial class QuadRaster
         var (left, up) = ((clip.Left >> 1) - 1, (top >> 1) - 1);
         var across = ((clip.Right + 15) >> 1) + 2 - left;
         var down = ((bottom - 1) >> 1) + 2 - up;
-        var half = new Pixels((nint)HalfPixels(across * down), across, down, across, target.Bgra);
+        if (DrawLight(quads, clip, top, bottom, left, up, across, down))
+            return;
+        var half = new Pixels(
+            (nint)Room(ref halfPixels, ref halfLength, across * down),
+            across,
+            down,
+            across,
+            target.Bgra
+        );
         new Span<uint>((void*)half.Address, across * down).Clear();
 
         // The quads are drawn at the same corners whatever the clip and the rows, into pixels placed where those
@@ -69,15 +77,17 @@ internal static unsafe partial class QuadRaster
             Enlarge(target, y, clip.Left, clip.Right, half, left, up, quads.Additive);
     }
 
-    private static uint* HalfPixels(int length)
+    /// <summary>Room for so many of a thread's half-size pixels, or more: what it held before if that is enough.</summary>
+    private static T* Room<T>(ref T* room, ref int length, int needed)
+        where T : unmanaged
     {
-        if (halfLength < length)
+        if (length < needed)
         {
-            NativeMemory.Free(halfPixels);
-            halfPixels = (uint*)NativeMemory.Alloc((nuint)length, sizeof(uint));
-            halfLength = length;
+            NativeMemory.Free(room);
+            room = (T*)NativeMemory.Alloc((nuint)needed, (nuint)sizeof(T));
+            length = needed;
         }
-        return halfPixels;
+        return room;
     }
 
     /// <summary>

@@ -344,6 +344,31 @@ internal static unsafe partial class QuadRaster
         if (Mapping(p[0], p[1], p[2], t[0], t[1], t[2], page) is not { } onPage)
             return;
         var (copy, map) = Nearest(page, onPage);
+        var rows = new SampledRows(target, copy, map, shade);
+        WalkConvex(clip, p, shade.FirstRow, shade.EndRow, ref rows);
+    }
+
+    /// <summary>What draws each row of pixels that a convex shape covers.</summary>
+    private interface IRows
+    {
+        void Draw(int y, int left, int right);
+    }
+
+    private readonly struct SampledRows(in Pixels target, in PagePixels page, in Map map, in Shade shade) : IRows
+    {
+        private readonly Pixels target = target;
+        private readonly PagePixels page = page;
+        private readonly Map map = map;
+        private readonly Shade shade = shade;
+
+        public void Draw(int y, int left, int right) => Span(target, y, left, right, page, map, shade);
+    }
+
+    /// <summary>The rows of a triangle or convex quad within the clip, from the first row to before the end, each
+    /// from the pixel centre at its left edge to before that at its right, as Skia fills them.</summary>
+    private static void WalkConvex<T>(SKRectI clip, ReadOnlySpan<Vector2> p, int firstRow, int endRow, ref T rows)
+        where T : struct, IRows
+    {
         // Each row that it crosses meets two of its edges.
         Span<Edge> edges = stackalloc Edge[4];
         var count = 0;
@@ -357,10 +382,7 @@ internal static unsafe partial class QuadRaster
         var (top, bottom) = (int.MaxValue, int.MinValue);
         foreach (var edge in edges[..count])
             (top, bottom) = (Math.Min(top, edge.Top), Math.Max(bottom, edge.Bottom));
-        (top, bottom) = (
-            Math.Max(Math.Max(top, clip.Top), shade.FirstRow),
-            Math.Min(Math.Min(bottom, clip.Bottom), shade.EndRow)
-        );
+        (top, bottom) = (Math.Max(Math.Max(top, clip.Top), firstRow), Math.Min(Math.Min(bottom, clip.Bottom), endRow));
         for (var y = top; y < bottom; y++)
         {
             var (found, left, right) = (0, 0L, 0L);
@@ -379,7 +401,7 @@ internal static unsafe partial class QuadRaster
             from = Math.Max(from, clip.Left);
             to = Math.Min(to, clip.Right);
             if (from < to)
-                Span(target, y, from, to, copy, map, shade);
+                rows.Draw(y, from, to);
         }
     }
 
