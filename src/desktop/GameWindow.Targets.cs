@@ -153,7 +153,10 @@ internal sealed unsafe partial class GameWindow
             this.window = window;
             this.shown = shown;
             (this.copies, pixels) = (copies, shown->pixels);
+            Rehearsing = Rehearsal.InMainMemory(Surface, textures).GetEnumerator();
         }
+
+        public override IEnumerator<Action> Rehearsing { get; }
 
         /// <summary>Whether it still draws for this surface of the window's.</summary>
         public bool Fits(SDL_Surface* surface) =>

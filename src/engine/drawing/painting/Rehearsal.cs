@@ -129,6 +129,31 @@ public static class Rehearsal
             yield return () => new RadialBlur { Mix = mix }.Apply(surface, area);
     }
 
+    /// <summary>
+    /// In main memory, where the engine draws sprites itself: each way that is first met in the lobby, whose drawing is
+    /// compiled at its first use. Soft white light, as the turning rays are, drawn at half the size.
+    /// </summary>
+    public static IEnumerable<Action> InMainMemory(SKSurface surface, TextureCache textures)
+    {
+        var onScreen = (surface.Canvas, new Painter(surface.Canvas, textures));
+        var info = new SKImageInfo(Side - 1, Side - 1);
+        var bytes = new byte[info.BytesSize];
+        Array.Fill(bytes, (byte)255);
+        using var white = SKImage.FromPixelCopy(info, bytes);
+        var light = new Sprite("rehearsal", Texture.Of(white), info.Rect, new Vector2(Side));
+        var turned = Matrix3x2.CreateRotation(0.3f) * Upright;
+        yield return Step(
+            onScreen,
+            painter =>
+                painter.Draw(
+                    light,
+                    new Rect(0, 0, Side * 3, Side * 3),
+                    turned,
+                    new Brush(Color.White.WithAlpha(0.5f), Soft: true)
+                )
+        );
+    }
+
     private static Action Step((SKCanvas Canvas, Painter Painter) target, Action<Painter> draw) =>
         () =>
         {
