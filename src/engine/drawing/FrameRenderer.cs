@@ -104,7 +104,8 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
     public bool Opened { get; private set; }
 
     /// <summary>
-    /// The bytes of samples that the frames drawn on this thread keep, in main memory, of quads drawn again the same.
+    /// The bytes that the frames drawn on this thread keep in main memory: samples of quads drawn again the same, and
+    /// rows of pages sampled across for pictures drawn again at the same columns.
     /// </summary>
     public static long KeptSamples => QuadRaster.KeptBytes;
 

@@ -196,22 +196,57 @@ public sealed class KeptPictureTests : WidgetTest
         Assert.True(keptAtMost > 0, "no samples were kept");
     }
 
-    // Random colours of random strength, premultiplied, clear in a corner: a sample taken off its place shows.
-    private static Sprite Noise()
+    // Sprites reduced across that rise, fall and stretch up and down in every frame meet their page at the same columns:
+    // from the third frame on their rows of texels are taken across from the frame before, also after a leap beyond
+    // them. One that moves across too meets it at other columns in every frame.
+    [Fact]
+    public void SpritesMovingUpAndDownComeOutAsDrawnWhole()
     {
-        const int side = 64;
-        var random = new Random(11);
-        var bytes = new byte[side * side * 4];
-        for (var i = 0; i < side * side; i++)
+        kept.Dispose();
+        kept = new FrameRenderer(keptSurface, Info.Rect) { KeepsPicture = true, Clock = () => 0 };
+        var backdrop = Box(Screen, 720, 1280).Add(new Image { Color = new Color(0.1f, 0.2f, 0.3f) });
+        var noise = Noise();
+        // Its top beyond the screen, until it leaps down.
+        var tall = Box(Screen, 48.6f, 400.3f, x: -120.3f, y: 600.7f).Add(new Image { Sprite = Noise(32, 256) });
+        var small = Box(Screen, 40.4f, 42.2f, x: 150.5f, y: 310.1f).Add(new Image { Sprite = noise });
+        var stretched = Box(Screen, 60, 100, x: 100.2f, y: -350.5f).Add(new Image { Sprite = noise });
+        var drifting = Box(Screen, 80, 70, x: -200, y: -100).Add(new Image { Sprite = noise });
+        var keptAtMost = 0L;
+        for (var frame = 0; frame < 10; frame++)
         {
-            var alpha = i % side + i / side < 16 ? 0 : random.Next(256);
+            backdrop.Color = new Color(0.1f + frame / 20f, 0.2f, 0.3f);
+            tall.Transform.AnchoredPosition += new Vector2(0, frame == 6 ? -181.7f : 0.37f);
+            small.Transform.AnchoredPosition -= new Vector2(0, 0.6f);
+            stretched.Transform.LocalScale = new Vector2(1, 1 + frame * 0.07f);
+            drifting.Transform.AnchoredPosition += new Vector2(0.25f, 0.5f);
+            Step();
+            Draw();
+            keptAtMost = Math.Max(keptAtMost, FrameRenderer.KeptSamples);
+            var (pw, pk) = (Pixels(wholeSurface), Pixels(keptSurface));
+            var at = pw.AsSpan().CommonPrefixLength(pk);
+            Assert.True(
+                pw.SequenceEqual(pk),
+                $"In frame {frame}, the pictures differ at {at / 4 % Info.Width},{at / 4 / Info.Width}"
+            );
+        }
+        Assert.True(keptAtMost > 0, "no rows were kept");
+    }
+
+    // Random colours of random strength, premultiplied, clear in a corner: a sample taken off its place shows.
+    private static Sprite Noise(int width = 64, int height = 64)
+    {
+        var random = new Random(11);
+        var bytes = new byte[width * height * 4];
+        for (var i = 0; i < width * height; i++)
+        {
+            var alpha = i % width + i / width < 16 ? 0 : random.Next(256);
             for (var c = 0; c < 3; c++)
                 bytes[4 * i + c] = (byte)(random.Next(256) * alpha / 255);
             bytes[4 * i + 3] = (byte)alpha;
         }
-        var info = new SKImageInfo(side, side, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var image = SKImage.FromPixelCopy(info, bytes);
-        return new Sprite("noise", Texture.Of(image), SKRect.Create(side, side), new Vector2(side));
+        return new Sprite("noise", Texture.Of(image), SKRect.Create(width, height), new Vector2(width, height));
     }
 
     [Fact]

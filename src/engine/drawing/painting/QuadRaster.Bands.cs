@@ -148,8 +148,10 @@ internal static partial class QuadRaster
     public static void EndFrame()
     {
         lastFrameWork = Interlocked.Exchange(ref frameWork, 0);
-        if (keeping)
-            kept?.EndFrame();
+        if (!keeping)
+            return;
+        kept?.EndFrame();
+        keptRows?.EndFrame();
     }
 
     /// <summary>Whether a quad's corners may reach into the rectangle, a pixel's margin around them.</summary>

@@ -112,15 +112,33 @@ internal static unsafe partial class QuadRaster
             bottom = lower;
         var held = int.MinValue;
         var asked = rows.NoneAsked;
+        var kept =
+            keeping && Math.Abs(map.Ux) >= RowsKeptFrom
+                ? (keptRows ??= new KeptRows()).Find(page, rows.Across, rows.Start, blocks, rows.Spans())
+                : null;
         for (var y = first; y < end; y++)
         {
-            rows.ReadAhead(y, columns, padded, ref asked);
+            if (kept is not { Ready: true })
+                rows.ReadAhead(y, columns, padded, ref asked);
             var (row, fyLanes) = rows.RowAt(y);
-            var (upperAnew, lowerAnew) = Reads(row, ref held, ref top, ref bottom);
-            if (upperAnew)
-                Across(image, row, columns, windows, orders, shares, top, blocks);
-            if (lowerAnew)
-                Across(image, row + 1, columns, windows, orders, shares, bottom, blocks);
+            if (kept is not null)
+            {
+                kept.Hold(row, row + 1);
+                top = kept.At(row, out var upperAnew);
+                if (upperAnew)
+                    Across(image, row, columns, windows, orders, shares, top, blocks);
+                bottom = kept.At(row + 1, out var lowerAnew);
+                if (lowerAnew)
+                    Across(image, row + 1, columns, windows, orders, shares, bottom, blocks);
+            }
+            else
+            {
+                var (upperAnew, lowerAnew) = Reads(row, ref held, ref top, ref bottom);
+                if (upperAnew)
+                    Across(image, row, columns, windows, orders, shares, top, blocks);
+                if (lowerAnew)
+                    Across(image, row + 1, columns, windows, orders, shares, bottom, blocks);
+            }
             var fy = fyLanes.ToScalar();
             var (above, below) = (Vector256.Create(RowShare(1 - fy)), Vector256.Create(RowShare(fy)));
             var to = (uint*)target.Address + ((long)y * target.Stride) + area.Left;
@@ -217,11 +235,23 @@ internal static unsafe partial class QuadRaster
         Shade Shade
     )
     {
+        /// <summary>How far across the page each column moves on.</summary>
+        public float Across => (float)Map.Ux;
+
+        /// <summary>Where the area's first column meets the page.</summary>
+        public float Start => (float)Map.At(Area.Left + 0.5, First + 0.5).U;
+
+        /// <summary>The rows of texels that the area's rows take, the first and the one after the last.</summary>
+        public (int First, int End) Spans()
+        {
+            var (top, bottom) = (RowAt(First).Row, RowAt(End - 1).Row);
+            return (Math.Min(top, bottom), Math.Max(top, bottom) + 2);
+        }
+
         /// <summary>For so many columns from one of the area's: each column's first tap on the page, and the second's share.</summary>
         public void Columns(int from, int padded, int* first, float* shares)
         {
-            var (u0, _) = Map.At(Area.Left + 0.5, First + 0.5);
-            var (du, start) = (Vector256.Create((float)Map.Ux), Vector256.Create((float)u0));
+            var (du, start) = (Vector256.Create(Across), Vector256.Create(Start));
             for (var i = 0; i < padded; i += 8)
             {
                 var u = Fma.MultiplyAdd(Lanes + Vector256.Create((float)(from + i)), du, start);
