@@ -12,7 +12,10 @@ internal sealed record Look(Texture Texture, bool Reduced, ColorMap Colors, bool
         && Additive == other.Additive
         && ReferenceEquals(Shader, other.Shader);
 
-    public override int GetHashCode() => HashCode.Combine(Texture, Reduced, Colors, Additive);
+    // Worked out once: every quad of the run adds it to its step's hash, and the colours alone are sixteen numbers.
+    private readonly int hash = HashCode.Combine(Texture, Reduced, Colors, Additive);
+
+    public override int GetHashCode() => hash;
 }
 
 /// <summary>A run of text and the parts of its ink that are objects, each told apart by the object alone.</summary>

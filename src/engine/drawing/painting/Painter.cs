@@ -439,9 +439,10 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
             batched = state;
             var shader = sprite == Sprite.White ? null : textures.ShaderOf(texture, reduced);
             var pixels = sprite == Sprite.White ? PagePixels.White : textures.PixelsOf(texture, reduced);
-            batch.Use(shader, pixels, ColorsOf(brush), brush.Additive, lasts: brush.Flash == 0, state.Item6);
+            var colors = ColorsOf(brush);
+            batch.Use(shader, pixels, colors, brush.Additive, lasts: brush.Flash == 0, state.Item6);
             if (Record is not null)
-                look = new Look(texture, reduced, ColorsOf(brush), brush.Additive, shader);
+                look = new Look(texture, reduced, colors, brush.Additive, shader);
         }
         // A frame recorded in parts goes on into its next part at a quad: what is held back belongs to the last.
         if (Record?.GoesOnAt(look!, a, b, c, d) == true)
