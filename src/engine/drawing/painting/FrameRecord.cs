@@ -489,9 +489,12 @@ internal sealed class FrameRecord : IDisposable
         using var content = picture.Serialize();
         // Smoothed edges of paths may come out apart if they are drawn in parts.
         Add(Kind.Drawing, Bounds(picture.CullRect), null, content.AsSpan(), uncut: true);
-        // It holds its own matrix, from the surface's pixels.
-        Canvas.ResetMatrix();
-        Canvas.DrawPicture(picture);
+        // It holds its own matrix, from the surface's pixels. A frame only walked for its steps draws nothing.
+        if (Canvas is not SKNoDrawCanvas)
+        {
+            Canvas.ResetMatrix();
+            Canvas.DrawPicture(picture);
+        }
         // Its own picture would close them, but not the frame's.
         if (!balanced)
             Log.Error("Text or a path was drawn with a clip or layer left open; the painter opens those.");

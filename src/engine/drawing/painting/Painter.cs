@@ -136,12 +136,15 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         Took();
         var (canvas, place) = Place(matrix);
         var rect = new SKRect(area.Min.X, area.Min.Y, area.Max.X, area.Max.Y);
-        canvas.Save();
-        canvas.ClipRect(rect);
-        if (radius > 0)
+        if (!DrawsNothing(canvas))
         {
-            (rounded ??= new SKRoundRect()).SetRect(rect, radius, radius);
-            canvas.ClipRoundRect(rounded, antialias: true);
+            canvas.Save();
+            canvas.ClipRect(rect);
+            if (radius > 0)
+            {
+                (rounded ??= new SKRoundRect()).SetRect(rect, radius, radius);
+                canvas.ClipRoundRect(rounded, antialias: true);
+            }
         }
         // A turned rectangle is no rectangle of pixels, which is all that the engine's own drawing clips to.
         var upright = place.SkewX == 0 && place.SkewY == 0;
@@ -159,7 +162,8 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         // A layer is laid over what lies below it as it closes.
         if (plainClips is [.., false])
             QuadRaster.DrawHeld();
-        Target.Restore();
+        if (!DrawsNothing(Target))
+            Target.Restore();
         if (plainClips.Count > 0)
         {
             unplain -= plainClips[^1] ? 0 : 1;
@@ -176,7 +180,8 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         Took();
         var (canvas, place) = Place(matrix);
         var rect = new SKRect(area.Min.X, area.Min.Y, area.Max.X, area.Max.Y);
-        canvas.SaveLayer(rect, null);
+        if (!DrawsNothing(canvas))
+            canvas.SaveLayer(rect, null);
         Opened(plain: false);
         Recording?.Push(layer: true, place, rect, 0);
     }
@@ -192,7 +197,7 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         Took();
         var (canvas, place) = Place(matrix);
         QuadRaster.DrawHeld();
-        if (textures.WillRedraw)
+        if (textures.WillRedraw && !DrawsNothing(canvas))
             canvas.ClipRect(SKRect.Empty);
         return Recording?.BeginDrawing(place) ?? canvas;
     }
@@ -205,7 +210,8 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         Took();
         var (canvas, place) = Place(matrix);
         QuadRaster.DrawHeld();
-        canvas.DrawText(run, at.X, at.Y, ink);
+        if (!DrawsNothing(canvas))
+            canvas.DrawText(run, at.X, at.Y, ink);
         Recording?.Text(run, at, ink, place);
     }
 
@@ -216,7 +222,7 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
     public void Flush()
     {
         Recording?.EndDrawing();
-        if (textures.WillRedraw)
+        if (textures.WillRedraw || DrawsNothing(Target))
             batch.Clear();
         else
             batch.Flush(
@@ -262,7 +268,8 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         Flush();
         Took();
         QuadRaster.DrawHeld();
-        Target.Clear(color);
+        if (!DrawsNothing(Target))
+            Target.Clear(color);
         Recording?.Clear(color);
     }
 
@@ -323,9 +330,16 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         Flush();
         var m = matrix * View;
         var place = new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
-        Target.SetMatrix(place);
-        return (Target, place);
+        var target = Target;
+        if (!DrawsNothing(target))
+            target.SetMatrix(place);
+        return (target, place);
     }
+
+    // What is hidden or left out, and a frame only walked for its steps, go to a canvas that draws nothing. Nothing
+    // reads back its matrix or clips, so they are not set on it, nor is anything drawn on it: each would cost a call
+    // into Skia for every step of the walk.
+    private static bool DrawsNothing(SKCanvas canvas) => canvas is SKNoDrawCanvas;
 
     private static Vector2 Texel(Sprite sprite, Vector2 fraction)
     {
