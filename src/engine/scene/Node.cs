@@ -35,6 +35,10 @@ public sealed partial class Node : Entity
 
     public IReadOnlyList<Component> Components => components;
 
+    // For the walks over the tree in every frame: as lists, they are read without a call through an interface.
+    internal List<Node> ChildList => children;
+    internal List<Component> ComponentList => components;
+
     /// <summary>The name of the collision layer that this node's colliders are on.</summary>
     public string Layer
     {

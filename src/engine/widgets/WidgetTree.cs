@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Veldrin.Engine;
 
 /// <summary>The two walks over a canvas: drawing from back to front, and hitting from front to back.</summary>
@@ -34,15 +36,15 @@ internal static class WidgetTree
             return null;
         if (node.Running<Mask>() is null)
         {
-            for (var i = node.Children.Count - 1; i >= 0; i--)
+            for (var i = node.ChildList.Count - 1; i >= 0; i--)
             {
-                if (BelongsToParentSheet(node.Children[i]) && Cover(node.Children[i], opacity) is { } cover)
+                if (BelongsToParentSheet(node.ChildList[i]) && Cover(node.ChildList[i], opacity) is { } cover)
                     return cover;
             }
         }
-        for (var i = node.Components.Count - 1; i >= 0; i--)
+        for (var i = node.ComponentList.Count - 1; i >= 0; i--)
         {
-            if (node.Components[i] is Widget { IsRunning: true } widget && widget.HidesScreen(opacity))
+            if (node.ComponentList[i] is Widget { IsRunning: true } widget && widget.HidesScreen(opacity))
                 return node;
         }
         return null;
@@ -64,7 +66,7 @@ internal static class WidgetTree
         var onPath = cover;
         while (onPath.Parent != node)
             onPath = onPath.Parent!;
-        var children = node.Children;
+        var children = node.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             if (children[i] == onPath)
@@ -82,20 +84,22 @@ internal static class WidgetTree
         if (node.Running<Mask>() is not null && !Covers(node, point))
             return;
 
-        for (var i = node.Children.Count - 1; i >= 0; i--)
+        for (var i = node.ChildList.Count - 1; i >= 0; i--)
         {
-            if (BelongsToParentSheet(node.Children[i]))
-                Hit(node.Children[i], point, hits);
+            if (BelongsToParentSheet(node.ChildList[i]))
+                Hit(node.ChildList[i], point, hits);
         }
         if (TakesPointer(node) && Covers(node, point))
             hits.Add(node);
     }
 
+    // Inlined where the type is known, a component is told by a plain comparison instead of a lookup for shared code.
     /// <summary>The node's first such component that is enabled and active.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static T? Running<T>(this Node node)
         where T : class
     {
-        var components = node.Components;
+        var components = node.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is T match && components[i].IsRunning)
@@ -106,11 +110,11 @@ internal static class WidgetTree
 
     private static void PaintVisuals(Node node, Painter painter, float opacity, bool grey)
     {
-        for (var i = 0; i < node.Components.Count; i++)
+        for (var i = 0; i < node.ComponentList.Count; i++)
         {
-            if (node.Components[i] is Widget { IsRunning: true } widget)
+            if (node.ComponentList[i] is Widget { IsRunning: true } widget)
                 widget.Paint(painter, opacity, grey);
-            else if (node.Components[i] is Visual { IsRunning: true } visual and not IVisualGroup)
+            else if (node.ComponentList[i] is Visual { IsRunning: true } visual and not IVisualGroup)
                 visual.Paint(painter, opacity);
         }
     }
@@ -119,10 +123,10 @@ internal static class WidgetTree
     {
         var mask = node.Running<Mask>();
         mask?.PushClip(painter);
-        for (var i = 0; i < node.Children.Count; i++)
+        for (var i = 0; i < node.ChildList.Count; i++)
         {
-            if (BelongsToParentSheet(node.Children[i]))
-                Paint(node.Children[i], painter, opacity, grey);
+            if (BelongsToParentSheet(node.ChildList[i]))
+                Paint(node.ChildList[i], painter, opacity, grey);
         }
         if (mask is not null)
             painter.PopClip();
@@ -130,9 +134,9 @@ internal static class WidgetTree
 
     private static bool BelongsToParentSheet(Node node)
     {
-        for (var i = 0; i < node.Components.Count; i++)
+        for (var i = 0; i < node.ComponentList.Count; i++)
         {
-            if (node.Components[i] is Canvas canvas)
+            if (node.ComponentList[i] is Canvas canvas)
                 return canvas is { IsRunning: true, IsSheet: false };
         }
         return node.Active;
@@ -140,9 +144,9 @@ internal static class WidgetTree
 
     private static bool TakesPointer(Node node)
     {
-        for (var i = 0; i < node.Components.Count; i++)
+        for (var i = 0; i < node.ComponentList.Count; i++)
         {
-            if (node.Components[i] is { IsRunning: true } and (IPointerTarget or Widget { TakesPointer: true }))
+            if (node.ComponentList[i] is { IsRunning: true } and (IPointerTarget or Widget { TakesPointer: true }))
                 return true;
         }
         return false;
