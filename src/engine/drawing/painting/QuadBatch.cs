@@ -38,6 +38,11 @@ internal sealed class QuadBatch
     private readonly SKRegion inside = new(),
         redrawn = new();
     private PagePixels? page;
+
+    // Set on the paint only when Skia draws the batch: in main memory our own code draws most of them, and a frame
+    // only walked for its steps draws none.
+    private SKShader? shader;
+    private SKColorFilter? filter;
     private ColorMap colors;
     private bool additive;
     private bool soft;
@@ -62,9 +67,7 @@ internal sealed class QuadBatch
     )
     {
         (page, this.colors, this.additive, this.soft) = (pixels, colors, additive, soft);
-        paint.Shader = picture;
-        paint.ColorFilter = colors == default ? null : FilterOf(colors, lasts);
-        paint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        (shader, filter) = (picture, colors == default ? null : FilterOf(colors, lasts));
     }
 
     public void Add(in Vertex vertex)
@@ -116,6 +119,9 @@ internal sealed class QuadBatch
     {
         // Over what our own drawing has held back.
         QuadRaster.DrawHeld();
+        paint.Shader = shader;
+        paint.ColorFilter = filter;
+        paint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         var vertices = MakeVertices(
             SKVertexMode.Triangles,
             count,
