@@ -19,10 +19,16 @@ internal sealed class NativeHeap
     // A stage's start drops and takes in a dozen pages within a few frames: checked less often, the room of those that
     // went was still held when the highest point came.
     private static readonly TimeSpan CheckInterval = TimeSpan.FromSeconds(0.05);
+
+    // Reading the room in use walks all of the heap's lists. While the program's size holds within a megabyte, its
+    // spare room can grow only as what it uses shrinks, and that is looked for this often.
+    private static readonly TimeSpan SteadyInterval = TimeSpan.FromSeconds(1);
     private static readonly bool IsGlibc =
         OperatingSystem.IsLinux() && !RuntimeInformation.RuntimeIdentifier.StartsWith("linux-musl");
 
     private readonly Stopwatch sinceCheck = Stopwatch.StartNew();
+    private readonly Stopwatch sinceRead = Stopwatch.StartNew();
+    private long lastWorking;
     private Task check = Task.CompletedTask;
     private long leastSpare = long.MaxValue;
     private bool owed;
@@ -65,7 +71,12 @@ internal sealed class NativeHeap
     // trimming this often cost no processor time that two runs of the busiest wave could tell apart.
     private void TrimIfGrown()
     {
-        var spare = Environment.WorkingSet - UsedBytes();
+        var working = Environment.WorkingSet;
+        if (Math.Abs(working - lastWorking) < GrowthBytes && sinceRead.Elapsed < SteadyInterval)
+            return;
+        lastWorking = working;
+        sinceRead.Restart();
+        var spare = working - UsedBytes();
         leastSpare = Math.Min(leastSpare, spare);
         if (spare >= leastSpare + GrowthBytes)
             TrimNow();
