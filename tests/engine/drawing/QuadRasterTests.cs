@@ -59,6 +59,23 @@ public sealed class QuadRasterTests(ITestOutputHelper output)
             Place(painter, new Vector2(20.3f, 30.8f), scale: 1.2f, brush: new Brush(Color.White, Additive: true)),
         ["additive and tinted, at scale 1"] = painter =>
             Place(painter, new Vector2(20.5f, 30), brush: new Brush(new Color(1, 0.5f, 0.2f, 0.8f), Additive: true)),
+        // Blocks of pixels that are opaque in part lie over what is under them, in either way that Skia lays them.
+        ["opaque bars among translucent ones, enlarged and reduced"] = painter =>
+        {
+            Place(painter, new Vector2(10.3f, 20.8f), scale: 1.7f, sprite: Bars);
+            Place(painter, new Vector2(140.6f, 150.2f), scale: 0.8f, sprite: Bars);
+        },
+        ["opaque bars in a batch with a tint"] = painter =>
+        {
+            Place(painter, new Vector2(10.3f, 20.8f), scale: 1.7f, sprite: Bars);
+            Place(
+                painter,
+                new Vector2(140.6f, 150.2f),
+                scale: 0.8f,
+                sprite: Bars,
+                brush: new Brush(new(1, 0.6f, 0.3f))
+            );
+        },
         ["in a clip"] = painter =>
         {
             painter.PushClip(new Rect(35.5f, 41.2f, 60, 50), Matrix3x2.Identity);
@@ -408,6 +425,27 @@ public sealed class QuadRasterTests(ITestOutputHelper output)
         var info = new SKImageInfo(width, size, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var image = SKImage.FromPixelCopy(info, bytes);
         return new Sprite("noise", Texture.Of(image), SKRect.Create(width, size), new Vector2(width, size));
+    }
+
+    // Three columns of texels opaque to one translucent, of random colours: of eight pixels side by side, some are opaque
+    // and some not, in every order.
+    private static readonly Sprite Bars = BarSprite();
+
+    private static Sprite BarSprite()
+    {
+        const int size = 64;
+        var random = new Random(11);
+        var bytes = new byte[size * size * 4];
+        for (var i = 0; i < size * size; i++)
+        {
+            var alpha = i % size % 4 == 3 ? 120 : 255;
+            for (var c = 0; c < 3; c++)
+                bytes[4 * i + c] = (byte)(random.Next(256) * alpha / 255);
+            bytes[4 * i + 3] = (byte)alpha;
+        }
+        var info = new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var image = SKImage.FromPixelCopy(info, bytes);
+        return new Sprite("bars", Texture.Of(image), SKRect.Create(size, size), new Vector2(size));
     }
 
     private static readonly Sprite Columns = ColumnSprite();

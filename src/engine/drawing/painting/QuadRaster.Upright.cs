@@ -157,7 +157,7 @@ internal static unsafe partial class QuadRaster
                 var at = to + i;
                 var low = Avx2.Min(Avx2.MultiplyHigh(a, above) + Avx2.MultiplyHigh(c, below) + Centre, Whole);
                 var high = Avx2.Min(Avx2.MultiplyHigh(b, above) + Avx2.MultiplyHigh(d, below) + Centre, Whole);
-                var laid = Lay(low, high, Load(at, whole, mask).AsByte(), shade).AsInt32();
+                var laid = Lay(low, high, at, whole, mask, shade).AsInt32();
                 if (whole)
                     Avx.Store((int*)at, laid);
                 else

@@ -471,15 +471,13 @@ internal static unsafe partial class QuadRaster
             var (low, high) = from is null
                 ? Solid()
                 : Sample(from + i, stride, a, b, c, d, Vector256<int>.AllBitsSet, false);
-            var under = Avx.LoadVector256((byte*)(to + i));
-            Avx.Store((byte*)(to + i), Lay(low, high, under, shade));
+            Avx.Store((byte*)(to + i), Lay(low, high, to + i, true, default, shade));
         }
         if (i < count)
         {
             var mask = Within(count - i);
             var (low, high) = from is null ? Solid() : Sample(from + i, stride, a, b, c, d, mask, true);
-            var under = Avx2.MaskLoad((int*)(to + i), mask).AsByte();
-            Avx2.MaskStore((int*)(to + i), mask, Lay(low, high, under, shade).AsInt32());
+            Avx2.MaskStore((int*)(to + i), mask, Lay(low, high, to + i, false, mask, shade).AsInt32());
         }
     }
 
@@ -581,12 +579,21 @@ internal static unsafe partial class QuadRaster
     private static Vector256<byte> InBothHalves(ReadOnlySpan<byte> half) =>
         Vector256.Create(Vector128.Create(half), Vector128.Create(half));
 
-    /// <summary>Tints a sample in 8.8 and lays it over what is under it.</summary>
+    // The alpha of each pixel in words: its level's bits in 8.8, and those of a level alone.
+    private static readonly Vector256<ushort> AlphaInWords = Vector256.Create(0xFF00_0000_0000_0000UL).AsUInt16();
+    private static readonly Vector256<ushort> AlphaLevel = Vector256.Create(0x00FF_0000_0000_0000UL).AsUInt16();
+
+    /// <summary>
+    /// Tints a sample in 8.8 and lays it over the eight pixels at a place, or those of them that the mask takes. Where
+    /// the sample hides them all, they are not read.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector256<byte> Lay(
         Vector256<ushort> low,
         Vector256<ushort> high,
-        Vector256<byte> under,
+        uint* at,
+        bool whole,
+        Vector256<int> mask,
         in Shade shade
     )
     {
@@ -598,6 +605,7 @@ internal static unsafe partial class QuadRaster
         var half = Vector256.Create((ushort)128);
         if (shade.Additive)
         {
+            var under = Load(at, whole, mask).AsByte();
             var (lowLevels, highLevels) = (
                 Avx2.ShiftRightLogical(low + half, 8),
                 Avx2.ShiftRightLogical(high + half, 8)
@@ -607,24 +615,34 @@ internal static unsafe partial class QuadRaster
                 (highLevels + Avx2.UnpackHigh(under, zero).AsUInt16()).AsInt16()
             );
         }
+        // No alpha of a sample passes 255 in 8.8, so an alpha with all of that level's bits is that level, and the two
+        // halves' alphas have them together only where each has them.
         if (shade.Precise)
         {
-            // What is under is kept by one less the alpha, in 16 bits: 65,535 / 65,280 of the alpha in 8.8.
-            var lowAlpha = Avx2.Shuffle(low.AsByte(), AlphaEverywhere).AsUInt16();
-            var highAlpha = Avx2.Shuffle(high.AsByte(), AlphaEverywhere).AsUInt16();
-            var all = Vector256<ushort>.AllBitsSet;
-            var lowKept = all - lowAlpha - Avx2.ShiftRightLogical(lowAlpha, 8);
-            var highKept = all - highAlpha - Avx2.ShiftRightLogical(highAlpha, 8);
-            low += Avx2.MultiplyHigh(Avx2.UnpackLow(zero, under).AsUInt16(), lowKept);
-            high += Avx2.MultiplyHigh(Avx2.UnpackHigh(zero, under).AsUInt16(), highKept);
+            // What is under is kept by one less the alpha, in 16 bits: 65,535 / 65,280 of the alpha in 8.8, which at
+            // 255 keeps none of it.
+            if (!Avx.TestC(low & high, AlphaInWords))
+            {
+                var under = Load(at, whole, mask).AsByte();
+                var lowAlpha = Avx2.Shuffle(low.AsByte(), AlphaEverywhere).AsUInt16();
+                var highAlpha = Avx2.Shuffle(high.AsByte(), AlphaEverywhere).AsUInt16();
+                var all = Vector256<ushort>.AllBitsSet;
+                var lowKept = all - lowAlpha - Avx2.ShiftRightLogical(lowAlpha, 8);
+                var highKept = all - highAlpha - Avx2.ShiftRightLogical(highAlpha, 8);
+                low += Avx2.MultiplyHigh(Avx2.UnpackLow(zero, under).AsUInt16(), lowKept);
+                high += Avx2.MultiplyHigh(Avx2.UnpackHigh(zero, under).AsUInt16(), highKept);
+            }
             return Avx2.PackUnsignedSaturate(
                 Avx2.ShiftRightLogical(low + half, 8).AsInt16(),
                 Avx2.ShiftRightLogical(high + half, 8).AsInt16()
             );
         }
-        // Skia's 16-bit pipeline rounds the sample to a level, and divides by 256 after adding 255 for 255.
+        // Skia's 16-bit pipeline rounds the sample to a level, and divides by 256 after adding 255 for 255. Opaque all
+        // over, at a level of 255, what is under is kept by none of 255, and the 255 added divides away.
         (low, high) = (Avx2.ShiftRightLogical(low + half, 8), Avx2.ShiftRightLogical(high + half, 8));
-        return Over(low, high, under);
+        if (Avx.TestC(low & high, AlphaLevel))
+            return Avx2.PackUnsignedSaturate(low.AsInt16(), high.AsInt16());
+        return Over(low, high, Load(at, whole, mask).AsByte());
     }
 
     /// <summary>
