@@ -142,27 +142,7 @@ internal static unsafe partial class QuadRaster
             var fy = fyLanes.ToScalar();
             var (above, below) = (Vector256.Create(RowShare(1 - fy)), Vector256.Create(RowShare(fy)));
             var to = (uint*)target.Address + ((long)y * target.Stride) + area.Left;
-            for (var block = 0; block < blocks; block++)
-            {
-                var i = 8 * block;
-                ushort* upperWords = top + block * BlockWords,
-                    lowerWords = bottom + block * BlockWords;
-                var (a, b) = (Avx.LoadVector256(upperWords), Avx.LoadVector256(upperWords + 16));
-                var (c, d) = (Avx.LoadVector256(lowerWords), Avx.LoadVector256(lowerWords + 16));
-                var any = (a | b | c | d).AsByte();
-                if (Avx.TestZ(any, any))
-                    continue;
-                var whole = i + 8 <= count;
-                var mask = Within(count - i);
-                var at = to + i;
-                var low = Avx2.Min(Avx2.MultiplyHigh(a, above) + Avx2.MultiplyHigh(c, below) + Centre, Whole);
-                var high = Avx2.Min(Avx2.MultiplyHigh(b, above) + Avx2.MultiplyHigh(d, below) + Centre, Whole);
-                var laid = Lay(low, high, at, whole, mask, shade).AsInt32();
-                if (whole)
-                    Avx.Store((int*)at, laid);
-                else
-                    Avx2.MaskStore((int*)at, mask, laid);
-            }
+            LayRow(to, top, bottom, count, above, below, shade);
         }
         return true;
 
@@ -219,6 +199,55 @@ internal static unsafe partial class QuadRaster
                 );
             }
         }
+    }
+
+    /// <summary>
+    /// A row of so many pixels that lies between two rows of texels sampled across, each in its share, laid over the
+    /// pixels at a place: on its own, so that what each block of eight pixels takes stays in registers.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void LayRow(
+        uint* to,
+        ushort* upper,
+        ushort* lower,
+        int count,
+        Vector256<ushort> above,
+        Vector256<ushort> below,
+        in Shade shade
+    )
+    {
+        var i = 0;
+        for (; i + 8 <= count; i += 8, upper += BlockWords, lower += BlockWords)
+            LayBlock(to + i, upper, lower, above, below, true, default, shade);
+        // Masked stores are slow on some processors: only the last few pixels take them.
+        if (i < count)
+            LayBlock(to + i, upper, lower, above, below, false, Within(count - i), shade);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void LayBlock(
+        uint* at,
+        ushort* upper,
+        ushort* lower,
+        Vector256<ushort> above,
+        Vector256<ushort> below,
+        bool whole,
+        Vector256<int> mask,
+        in Shade shade
+    )
+    {
+        var (a, b) = (Avx.LoadVector256(upper), Avx.LoadVector256(upper + 16));
+        var (c, d) = (Avx.LoadVector256(lower), Avx.LoadVector256(lower + 16));
+        var any = (a | b | c | d).AsByte();
+        if (Avx.TestZ(any, any))
+            return;
+        var low = Avx2.Min(Avx2.MultiplyHigh(a, above) + Avx2.MultiplyHigh(c, below) + Centre, Whole);
+        var high = Avx2.Min(Avx2.MultiplyHigh(b, above) + Avx2.MultiplyHigh(d, below) + Centre, Whole);
+        var laid = Lay(low, high, at, whole, mask, shade).AsInt32();
+        if (whole)
+            Avx.Store((int*)at, laid);
+        else
+            Avx2.MaskStore((int*)at, mask, laid);
     }
 
     /// <summary>
