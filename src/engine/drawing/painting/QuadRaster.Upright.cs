@@ -63,6 +63,10 @@ internal static unsafe partial class QuadRaster
     // A level of 255 in 8.8, which no channel of a sample may pass.
     private static readonly Vector256<ushort> Whole = Vector256.Create((ushort)(255 << 8));
 
+    // The two, with the half level that rounds a sample to a level added: 255 and a half at most.
+    private static readonly Vector256<ushort> CentreRounded = Vector256.Create((ushort)(2 + 128));
+    private static readonly Vector256<ushort> WholeRounded = Vector256.Create((ushort)((255 << 8) + 128));
+
     // A block of eight columns in a row of texels sampled across: each channel in 8.8, the first two pixels of each half
     // of the vector, then the last two, as unpacking pixels in words orders them.
     private const int BlockWords = 8 * 4;
@@ -216,12 +220,38 @@ internal static unsafe partial class QuadRaster
         in Shade shade
     )
     {
+        // Untinted, in the surface's order of channels, laid over in levels, as most sprites are: the way is chosen once
+        // for the row, not at each block.
+        if (!shade.IsTinted && !shade.Additive && !shade.Precise)
+        {
+            if (shade.Swaps)
+                LayBlocks(to, upper, lower, count, above, below, plain: true, swaps: true, shade);
+            else
+                LayBlocks(to, upper, lower, count, above, below, plain: true, swaps: false, shade);
+        }
+        else
+            LayBlocks(to, upper, lower, count, above, below, plain: false, swaps: false, shade);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void LayBlocks(
+        uint* to,
+        ushort* upper,
+        ushort* lower,
+        int count,
+        Vector256<ushort> above,
+        Vector256<ushort> below,
+        bool plain,
+        bool swaps,
+        in Shade shade
+    )
+    {
         var i = 0;
         for (; i + 8 <= count; i += 8, upper += BlockWords, lower += BlockWords)
-            LayBlock(to + i, upper, lower, above, below, true, default, shade);
+            LayBlock(to + i, upper, lower, above, below, true, default, plain, swaps, shade);
         // Masked stores are slow on some processors: only the last few pixels take them.
         if (i < count)
-            LayBlock(to + i, upper, lower, above, below, false, Within(count - i), shade);
+            LayBlock(to + i, upper, lower, above, below, false, Within(count - i), plain, swaps, shade);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -233,6 +263,8 @@ internal static unsafe partial class QuadRaster
         Vector256<ushort> below,
         bool whole,
         Vector256<int> mask,
+        bool plain,
+        bool swaps,
         in Shade shade
     )
     {
@@ -241,9 +273,35 @@ internal static unsafe partial class QuadRaster
         var any = (a | b | c | d).AsByte();
         if (Avx.TestZ(any, any))
             return;
-        var low = Avx2.Min(Avx2.MultiplyHigh(a, above) + Avx2.MultiplyHigh(c, below) + Centre, Whole);
-        var high = Avx2.Min(Avx2.MultiplyHigh(b, above) + Avx2.MultiplyHigh(d, below) + Centre, Whole);
-        var laid = Lay(low, high, at, whole, mask, shade).AsInt32();
+        Vector256<int> laid;
+        if (plain)
+        {
+            // In levels as Lay rounds them: the half level added before the limit, which is raised by as much, comes to
+            // the same, well within a word. Red and blue change places on levels as they would in 8.8.
+            var (lowLevels, highLevels) = (
+                Avx2.ShiftRightLogical(
+                    Avx2.Min(Avx2.MultiplyHigh(a, above) + Avx2.MultiplyHigh(c, below) + CentreRounded, WholeRounded),
+                    8
+                ),
+                Avx2.ShiftRightLogical(
+                    Avx2.Min(Avx2.MultiplyHigh(b, above) + Avx2.MultiplyHigh(d, below) + CentreRounded, WholeRounded),
+                    8
+                )
+            );
+            if (swaps)
+                (lowLevels, highLevels) = (Swap(lowLevels), Swap(highLevels));
+            laid = (
+                Avx.TestC(lowLevels & highLevels, AlphaLevel)
+                    ? Avx2.PackUnsignedSaturate(lowLevels.AsInt16(), highLevels.AsInt16())
+                    : Over(lowLevels, highLevels, Load(at, whole, mask).AsByte())
+            ).AsInt32();
+        }
+        else
+        {
+            var low = Avx2.Min(Avx2.MultiplyHigh(a, above) + Avx2.MultiplyHigh(c, below) + Centre, Whole);
+            var high = Avx2.Min(Avx2.MultiplyHigh(b, above) + Avx2.MultiplyHigh(d, below) + Centre, Whole);
+            laid = Lay(low, high, at, whole, mask, shade).AsInt32();
+        }
         if (whole)
             Avx.Store((int*)at, laid);
         else
