@@ -114,11 +114,11 @@ public sealed class KeptPictureTests : WidgetTest
             change();
             Step();
             Draw();
-            var (pw, pk) = (Pixels(wholeSurface), Pixels(keptSurface));
-            var at = pw.AsSpan().CommonPrefixLength(pk);
-            Assert.True(
-                pw.SequenceEqual(pk),
-                $"After {what}, the pictures differ at {at / 4 % Info.Width},{at / 4 / Info.Width}: {(at < pw.Length ? pw[at] + " " + pk[at] : "")}; redrawn {string.Join(" ", kept.Redrawn)}"
+            AssertSame(
+                Pixels(wholeSurface),
+                Pixels(keptSurface),
+                $"After {what}",
+                $"; redrawn {string.Join(" ", kept.Redrawn)}"
             );
             var share = kept.Redrawn.Sum(rect => (double)rect.Width * rect.Height) / (Info.Width * Info.Height);
             Assert.True(share <= most, $"After {what}, {share:0.00} of the picture was drawn again.");
@@ -167,9 +167,7 @@ public sealed class KeptPictureTests : WidgetTest
     [Fact]
     public void SpritesDrawnAgainTheSameOverWhatChangesComeOutAsDrawnWhole()
     {
-        kept.Dispose();
-        kept = new FrameRenderer(keptSurface, Info.Rect) { KeepsPicture = true, Clock = () => 0 };
-        var backdrop = Box(Screen, 720, 1280).Add(new Image { Color = new Color(0.1f, 0.2f, 0.3f) });
+        var backdrop = KeepingSamplesOverABackdrop();
         var noise = Noise();
         var enlarged = Box(Screen, 230.6f, 150.3f, x: -120.3f, y: 300.7f).Add(new Image { Sprite = noise });
         Box(Screen, 40.4f, 42.2f, x: 150.5f, y: 310.1f).Add(new Image { Sprite = noise });
@@ -180,18 +178,9 @@ public sealed class KeptPictureTests : WidgetTest
         var keptAtMost = 0L;
         for (var frame = 0; frame < 8; frame++)
         {
-            backdrop.Color = new Color(0.1f + frame / 20f, 0.2f, 0.3f);
             if (frame == 5)
                 enlarged.Transform.AnchoredPosition += new Vector2(0.3f, -0.2f);
-            Step();
-            Draw();
-            keptAtMost = Math.Max(keptAtMost, FrameRenderer.KeptSamples);
-            var (pw, pk) = (Pixels(wholeSurface), Pixels(keptSurface));
-            var at = pw.AsSpan().CommonPrefixLength(pk);
-            Assert.True(
-                pw.SequenceEqual(pk),
-                $"In frame {frame}, the pictures differ at {at / 4 % Info.Width},{at / 4 / Info.Width}"
-            );
+            keptAtMost = Math.Max(keptAtMost, DrawAsWhole(backdrop, frame));
         }
         Assert.True(keptAtMost > 0, "no samples were kept");
     }
@@ -202,9 +191,7 @@ public sealed class KeptPictureTests : WidgetTest
     [Fact]
     public void SpritesMovingUpAndDownComeOutAsDrawnWhole()
     {
-        kept.Dispose();
-        kept = new FrameRenderer(keptSurface, Info.Rect) { KeepsPicture = true, Clock = () => 0 };
-        var backdrop = Box(Screen, 720, 1280).Add(new Image { Color = new Color(0.1f, 0.2f, 0.3f) });
+        var backdrop = KeepingSamplesOverABackdrop();
         var noise = Noise();
         // Its top beyond the screen, until it leaps down.
         var tall = Box(Screen, 48.6f, 400.3f, x: -120.3f, y: 600.7f).Add(new Image { Sprite = Noise(32, 256) });
@@ -214,22 +201,42 @@ public sealed class KeptPictureTests : WidgetTest
         var keptAtMost = 0L;
         for (var frame = 0; frame < 10; frame++)
         {
-            backdrop.Color = new Color(0.1f + frame / 20f, 0.2f, 0.3f);
             tall.Transform.AnchoredPosition += new Vector2(0, frame == 6 ? -181.7f : 0.37f);
             small.Transform.AnchoredPosition -= new Vector2(0, 0.6f);
             stretched.Transform.LocalScale = new Vector2(1, 1 + frame * 0.07f);
             drifting.Transform.AnchoredPosition += new Vector2(0.25f, 0.5f);
-            Step();
-            Draw();
-            keptAtMost = Math.Max(keptAtMost, FrameRenderer.KeptSamples);
-            var (pw, pk) = (Pixels(wholeSurface), Pixels(keptSurface));
-            var at = pw.AsSpan().CommonPrefixLength(pk);
-            Assert.True(
-                pw.SequenceEqual(pk),
-                $"In frame {frame}, the pictures differ at {at / 4 % Info.Width},{at / 4 / Info.Width}"
-            );
+            keptAtMost = Math.Max(keptAtMost, DrawAsWhole(backdrop, frame));
         }
         Assert.True(keptAtMost > 0, "no rows were kept");
+    }
+
+    // Kept pictures drawn on the clock, as the window's are, so that they keep samples; under all, a backdrop.
+    private Image KeepingSamplesOverABackdrop()
+    {
+        kept.Dispose();
+        kept = new FrameRenderer(keptSurface, Info.Rect) { KeepsPicture = true, Clock = () => 0 };
+        return Box(Screen, 720, 1280).Add(new Image { Color = new Color(0.1f, 0.2f, 0.3f) });
+    }
+
+    // Draws a frame in which the backdrop changes, and asserts that it comes out as drawn whole, to the bit; the bytes
+    // that are kept then.
+    private long DrawAsWhole(Image backdrop, int frame)
+    {
+        backdrop.Color = new Color(0.1f + frame / 20f, 0.2f, 0.3f);
+        Step();
+        Draw();
+        AssertSame(Pixels(wholeSurface), Pixels(keptSurface), $"In frame {frame}");
+        return FrameRenderer.KeptSamples;
+    }
+
+    // The same to the bit, or where they first differ, and the levels there.
+    private static void AssertSame(byte[] whole, byte[] drawn, string when, string more = "")
+    {
+        var at = whole.AsSpan().CommonPrefixLength(drawn);
+        Assert.True(
+            whole.SequenceEqual(drawn),
+            $"{when}, the pictures differ at {at / 4 % Info.Width},{at / 4 / Info.Width}: {(at < whole.Length ? whole[at] + " " + drawn[at] : "")}{more}"
+        );
     }
 
     // Random colours of random strength, premultiplied, clear in a corner: a sample taken off its place shows.
@@ -421,18 +428,7 @@ public sealed class KeptPictureTests : WidgetTest
             ("the light stays", () => light.Transform.AnchoredPosition -= new Vector2(7, 3), 0, 0),
             ("it moves again", () => { }, 1, 0),
         ];
-        Play(
-            light,
-            changes,
-            (what, whole, drawn) =>
-            {
-                var at = whole.AsSpan().CommonPrefixLength(drawn);
-                Assert.True(
-                    whole.SequenceEqual(drawn),
-                    $"After {what}, the pictures differ at {at / 4 % Info.Width},{at / 4 / Info.Width}"
-                );
-            }
-        );
+        Play(light, changes, (what, whole, drawn) => AssertSame(whole, drawn, $"After {what}"));
     }
 
     // In main memory, the still steps above what moves are drawn into clear pixels of their own and laid over. Among

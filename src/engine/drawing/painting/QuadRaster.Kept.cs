@@ -41,16 +41,10 @@ internal static unsafe partial class QuadRaster
     /// </summary>
     private sealed class KeptSamples
     {
-        private readonly Dictionary<Key, Entry> entries = [];
-        private readonly List<Key> gone = [];
-        private long bytes;
-        private int frame;
-
-        // Whether this frame drew any quad that could be kept: one that draws none, as nothing changed, forgets none.
-        private bool looked;
+        private readonly KeptByFrame<Key, Samples> kept = new(MostKept);
 
         /// <summary>The bytes that the kept samples take.</summary>
-        public long Bytes => bytes;
+        public long Bytes => kept.Bytes;
 
         /// <summary>
         /// A quad's kept samples, if the frame before drew it the same: sampled already, or new, to be sampled now. None
@@ -61,41 +55,15 @@ internal static unsafe partial class QuadRaster
             var bounds = quad.Bounds(target);
             if ((long)bounds.Width * bounds.Height < KeptFrom)
                 return null;
-            looked = true;
             var key = new Key(target.Width, target.Height, target.Bgra, page, additive, quad);
-            ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(entries, key, out var known);
-            var samples = known ? entry.Samples : null;
-            if (known && samples is null && entry.Seen == frame - 1 && bytes + Samples.BytesOf(bounds) <= MostKept)
-            {
-                samples = new Samples(bounds, target.Bgra);
-                bytes += samples.Bytes;
-            }
-            entry = new Entry(frame, samples);
-            return samples;
+            var samples = kept.Find(key, out var due);
+            return due && kept.Fits(Samples.BytesOf(bounds))
+                ? kept.Keep(key, new Samples(bounds, target.Bgra))
+                : samples;
         }
 
         /// <summary>Forgets the quads that this frame did not draw.</summary>
-        public void EndFrame()
-        {
-            if (!looked)
-                return;
-            looked = false;
-            foreach (var (key, entry) in entries)
-            {
-                if (entry.Seen == frame)
-                    continue;
-                gone.Add(key);
-                if (entry.Samples is { } samples)
-                {
-                    bytes -= samples.Bytes;
-                    samples.Dispose();
-                }
-            }
-            foreach (var key in gone)
-                entries.Remove(key);
-            gone.Clear();
-            frame++;
-        }
+        public void EndFrame() => kept.EndFrame();
     }
 
     /// <summary>Samples all of a quad over the clear pixels kept for it, at the target's own coordinates.</summary>
@@ -164,11 +132,8 @@ internal static unsafe partial class QuadRaster
         }
     }
 
-    /// <summary>The frame that last drew a quad, and its samples once they are kept.</summary>
-    private readonly record struct Entry(int Seen, Samples? Samples);
-
     /// <summary>A quad's samples over its bounds, each rounded to levels and laid over clear pixels.</summary>
-    private sealed class Samples : IDisposable
+    private sealed class Samples : IKept
     {
         public Samples(SKRectI bounds, bool bgra)
         {

@@ -21,19 +21,14 @@ internal static unsafe partial class QuadRaster
     /// Rows of texels sampled across, as upright areas drawn in 16 bits a channel sample them, kept from one frame to the
     /// next while an area meets its page at the same columns: a row sampled across depends on the page and the columns
     /// alone. A picture that only rises and falls, or stretches up and down, then takes its rows of texels across once,
-    /// and each frame only shares them out down. Only for pages met at most a little enlarged across. Rows of an area are forgotten in the first frame that does not draw it.
+    /// and each frame only shares them out down. Only for pages met at most a little enlarged across. Rows of an area
+    /// are forgotten in the first frame that does not draw it.
     /// </summary>
     private sealed class KeptRows
     {
-        private readonly Dictionary<RowsKey, RowsEntry> entries = [];
-        private readonly List<RowsKey> gone = [];
-        private long bytes;
-        private int frame;
+        private readonly KeptByFrame<RowsKey, Rows> kept = new(MostRowsKept);
 
-        // Whether this frame sampled any area across: one that draws none, as nothing changed, forgets none.
-        private bool looked;
-
-        public long Bytes => bytes;
+        public long Bytes => kept.Bytes;
 
         /// <summary>
         /// The rows kept for an area at these columns of its page, if the frame before met the page at the same ones:
@@ -43,61 +38,27 @@ internal static unsafe partial class QuadRaster
         /// <param name="rows">The rows of texels that the area samples now, the first and the one after the last.</param>
         public Rows? Find(in PagePixels page, float across, float start, int blocks, (int First, int End) rows)
         {
-            looked = true;
             var key = new RowsKey(page, across, start, blocks);
-            ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(entries, key, out var known);
-            var kept = known ? entry.Rows : null;
-            if (known && kept is null && entry.Seen == frame - 1)
-            {
-                var (first, end) = (
-                    Math.Max(0, rows.First - RowsSpare),
-                    Math.Min(page.Pixels.Height, rows.End + RowsSpare)
-                );
-                if (bytes + Rows.BytesOf(end - first, blocks) <= MostRowsKept)
-                {
-                    kept = new Rows(first, end, blocks, page.Pixels.Height, this);
-                    bytes += kept.Bytes;
-                }
-            }
-            entry = new RowsEntry(frame, kept);
-            kept?.Begin(frame, rows);
-            return kept;
+            var found = kept.Find(key, out var due);
+            var (first, end) = (
+                Math.Max(0, rows.First - RowsSpare),
+                Math.Min(page.Pixels.Height, rows.End + RowsSpare)
+            );
+            if (due && kept.Fits(Rows.BytesOf(end - first, blocks)))
+                found = kept.Keep(key, new Rows(first, end, blocks, page.Pixels.Height, kept));
+            found?.Begin(kept.Frame, rows);
+            return found;
         }
 
         /// <summary>Forgets the rows of areas that this frame did not draw.</summary>
-        public void EndFrame()
-        {
-            if (!looked)
-                return;
-            looked = false;
-            foreach (var (key, entry) in entries)
-            {
-                if (entry.Seen == frame)
-                    continue;
-                gone.Add(key);
-                if (entry.Rows is { } rows)
-                {
-                    bytes -= rows.Bytes;
-                    rows.Dispose();
-                }
-            }
-            foreach (var key in gone)
-                entries.Remove(key);
-            gone.Clear();
-            frame++;
-        }
-
-        public void Grown(long more) => bytes += more;
+        public void EndFrame() => kept.EndFrame();
     }
 
     /// <summary>What rows sampled across depend on: the page, and the columns at which the area meets it.</summary>
     private readonly record struct RowsKey(PagePixels Page, float Across, float Start, int Blocks);
 
-    /// <summary>The frame that last sampled an area at those columns, and its rows once they are kept.</summary>
-    private readonly record struct RowsEntry(int Seen, Rows? Rows);
-
     /// <summary>An area's rows of texels, from one to before another, each sampled across once it has been asked for.</summary>
-    private sealed class Rows(int first, int end, int blocks, int height, KeptRows owner) : IDisposable
+    private sealed class Rows(int first, int end, int blocks, int height, KeptByFrame<RowsKey, Rows> owner) : IKept
     {
         private readonly int words = blocks * BlockWords;
         private ushort* texels = Room(end - first, blocks);

@@ -146,7 +146,7 @@ internal static unsafe partial class QuadRaster
             var fy = fyLanes.ToScalar();
             var (above, below) = (Vector256.Create(RowShare(1 - fy)), Vector256.Create(RowShare(fy)));
             var to = (uint*)target.Address + ((long)y * target.Stride) + area.Left;
-            LayRow(to, top, bottom, count, above, below, shade);
+            LayRow(new Between(to, count, top, bottom, above, below), shade);
         }
         return true;
 
@@ -206,46 +206,53 @@ internal static unsafe partial class QuadRaster
     }
 
     /// <summary>
-    /// A row of so many pixels that lies between two rows of texels sampled across, each in its share, laid over the
-    /// pixels at a place: on its own, so that what each block of eight pixels takes stays in registers.
+    /// A row of so many pixels from a place, that lies between two rows of texels sampled across, each in its share.
     /// </summary>
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private static void LayRow(
+    private readonly struct Between(
         uint* to,
+        int count,
         ushort* upper,
         ushort* lower,
-        int count,
         Vector256<ushort> above,
-        Vector256<ushort> below,
-        in Shade shade
+        Vector256<ushort> below
     )
+    {
+        public readonly uint* To = to;
+        public readonly int Count = count;
+        public readonly ushort* Upper = upper;
+        public readonly ushort* Lower = lower;
+        public readonly Vector256<ushort> Above = above;
+        public readonly Vector256<ushort> Below = below;
+    }
+
+    /// <summary>
+    /// A row of pixels laid over those at its place: on its own, so that what each block of eight pixels takes stays in
+    /// registers.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void LayRow(in Between row, in Shade shade)
     {
         // Untinted, in the surface's order of channels, laid over in levels, as most sprites are: the way is chosen once
         // for the row, not at each block.
         if (!shade.IsTinted && !shade.Additive && !shade.Precise)
         {
             if (shade.Swaps)
-                LayBlocks(to, upper, lower, count, above, below, plain: true, swaps: true, shade);
+                LayBlocks(row, plain: true, swaps: true, shade);
             else
-                LayBlocks(to, upper, lower, count, above, below, plain: true, swaps: false, shade);
+                LayBlocks(row, plain: true, swaps: false, shade);
         }
         else
-            LayBlocks(to, upper, lower, count, above, below, plain: false, swaps: false, shade);
+            LayBlocks(row, plain: false, swaps: false, shade);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void LayBlocks(
-        uint* to,
-        ushort* upper,
-        ushort* lower,
-        int count,
-        Vector256<ushort> above,
-        Vector256<ushort> below,
-        bool plain,
-        bool swaps,
-        in Shade shade
-    )
+    private static void LayBlocks(in Between row, bool plain, bool swaps, in Shade shade)
     {
+        // In locals of their own, which stay in registers through the loop.
+        var (count, above, below) = (row.Count, row.Above, row.Below);
+        uint* to = row.To;
+        ushort* upper = row.Upper,
+            lower = row.Lower;
         var i = 0;
         for (; i + 8 <= count; i += 8, upper += BlockWords, lower += BlockWords)
             LayBlock(to + i, upper, lower, above, below, true, default, plain, swaps, shade);
