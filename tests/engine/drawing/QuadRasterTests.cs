@@ -115,6 +115,18 @@ public sealed class QuadRasterTests(ITestOutputHelper output)
                 Place(painter, new Vector2(150.2f - 30 * i, 12.5f + 47.9f * i), scale: 1.6f, brush: brush);
             }
         },
+        // Each pixel on a texel: every row takes its first tap alone, in whole blocks and the few pixels after them.
+        ["inside its page at whole pixels, untinted and in a translucent tint"] = painter =>
+        {
+            var inner = new Sprite("noise inside", Noise.Page, SKRect.Create(3, 5, 53, 51), new Vector2(53, 51));
+            painter.Draw(inner, new Rect(12, 9, 53, 51), Matrix3x2.Identity, new Brush(Color.White));
+            painter.Draw(
+                inner,
+                new Rect(70, 80, 53, 51),
+                Matrix3x2.Identity,
+                new Brush(new Color(1, 0.7f, 0.4f, 0.6f))
+            );
+        },
         ["in a tint alone"] = painter =>
         {
             painter.Draw(

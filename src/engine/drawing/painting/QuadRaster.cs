@@ -466,6 +466,23 @@ internal static unsafe partial class QuadRaster
             Vector256.Create(taps.D)
         );
         var i = 0;
+        // A quad whose texel centres fall on its pixel centres takes its first tap alone: the others' shares are
+        // nought, and so is all that they would add.
+        if (from is not null && taps is { B: 0, C: 0, D: 0 })
+        {
+            for (; i + 8 <= count; i += 8)
+            {
+                var (low, high) = SampleAlone(from + i, a, Vector256<int>.AllBitsSet, false);
+                Avx.Store((byte*)(to + i), Lay(low, high, to + i, true, default, shade));
+            }
+            if (i < count)
+            {
+                var mask = Within(count - i);
+                var (low, high) = SampleAlone(from + i, a, mask, true);
+                Avx2.MaskStore((int*)(to + i), mask, Lay(low, high, to + i, false, mask, shade).AsInt32());
+            }
+            return;
+        }
         for (; i + 8 <= count; i += 8)
         {
             var (low, high) = from is null
@@ -479,6 +496,23 @@ internal static unsafe partial class QuadRaster
             var (low, high) = from is null ? Solid() : Sample(from + i, stride, a, b, c, d, mask, true);
             Avx2.MaskStore((int*)(to + i), mask, Lay(low, high, to + i, false, mask, shade).AsInt32());
         }
+    }
+
+    /// <summary>As <see cref="Sample"/>, where the first tap takes all of the share.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static (Vector256<ushort>, Vector256<ushort>) SampleAlone(
+        uint* at,
+        Vector256<ushort> a,
+        Vector256<int> mask,
+        bool masked
+    )
+    {
+        var zero = Vector256<byte>.Zero;
+        var p = masked ? Avx2.MaskLoad((int*)at, mask).AsByte() : Avx.LoadVector256((byte*)at);
+        return (
+            Avx2.MultiplyHigh(Avx2.UnpackLow(zero, p).AsUInt16(), a),
+            Avx2.MultiplyHigh(Avx2.UnpackHigh(zero, p).AsUInt16(), a)
+        );
     }
 
     private static (Vector256<ushort>, Vector256<ushort>) Solid() =>
