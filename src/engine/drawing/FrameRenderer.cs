@@ -539,20 +539,20 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
         }
     }
 
-    // Lays the kept steps above over the rectangles that the frame draws again, source over.
+    // Lays the kept steps above over the rectangles that the frame draws again, source over: where they are not clear,
+    // in one pass, as the canvas is clipped to those rectangles already. Drawn at its place whole, the picture is laid
+    // row by row straight from its pixels; a part of it taken to a rectangle would be sampled into a row first.
     private void LayOver(SKCanvas canvas)
     {
         var saved = canvas.Save();
         canvas.ResetMatrix();
-        foreach (var rect in apart)
+        using (var runs = new SKRegion())
         {
             foreach (var run in overRuns)
-            {
-                var at = SKRectI.Intersect(rect, run);
-                if (!at.IsEmpty)
-                    canvas.DrawImage(overPixels, at, at, SKSamplingOptions.Default, null);
-            }
+                runs.Op(run, SKRegionOperation.Union);
+            canvas.ClipRegion(runs);
         }
+        canvas.DrawImage(overPixels, 0, 0, SKSamplingOptions.Default, null);
         canvas.RestoreToCount(saved);
     }
 
