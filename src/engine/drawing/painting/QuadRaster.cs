@@ -727,11 +727,13 @@ internal static unsafe partial class QuadRaster
             !page.Solid
             && Within((float)uLeft, (float)map.Ux, end, image.Width)
             && Within((float)vLeft, (float)map.Vx, end, image.Height);
-        // Where the same pixels two rows down take their lower taps, from where they take theirs: on a turned page,
-        // lines that no row has read yet.
-        var (uAhead, vAhead) = (
-            Vector256.Create((float)(2 * map.Uy - 0.5)),
-            Vector256.Create((float)(2 * map.Vy + 0.5))
+        // Where the same pixels two rows down take their taps, from where they take theirs: on a turned page, lines that
+        // no row has read yet.
+        var (lower, upper) = RowsAhead(map.Vy);
+        var uAhead = Vector256.Create((float)(2 * map.Uy - 0.5));
+        var (vLower, vUpper) = (
+            Vector256.Create((float)(2 * map.Vy + 0.5)),
+            Vector256.Create((float)(2 * map.Vy - 0.5))
         );
         var (lastColumn, lastRow) = (Vector256.Create(image.Width - 1f), Vector256.Create(image.Height - 1f));
         for (var i = 0; i < count; i += 8)
@@ -743,7 +745,13 @@ internal static unsafe partial class QuadRaster
             var at = to + left + i;
             var (u, v) = (Fma.MultiplyAdd(step, du, u0), Fma.MultiplyAdd(step, dv, v0));
             if (!page.Solid)
-                ReadAhead(image, Clamped(u + uAhead, lastColumn), Clamped(v + vAhead, lastRow));
+            {
+                var columns = Clamped(u + uAhead, lastColumn);
+                if (lower)
+                    ReadAhead(image, columns, Clamped(v + vLower, lastRow));
+                if (upper)
+                    ReadAhead(image, columns, Clamped(v + vUpper, lastRow));
+            }
             var color = new Color4(
                 Vector256<float>.One,
                 Vector256<float>.One,
@@ -757,6 +765,14 @@ internal static unsafe partial class QuadRaster
             Lay(at, color, Load(at, whole, mask), whole, mask, target.Bgra, shade);
         }
     }
+
+    /// <summary>
+    /// Which of their two rows of texels the pixels two rows down take beyond the rows that the row between takes, for
+    /// rows of pixels that step so many texels down the page: the lower where a row steps down a texel at most, the upper
+    /// where it steps up a texel at most, and both where it steps further, as on a page reduced, whose rows of pixels
+    /// pass over rows of texels between them.
+    /// </summary>
+    private static (bool Lower, bool Upper) RowsAhead(double down) => (down >= 0 || down < -1, down < 0 || down > 1);
 
     /// <summary>
     /// Asks for the lines of memory that hold the texels of the first lane and the last, so that they are on their way
