@@ -42,6 +42,19 @@ public sealed class QuadRasterTests(ITestOutputHelper output)
                 Matrix3x2.CreateRotation(0.45f, new Vector2(64)) * Matrix3x2.CreateTranslation(70.2f, 50.7f),
                 new Brush(Color.White)
             ),
+        // A page reduced down its rows, whose rows of pixels pass over rows of texels, and one upside down.
+        ["turned and reduced, and upside down"] = painter =>
+        {
+            Place(painter, new Vector2(20.3f, 30.8f), degrees: 12, scale: 0.7f);
+            painter.Draw(
+                Noise,
+                new Rect(0, 0, 64, 64),
+                Matrix3x2.CreateScale(0.8f, -1.3f, new Vector2(32))
+                    * Matrix3x2.CreateRotation(-0.2f)
+                    * Matrix3x2.CreateTranslation(150.4f, 120.7f),
+                new Brush(Color.White)
+            );
+        },
         ["mirrored"] = painter => Place(painter, new Vector2(20.3f, 30.8f), mirrored: true),
         ["tinted"] = painter => Place(painter, new Vector2(20.3f, 30.8f), brush: new Brush(new Color(1, 0.6f, 0.3f))),
         ["translucent"] = painter =>

@@ -906,16 +906,13 @@ internal static unsafe partial class QuadRaster
         var (fx, x) = inside ? Unclamped(u - half) : Pair(u - half, image.Width);
         var (fy, y) = inside ? Unclamped(v - half) : Pair(v - half, image.Height);
         var at = Avx2.MultiplyLow(y, Vector256.Create(image.Stride)) + x;
-        var below = at + Vector256.Create(image.Stride);
-        var pixels = (long*)image.Address;
-        var (left, right) = Split(
-            Avx2.GatherVector256(pixels, at.GetLower(), 4).AsInt32(),
-            Avx2.GatherVector256(pixels, at.GetUpper(), 4).AsInt32()
+        var texels = (uint*)image.Address;
+        var ((low, lowBelow), (high, highBelow)) = (
+            Pairs(texels, at.GetLower(), image.Stride),
+            Pairs(texels, at.GetUpper(), image.Stride)
         );
-        var (belowLeft, belowRight) = Split(
-            Avx2.GatherVector256(pixels, below.GetLower(), 4).AsInt32(),
-            Avx2.GatherVector256(pixels, below.GetUpper(), 4).AsInt32()
-        );
+        var (left, right) = Split(low, high);
+        var (belowLeft, belowRight) = Split(lowBelow, highBelow);
         if (Clear(left | right | belowLeft | belowRight))
         {
             color = default;
@@ -928,6 +925,26 @@ internal static unsafe partial class QuadRaster
         sum = Tap(sum, belowRight, fx * fy);
         color = InLevels(sum, swapped: false);
         return true;
+    }
+
+    /// <summary>
+    /// The two texels side by side at each of four places, and the two below them, each pair read as one: read one by
+    /// one, they come sooner than gathered, as gathering is slow on some processors, and the places' offsets are taken
+    /// out once for both rows.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static (Vector256<int> Row, Vector256<int> Below) Pairs(uint* texels, Vector128<int> at, int stride)
+    {
+        uint* a = texels + at.ToScalar(),
+            b = texels + at.GetElement(1),
+            c = texels + at.GetElement(2),
+            d = texels + at.GetElement(3);
+        return (
+            Vector256.Create(*(ulong*)a, *(ulong*)b, *(ulong*)c, *(ulong*)d).AsInt32(),
+            Vector256
+                .Create(*(ulong*)(a + stride), *(ulong*)(b + stride), *(ulong*)(c + stride), *(ulong*)(d + stride))
+                .AsInt32()
+        );
     }
 
     /// <summary>
