@@ -258,7 +258,7 @@ public sealed class QuadRasterTests(ITestOutputHelper output)
     // Soft light is its picture at half the size, enlarged: each pixel takes three quarters of its own half-size pixel
     // and a quarter of the next one's, across and down, and is laid over what is under it. Wedges with hard sides show
     // any part of it that is left out or taken from the wrong place. White light is enlarged in its strength alone and
-    // tinted after, which rounds it once more than this picture tinted at half the size.
+    // tinted after, which rounds it once more than this picture tinted at half the size, as often up as down.
     [Theory]
     [InlineData(2.6f, 40, true)]
     [InlineData(3f, 0, true)]
@@ -286,7 +286,7 @@ public sealed class QuadRasterTests(ITestOutputHelper output)
         using var pixels = surface.PeekPixels();
         var half = pixels.GetPixelSpan().ToArray();
 
-        var (worst, lit) = (0, 0);
+        var (worst, lit, drift) = (0, 0, 0L);
         for (var y = 0; y < Side; y++)
         for (var x = 0; x < Side; x++)
         {
@@ -305,12 +305,17 @@ public sealed class QuadRasterTests(ITestOutputHelper output)
             {
                 var under = backdrop[4 * (y * Side + x) + c];
                 var expected = Math.Min(255, light[c] + ((under * (255 - light[3]) + 255) >> 8));
-                worst = Math.Max(worst, Math.Abs(soft[4 * (y * Side + x) + c] - expected));
+                var off = soft[4 * (y * Side + x) + c] - expected;
+                worst = Math.Max(worst, Math.Abs(off));
+                drift += light[3] > 0 ? off : 0;
             }
         }
-        output.WriteLine($"{scale}: {lit} pixels lit, worst {worst} levels off");
+        var mean = drift / (4.0 * lit);
+        output.WriteLine($"{scale}: {lit} pixels lit, worst {worst} levels off, {mean:+0.000;-0.000;0} on average");
         Assert.True(lit > 5000, $"only {lit} pixels lit");
         Assert.True(worst <= (white ? 2 : 1), $"worst {worst}");
+        // Each level is rounded to the nearest, so that the light comes out neither dimmer nor brighter on the whole.
+        Assert.True(Math.Abs(mean) <= 0.1, $"{mean} levels off on average");
     }
 
     // Columns of one texel: each copy is their mean all over, and the page itself shows them. A sprite at 0.8, drawn

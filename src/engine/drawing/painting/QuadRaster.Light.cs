@@ -344,7 +344,16 @@ internal static unsafe partial class QuadRaster
     {
         if (x >= end || Sse41.TestZ(strengths, strengths))
             return;
-        if (x >= first && x + 8 <= end)
+        if (x >= first && x + 8 <= end && !additive)
+        {
+            // Tinted, each channel comes out a level to a word, in the order in which Over takes them: laid over as
+            // they are, not packed into bytes only to be unpacked again.
+            var (low, high) = TintedWords(strengths, tint);
+            var any = low | high;
+            if (!Avx.TestZ(any, any))
+                Avx.Store((int*)(row + x), Over(low, high, Avx.LoadVector256((byte*)(row + x))).AsInt32());
+        }
+        else if (x >= first && x + 8 <= end)
             Lay8(row + x, Tinted(strengths, tint), additive);
         else
             Lay8(row + x, Tinted(strengths, tint), x, first, end, additive);
@@ -368,6 +377,32 @@ internal static unsafe partial class QuadRaster
         var packed = Avx2.PackUnsignedSaturate(low.AsInt16(), high.AsInt16());
         return Avx2.Permute4x64(packed.AsInt64(), 0b11_01_10_00).AsByte();
     }
+
+    /// <summary>
+    /// Eight pixels of the tint, each in its strength, in 256 times a level, rounded to levels in words: pixels 0 and 1,
+    /// then 4 and 5; and pixels 2 and 3, then 6 and 7, as their bytes unpack.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static (Vector256<ushort> Low, Vector256<ushort> High) TintedWords(
+        Vector128<ushort> strengths,
+        Vector256<ushort> tint
+    )
+    {
+        var both = Vector256.Create(strengths, strengths).AsByte();
+        var round = Vector256.Create((ushort)128);
+        var low = Avx2.MultiplyHigh(Avx2.Shuffle(both, UnpackedLowStrengths).AsUInt16(), tint) + round;
+        var high = Avx2.MultiplyHigh(Avx2.Shuffle(both, UnpackedHighStrengths).AsUInt16(), tint) + round;
+        return (Avx2.ShiftRightLogical(low, 8), Avx2.ShiftRightLogical(high, 8));
+    }
+
+    private static readonly Vector256<byte> UnpackedLowStrengths = Vector256.Create(
+        Vector128.Create((byte)0, 1, 0, 1, 0, 1, 0, 1, 2, 3, 2, 3, 2, 3, 2, 3),
+        Vector128.Create((byte)8, 9, 8, 9, 8, 9, 8, 9, 10, 11, 10, 11, 10, 11, 10, 11)
+    );
+    private static readonly Vector256<byte> UnpackedHighStrengths = Vector256.Create(
+        Vector128.Create((byte)4, 5, 4, 5, 4, 5, 4, 5, 6, 7, 6, 7, 6, 7, 6, 7),
+        Vector128.Create((byte)12, 13, 12, 13, 12, 13, 12, 13, 14, 15, 14, 15, 14, 15, 14, 15)
+    );
 
     // Each strength in all four channels of its pixel: pixels 0 and 1 in the first half, 2 and 3 in the second; then
     // pixels 4 and 5, 6 and 7.
