@@ -25,8 +25,8 @@ internal static unsafe partial class QuadRaster
     private const int AlphaPlanesKept = 2;
 
     /// <summary>
-    /// A part of a page and, if its texels are all white, premultiplied, their alphas, a byte each; each row is followed
-    /// by bytes to spare, which a read of four bytes from its last may reach. Null where some texel is not.
+    /// A part of a page and, if its texels are all white, premultiplied, their alphas, a byte each, each row followed by
+    /// four bytes to spare. Null where some texel is not.
     /// </summary>
     /// <param name="area">The part, in the page's pixels.</param>
     private sealed class AlphaPlane(object? owner, nint page, SKRectI area)
@@ -235,9 +235,8 @@ internal static unsafe partial class QuadRaster
             Within((float)uLeft, (float)map.Ux, end, area.Width)
             && Within((float)vLeft, (float)map.Vx, end, area.Height);
         var stride = Vector256.Create(plane.Stride);
-        var alphas = (int*)plane.Alphas;
         var half = Vector256.Create(0.5f);
-        var (pair, strengths) = (Vector256.Create(0xFFFF), Vector256.Create(StrengthLevels));
+        var strengths = Vector256.Create(StrengthLevels);
         var bytes = Vector256.Create(255);
         for (var i = 0; i < count; i += 8)
         {
@@ -245,10 +244,7 @@ internal static unsafe partial class QuadRaster
             var (u, v) = (Fma.MultiplyAdd(step, du, u0), Fma.MultiplyAdd(step, dv, v0));
             var (fx, x) = inside ? Unclamped(u - half) : Pair(u - half, area.Width);
             var (fy, ty) = inside ? Unclamped(v - half) : Pair(v - half, area.Height);
-            // Each row's two taps are the first two of four bytes read at once.
-            var at = Avx2.MultiplyLow(ty, stride) + x;
-            var above = Avx2.GatherVector256(alphas, at, 1) & pair;
-            var below = Avx2.GatherVector256(alphas, at + stride, 1) & pair;
+            var (above, below) = AlphaPairs(plane.Alphas, Avx2.MultiplyLow(ty, stride) + x, plane.Stride);
             if (Avx.TestZ(above | below, above | below))
                 continue;
             var (gx, gy) = (Vector256<float>.One - fx, Vector256<float>.One - fy);
@@ -278,6 +274,46 @@ internal static unsafe partial class QuadRaster
                 );
             Sse2.Store(into, laid);
         }
+    }
+
+    /// <summary>
+    /// The two alphas side by side at each of eight places, and the two below them, each pair read as one: read one by
+    /// one, they come sooner than gathered on some processors, and each place's offset is taken out once for both rows.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static (Vector256<int> Row, Vector256<int> Below) AlphaPairs(byte* alphas, Vector256<int> at, int stride)
+    {
+        var (low, high) = (at.GetLower(), at.GetUpper());
+        byte* a = alphas + low.ToScalar(),
+            b = alphas + low.GetElement(1),
+            c = alphas + low.GetElement(2),
+            d = alphas + low.GetElement(3),
+            e = alphas + high.ToScalar(),
+            f = alphas + high.GetElement(1),
+            g = alphas + high.GetElement(2),
+            h = alphas + high.GetElement(3);
+        return (
+            Vector256.Create(
+                (int)*(ushort*)a,
+                *(ushort*)b,
+                *(ushort*)c,
+                *(ushort*)d,
+                *(ushort*)e,
+                *(ushort*)f,
+                *(ushort*)g,
+                *(ushort*)h
+            ),
+            Vector256.Create(
+                (int)*(ushort*)(a + stride),
+                *(ushort*)(b + stride),
+                *(ushort*)(c + stride),
+                *(ushort*)(d + stride),
+                *(ushort*)(e + stride),
+                *(ushort*)(f + stride),
+                *(ushort*)(g + stride),
+                *(ushort*)(h + stride)
+            )
+        );
     }
 
     private static readonly Vector128<ushort> WordLanes = Vector128.Create((ushort)0, 1, 2, 3, 4, 5, 6, 7);
