@@ -124,6 +124,7 @@ internal static unsafe partial class QuadRaster
         {
             if (kept is not { Ready: true })
                 rows.ReadAhead(y, columns, padded, ref asked);
+            rows.ReadAheadLaid(y);
             var (row, fyLanes) = rows.RowAt(y);
             if (kept is not null)
             {
@@ -381,6 +382,17 @@ internal static unsafe partial class QuadRaster
                     asked = next;
                 }
             }
+        }
+
+        /// <summary>
+        /// Asks for the pixels of a row further on, that it is laid over: they were last laid a good part of the frame
+        /// before, and have left the nearest caches since; a sprite's rows are short, and the processor reads on along
+        /// a row by itself only once it has met a few of its lines.
+        /// </summary>
+        public void ReadAheadLaid(int y)
+        {
+            if (y + Ahead < End)
+                QuadRaster.ReadAhead((uint*)Target.Address + (long)(y + Ahead) * Target.Stride + Area.Left, Area.Width);
         }
 
         /// <summary>The row of texels that a row of pixels takes first, and the next row's share in every lane.</summary>

@@ -804,8 +804,13 @@ internal static unsafe partial class QuadRaster
             Math.Clamp(Math.Min(first, last), 0, image.Width - 1),
             Math.Clamp(Math.Max(first, last) + 1, 0, image.Width - 1)
         );
-        var texels = (uint*)image.Address + (long)row * image.Stride;
-        var (line, end) = ((nint)(texels + from) & ~(Line - 1), (nint)(texels + to));
+        ReadAhead((uint*)image.Address + (long)row * image.Stride + from, to + 1 - from);
+    }
+
+    /// <summary>Asks for the lines of memory that hold so many pixels or texels from a place on.</summary>
+    private static void ReadAhead(uint* from, int count)
+    {
+        var (line, end) = ((nint)from & ~(Line - 1), (nint)(from + count - 1));
         for (; line <= end; line += Line)
             Sse.Prefetch0((void*)line);
     }
