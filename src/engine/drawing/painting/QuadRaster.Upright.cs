@@ -77,6 +77,9 @@ internal static unsafe partial class QuadRaster
     /// take it, and a row of pixels takes the two rows of texels that it lies between, each in its share.
     /// </summary>
     /// <returns>False if the area is not of that kind.</returns>
+    // Its room on the stack is not cleared as it is taken: every column, share, window and row sampled across is
+    // written before it is read, so clearing it would be work for nothing, for each of the many pieces of a frame.
+    [SkipLocalsInit]
     private static bool UprightWords(in UprightArea rows)
     {
         var (target, area, first, end, page, map, shade) = rows;
