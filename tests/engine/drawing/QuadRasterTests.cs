@@ -56,6 +56,13 @@ public sealed class QuadRasterTests(ITestOutputHelper output)
             );
         },
         ["mirrored"] = painter => Place(painter, new Vector2(20.3f, 30.8f), mirrored: true),
+        // Four columns' taps spread over as many as eight texels, the most that one read of a row holds, and at the
+        // page's edge beyond it; the columns move either way along the page.
+        ["reduced nearly to half, and mirrored"] = painter =>
+        {
+            Place(painter, new Vector2(20.3f, 30.8f), scale: 0.52f);
+            Place(painter, new Vector2(120.6f, 80.2f), scale: 0.52f, mirrored: true);
+        },
         ["tinted"] = painter => Place(painter, new Vector2(20.3f, 30.8f), brush: new Brush(new Color(1, 0.6f, 0.3f))),
         ["translucent"] = painter =>
             Place(painter, new Vector2(20.3f, 30.8f), brush: new Brush(new Color(1, 1, 1, 0.55f))),

@@ -110,7 +110,8 @@ internal static unsafe partial class QuadRaster
             new Span<int>(columns, padded),
             image.Width,
             new Span<int>(windows, blocks * 2),
-            new Span<int>(orders, blocks * 16)
+            new Span<int>(orders, blocks * 16),
+            apart: true
         );
         // The two rows of texels that a row of pixels lies between, sampled across.
         var upper = stackalloc ushort[blocks * BlockWords];
@@ -161,16 +162,21 @@ internal static unsafe partial class QuadRaster
                 Vector256.Create((int)ushort.MaxValue)
             );
 
-        static Vector256<int> Pairs(uint* texels, int* column, int start, int* order) =>
+        // Four columns' first taps, then their second ones.
+        static Vector256<int> Apart(uint* texels, int* column, int start, int* order) =>
             start >= 0
                 ? Avx2.PermuteVar8x32(Avx.LoadVector256((int*)texels + start), Avx.LoadVector256(order))
-                : Avx2.GatherVector256((long*)texels, Sse2.LoadVector128(column), 4).AsInt32();
+                : Avx2.PermuteVar8x32(
+                    Avx2.GatherVector256((long*)texels, Sse2.LoadVector128(column), 4).AsInt32(),
+                    Vector256.Create(0, 2, 4, 6, 1, 3, 5, 7)
+                );
 
         static ushort RowShare(float weight) =>
             (ushort)Math.Min((int)MathF.Round(weight * 65536, MidpointRounding.ToEven), ushort.MaxValue);
 
         // A row of texels sampled across at each column: its two taps, each in its share. Where four columns' taps lie
-        // close together, they are read at once and put in order.
+        // close together, they are read at once and put in order, the first taps apart from the second, so that the
+        // eight columns' first taps are the lower halves of their two fours, and their second ones the upper halves.
         static void Across(
             in Pixels image,
             int row,
@@ -190,11 +196,14 @@ internal static unsafe partial class QuadRaster
                 block++, column += 8, window += 2, order += 16, share += 64, into += BlockWords
             )
             {
-                var (left, right) = Split(
-                    Pairs(texels, column, window[0], order),
-                    Pairs(texels, column + 4, window[1], order + 8)
+                var (low, high) = (
+                    Apart(texels, column, window[0], order),
+                    Apart(texels, column + 4, window[1], order + 8)
                 );
-                var (l, r) = (left.AsByte(), right.AsByte());
+                var (l, r) = (
+                    Avx2.Permute2x128(low, high, 0b0010_0000).AsByte(),
+                    Avx2.Permute2x128(low, high, 0b0011_0001).AsByte()
+                );
                 Avx.Store(
                     into,
                     Avx2.MultiplyHigh(Avx2.UnpackLow(zero, l).AsUInt16(), Avx.LoadVector256(share))
@@ -409,9 +418,16 @@ internal static unsafe partial class QuadRaster
 
     /// <summary>
     /// Per four columns: where the eight texels of a row begin that hold all their taps, or -1 if they lie further apart
-    /// or beyond the row, and the order in which their taps come out of those eight.
+    /// or beyond the row, and the order in which their taps come out of those eight: each column's two together, or,
+    /// apart, the four columns' first taps and then their second ones.
     /// </summary>
-    private static void Windows(ReadOnlySpan<int> columns, int width, Span<int> windows, Span<int> orders)
+    private static void Windows(
+        ReadOnlySpan<int> columns,
+        int width,
+        Span<int> windows,
+        Span<int> orders,
+        bool apart = false
+    )
     {
         for (var group = 0; group < windows.Length; group++)
         {
@@ -420,7 +436,12 @@ internal static unsafe partial class QuadRaster
             var high = Math.Max(Math.Max(four[0], four[1]), Math.Max(four[2], four[3]));
             windows[group] = high + 1 - low <= 7 && low + 7 <= width - 1 ? low : -1;
             for (var k = 0; k < 4; k++)
-                (orders[8 * group + 2 * k], orders[8 * group + 2 * k + 1]) = (four[k] - low, four[k] - low + 1);
+            {
+                var (first, second) = apart
+                    ? (8 * group + k, 8 * group + 4 + k)
+                    : (8 * group + 2 * k, 8 * group + 2 * k + 1);
+                (orders[first], orders[second]) = (four[k] - low, four[k] - low + 1);
+            }
         }
     }
 
