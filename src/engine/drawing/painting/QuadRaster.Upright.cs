@@ -106,13 +106,7 @@ internal static unsafe partial class QuadRaster
         }
         var windows = stackalloc int[blocks * 2];
         var orders = stackalloc int[blocks * 16];
-        Windows(
-            new Span<int>(columns, padded),
-            image.Width,
-            new Span<int>(windows, blocks * 2),
-            new Span<int>(orders, blocks * 16),
-            apart: true
-        );
+        WindowsApart(columns, image.Width, windows, orders, blocks);
         // The two rows of texels that a row of pixels lies between, sampled across.
         var upper = stackalloc ushort[blocks * BlockWords];
         var lower = stackalloc ushort[blocks * BlockWords];
@@ -418,16 +412,9 @@ internal static unsafe partial class QuadRaster
 
     /// <summary>
     /// Per four columns: where the eight texels of a row begin that hold all their taps, or -1 if they lie further apart
-    /// or beyond the row, and the order in which their taps come out of those eight: each column's two together, or,
-    /// apart, the four columns' first taps and then their second ones.
+    /// or beyond the row, and the order in which their taps come out of those eight.
     /// </summary>
-    private static void Windows(
-        ReadOnlySpan<int> columns,
-        int width,
-        Span<int> windows,
-        Span<int> orders,
-        bool apart = false
-    )
+    private static void Windows(ReadOnlySpan<int> columns, int width, Span<int> windows, Span<int> orders)
     {
         for (var group = 0; group < windows.Length; group++)
         {
@@ -436,12 +423,36 @@ internal static unsafe partial class QuadRaster
             var high = Math.Max(Math.Max(four[0], four[1]), Math.Max(four[2], four[3]));
             windows[group] = high + 1 - low <= 7 && low + 7 <= width - 1 ? low : -1;
             for (var k = 0; k < 4; k++)
-            {
-                var (first, second) = apart
-                    ? (8 * group + k, 8 * group + 4 + k)
-                    : (8 * group + 2 * k, 8 * group + 2 * k + 1);
-                (orders[first], orders[second]) = (four[k] - low, four[k] - low + 1);
-            }
+                (orders[8 * group + 2 * k], orders[8 * group + 2 * k + 1]) = (four[k] - low, four[k] - low + 1);
+        }
+    }
+
+    /// <summary>
+    /// As <see cref="Windows"/>, for so many blocks of eight columns, each two fours, with their taps in order apart:
+    /// the four columns' first taps, then their second ones. Each four is a half of the vector: a sprite in many pieces
+    /// finds them for every piece, in every frame.
+    /// </summary>
+    private static void WindowsApart(int* columns, int width, int* windows, int* orders, int blocks)
+    {
+        var second = Vector256.Create(0, 0, 0, 0, 1, 1, 1, 1);
+        var (span, edge) = (Vector256.Create(7), Vector256.Create(width - 7));
+        for (var block = 0; block < blocks; block++, columns += 8, windows += 2, orders += 16)
+        {
+            var four = Avx.LoadVector256(columns);
+            var (first, next, third, last) = (
+                Avx2.Shuffle(four, 0b00_00_00_00),
+                Avx2.Shuffle(four, 0b01_01_01_01),
+                Avx2.Shuffle(four, 0b10_10_10_10),
+                Avx2.Shuffle(four, 0b11_11_11_11)
+            );
+            var low = Avx2.Min(Avx2.Min(first, next), Avx2.Min(third, last));
+            var high = Avx2.Max(Avx2.Max(first, next), Avx2.Max(third, last));
+            var taps = (four - low).AsInt64();
+            Avx.Store(orders, Avx2.Permute4x64(taps, 0b01_00_01_00).AsInt32() + second);
+            Avx.Store(orders + 8, Avx2.Permute4x64(taps, 0b11_10_11_10).AsInt32() + second);
+            // All bits on, as -1, where the taps do not fit.
+            var window = low | ~(Avx2.CompareGreaterThan(span, high - low) & Avx2.CompareGreaterThan(edge, low));
+            (windows[0], windows[1]) = (window.ToScalar(), window.GetElement(4));
         }
     }
 
