@@ -93,7 +93,13 @@ internal static unsafe partial class QuadRaster
         var columns = stackalloc int[padded];
         var fractions = stackalloc float[padded];
         var shares = stackalloc ushort[blocks * 4 * 16];
+        var asked = rows.NoneAsked;
+        var kept =
+            keeping && Math.Abs(map.Ux) >= RowsKeptFrom
+                ? (keptRows ??= new KeptRows()).Find(page, rows.Across, rows.Start, blocks, rows.Spans())
+                : null;
         rows.Columns(0, padded, columns, fractions);
+        rows.ReadAheadFirst(columns, padded, kept is not { Ready: true }, ref asked);
         for (var block = 0; block < blocks; block++)
         {
             var fx = Avx.LoadVector256(fractions + 8 * block);
@@ -113,11 +119,6 @@ internal static unsafe partial class QuadRaster
         ushort* top = upper,
             bottom = lower;
         var held = int.MinValue;
-        var asked = rows.NoneAsked;
-        var kept =
-            keeping && Math.Abs(map.Ux) >= RowsKeptFrom
-                ? (keptRows ??= new KeptRows()).Find(page, rows.Across, rows.Start, blocks, rows.Spans())
-                : null;
         for (var y = first; y < end; y++)
         {
             if (kept is not { Ready: true })
@@ -387,6 +388,22 @@ internal static unsafe partial class QuadRaster
                     QuadRaster.ReadAhead(Page.Pixels, next, columns, count);
                     asked = next;
                 }
+            }
+        }
+
+        /// <summary>
+        /// Asks for what the first two rows of pixels take, their rows of texels too unless those are kept, before the
+        /// columns' shares and windows are found, so that it is on its way while that is done: the rows after them are
+        /// asked for two rows ahead as each row is laid, and the pieces of the clouds and the glows are only a few rows
+        /// high.
+        /// </summary>
+        public void ReadAheadFirst(int* columns, int count, bool texels, ref int asked)
+        {
+            for (var y = First - Ahead; y < First; y++)
+            {
+                if (texels)
+                    ReadAhead(y, columns, count, ref asked);
+                ReadAheadLaid(y);
             }
         }
 
