@@ -350,6 +350,11 @@ internal static unsafe partial class QuadRaster
             var any = nearBefore | nearAfter | farBefore | farAfter;
             if (Avx.TestZ(any, any))
                 continue;
+            // The rays lie across the next row nearly where they lie across this one, and between them the pixels are
+            // passed by, so that the processor does not see a row read straight on: it is asked for the next row's
+            // pixels beneath these as these are laid.
+            Sse.Prefetch0(into + target.Stride + x);
+            Sse.Prefetch0(into + target.Stride + x + 16);
             // Down, three quarters the row's own and a quarter its neighbour's; then across, in 256 times a level: an
             // even pixel a quarter the one before and three quarters its own, an odd one three quarters its own and a
             // quarter the one after.
