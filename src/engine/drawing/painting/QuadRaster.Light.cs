@@ -107,8 +107,16 @@ internal static unsafe partial class QuadRaster
 
         var shade = new Shade(default, quads.Additive, precise: true, swaps: false, target.Bgra);
         shade.Tint(tint);
-        for (var y = top; y < bottom; y++)
-            EnlargeLight(target, y, clip.Left, clip.Right, half, stride, left, up, shade.TintWords, quads.Additive);
+        // An odd row and the even one after it take the same two rows of half-size ones, each the near one of the
+        // other's far: they are enlarged together, the strengths read once for both.
+        var (tintWords, additive) = (shade.TintWords, quads.Additive);
+        var y = top;
+        if ((y & 1) == 0 && y < bottom)
+            EnlargeLight(target, y++, clip.Left, clip.Right, half, stride, left, up, tintWords, additive);
+        for (; y + 1 < bottom; y += 2)
+            EnlargeLightPair(target, y, clip.Left, clip.Right, half, stride, left, up, tintWords, additive);
+        if (y < bottom)
+            EnlargeLight(target, y, clip.Left, clip.Right, half, stride, left, up, tintWords, additive);
         return true;
     }
 
@@ -367,6 +375,61 @@ internal static unsafe partial class QuadRaster
             LayLight(into, x + 8, seconds.GetLower(), from, to, tint, additive);
             LayLight(into, x + 16, firsts.GetUpper(), from, to, tint, additive);
             LayLight(into, x + 24, seconds.GetUpper(), from, to, tint, additive);
+        }
+    }
+
+    /// <summary>
+    /// As <see cref="EnlargeLight"/> for the odd row y and the row after it, which take the same two rows of half-size
+    /// strengths, the upper the nearer to y and the lower the nearer to the next.
+    /// </summary>
+    private static void EnlargeLightPair(
+        in Pixels target,
+        int y,
+        int from,
+        int to,
+        ushort* half,
+        int stride,
+        int left,
+        int up,
+        Vector256<ushort> tint,
+        bool additive
+    )
+    {
+        var upper = half + (long)((y >> 1) - up) * stride;
+        var lower = upper + stride;
+        var into = (uint*)target.Address + (long)y * target.Stride;
+        var below = into + target.Stride;
+        var three = Vector256.Create((ushort)3);
+        for (var x = from & ~1; x < to; x += 32)
+        {
+            var at = (x >> 1) - left;
+            var (upperBefore, upperAfter) = (Avx.LoadVector256(upper + at - 1), Avx.LoadVector256(upper + at + 1));
+            var (lowerBefore, lowerAfter) = (Avx.LoadVector256(lower + at - 1), Avx.LoadVector256(lower + at + 1));
+            var any = upperBefore | upperAfter | lowerBefore | lowerAfter;
+            if (Avx.TestZ(any, any))
+                continue;
+            // As a single row asks for the next one's pixels, these two ask for the two after them.
+            Sse.Prefetch0(below + target.Stride + x);
+            Sse.Prefetch0(below + target.Stride + x + 16);
+            Sse.Prefetch0(below + 2 * target.Stride + x);
+            Sse.Prefetch0(below + 2 * target.Stride + x + 16);
+            var (upperOwn, lowerOwn) = (Avx.LoadVector256(upper + at), Avx.LoadVector256(lower + at));
+            var own = (upperOwn * three + lowerOwn) * three;
+            var even = upperBefore * three + lowerBefore + own;
+            var odd = own + upperAfter * three + lowerAfter;
+            var (firsts, seconds) = (Avx2.UnpackLow(even, odd), Avx2.UnpackHigh(even, odd));
+            LayLight(into, x, firsts.GetLower(), from, to, tint, additive);
+            LayLight(into, x + 8, seconds.GetLower(), from, to, tint, additive);
+            LayLight(into, x + 16, firsts.GetUpper(), from, to, tint, additive);
+            LayLight(into, x + 24, seconds.GetUpper(), from, to, tint, additive);
+            own = (lowerOwn * three + upperOwn) * three;
+            even = lowerBefore * three + upperBefore + own;
+            odd = own + lowerAfter * three + upperAfter;
+            (firsts, seconds) = (Avx2.UnpackLow(even, odd), Avx2.UnpackHigh(even, odd));
+            LayLight(below, x, firsts.GetLower(), from, to, tint, additive);
+            LayLight(below, x + 8, seconds.GetLower(), from, to, tint, additive);
+            LayLight(below, x + 16, firsts.GetUpper(), from, to, tint, additive);
+            LayLight(below, x + 24, seconds.GetUpper(), from, to, tint, additive);
         }
     }
 
