@@ -265,16 +265,19 @@ public sealed class QuadRasterTests(ITestOutputHelper output)
     // Soft light is its picture at half the size, enlarged: each pixel takes three quarters of its own half-size pixel
     // and a quarter of the next one's, across and down, and is laid over what is under it. Wedges with hard sides show
     // any part of it that is left out or taken from the wrong place. White light is enlarged in its strength alone and
-    // tinted after, which rounds it once more than this picture tinted at half the size, as often up as down.
+    // tinted after, which rounds it once more than this picture tinted at half the size, as often up as down. Light
+    // running over the top or the bottom edge begins or ends on rows of either kind, odd or even.
     [Theory]
-    [InlineData(2.6f, 40, true)]
-    [InlineData(3f, 0, true)]
-    [InlineData(2.6f, 40, false)]
-    [InlineData(3f, 0, false)]
-    public void SoftLightIsItsHalfSizePictureEnlarged(float scale, float degrees, bool white)
+    [InlineData(2.6f, 40, true, 20.7f)]
+    [InlineData(3f, 0, true, 20.7f)]
+    [InlineData(2.6f, 40, false, 20.7f)]
+    [InlineData(3f, 0, false, 20.7f)]
+    [InlineData(3f, 0, true, -60.3f)]
+    [InlineData(2.6f, 40, true, 120.3f)]
+    public void SoftLightIsItsHalfSizePictureEnlarged(float scale, float degrees, bool white, float up)
     {
         var brush = new Brush(new Color(1, 0.9f, 0.7f, 0.6f));
-        var at = new Vector2(10.4f, 20.7f);
+        var at = new Vector2(10.4f, up);
         var sprite = white ? Wedges : AmberWedges;
         var soft = Draw(
             painter => Place(painter, at, scale, degrees, brush: brush with { Soft = true }, sprite: sprite),
