@@ -347,7 +347,6 @@ internal static unsafe partial class QuadRaster
         var near = half + (long)row * stride;
         var far = near + ((y & 1) == 0 ? -stride : stride);
         var into = (uint*)target.Address + (long)y * target.Stride;
-        var three = Vector256.Create((ushort)3);
         for (var x = from & ~1; x < to; x += 32)
         {
             // Thirty-two pixels from x take the half-size ones from the one before x / 2 to the one after x / 2 + 15:
@@ -363,19 +362,50 @@ internal static unsafe partial class QuadRaster
             // pixels beneath these as these are laid.
             Sse.Prefetch0(into + target.Stride + x);
             Sse.Prefetch0(into + target.Stride + x + 16);
-            // Down, three quarters the row's own and a quarter its neighbour's; then across, in 256 times a level: an
-            // even pixel a quarter the one before and three quarters its own, an odd one three quarters its own and a
-            // quarter the one after.
-            var own = (Avx.LoadVector256(near + at) * three + Avx.LoadVector256(far + at)) * three;
-            var even = nearBefore * three + farBefore + own;
-            var odd = own + nearAfter * three + farAfter;
-            // Each half: pixels 0 to 7 and 16 to 23, then 8 to 15 and 24 to 31.
-            var (firsts, seconds) = (Avx2.UnpackLow(even, odd), Avx2.UnpackHigh(even, odd));
-            LayLight(into, x, firsts.GetLower(), from, to, tint, additive);
-            LayLight(into, x + 8, seconds.GetLower(), from, to, tint, additive);
-            LayLight(into, x + 16, firsts.GetUpper(), from, to, tint, additive);
-            LayLight(into, x + 24, seconds.GetUpper(), from, to, tint, additive);
+            var (nearOwn, farOwn) = (Avx.LoadVector256(near + at), Avx.LoadVector256(far + at));
+            var rows = new HalfRows(nearBefore, nearOwn, nearAfter, farBefore, farOwn, farAfter);
+            LayLight32(into, x, rows, from, to, tint, additive);
         }
+    }
+
+    /// <summary>
+    /// Around thirty-two pixels, the half-size strengths of the row nearer to theirs and of the one farther: each from
+    /// the one before the first pixel's own, from its own, and from the one after it.
+    /// </summary>
+    private readonly record struct HalfRows(
+        Vector256<ushort> NearBefore,
+        Vector256<ushort> NearOwn,
+        Vector256<ushort> NearAfter,
+        Vector256<ushort> FarBefore,
+        Vector256<ushort> FarOwn,
+        Vector256<ushort> FarAfter
+    );
+
+    /// <summary>Thirty-two pixels from x, enlarged from their half-size strengths and laid over in the tint.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void LayLight32(
+        uint* row,
+        int x,
+        in HalfRows half,
+        int from,
+        int to,
+        Vector256<ushort> tint,
+        bool additive
+    )
+    {
+        // Down, three quarters the row's own and a quarter its neighbour's; then across, in 256 times a level: an even
+        // pixel a quarter the one before and three quarters its own, an odd one three quarters its own and a quarter
+        // the one after.
+        var three = Vector256.Create((ushort)3);
+        var own = (half.NearOwn * three + half.FarOwn) * three;
+        var even = half.NearBefore * three + half.FarBefore + own;
+        var odd = own + half.NearAfter * three + half.FarAfter;
+        // Each half: pixels 0 to 7 and 16 to 23, then 8 to 15 and 24 to 31.
+        var (firsts, seconds) = (Avx2.UnpackLow(even, odd), Avx2.UnpackHigh(even, odd));
+        LayLight(row, x, firsts.GetLower(), from, to, tint, additive);
+        LayLight(row, x + 8, seconds.GetLower(), from, to, tint, additive);
+        LayLight(row, x + 16, firsts.GetUpper(), from, to, tint, additive);
+        LayLight(row, x + 24, seconds.GetUpper(), from, to, tint, additive);
     }
 
     /// <summary>
@@ -399,7 +429,6 @@ internal static unsafe partial class QuadRaster
         var lower = upper + stride;
         var into = (uint*)target.Address + (long)y * target.Stride;
         var below = into + target.Stride;
-        var three = Vector256.Create((ushort)3);
         for (var x = from & ~1; x < to; x += 32)
         {
             var at = (x >> 1) - left;
@@ -414,22 +443,17 @@ internal static unsafe partial class QuadRaster
             Sse.Prefetch0(below + 2 * target.Stride + x);
             Sse.Prefetch0(below + 2 * target.Stride + x + 16);
             var (upperOwn, lowerOwn) = (Avx.LoadVector256(upper + at), Avx.LoadVector256(lower + at));
-            var own = (upperOwn * three + lowerOwn) * three;
-            var even = upperBefore * three + lowerBefore + own;
-            var odd = own + upperAfter * three + lowerAfter;
-            var (firsts, seconds) = (Avx2.UnpackLow(even, odd), Avx2.UnpackHigh(even, odd));
-            LayLight(into, x, firsts.GetLower(), from, to, tint, additive);
-            LayLight(into, x + 8, seconds.GetLower(), from, to, tint, additive);
-            LayLight(into, x + 16, firsts.GetUpper(), from, to, tint, additive);
-            LayLight(into, x + 24, seconds.GetUpper(), from, to, tint, additive);
-            own = (lowerOwn * three + upperOwn) * three;
-            even = lowerBefore * three + upperBefore + own;
-            odd = own + lowerAfter * three + upperAfter;
-            (firsts, seconds) = (Avx2.UnpackLow(even, odd), Avx2.UnpackHigh(even, odd));
-            LayLight(below, x, firsts.GetLower(), from, to, tint, additive);
-            LayLight(below, x + 8, seconds.GetLower(), from, to, tint, additive);
-            LayLight(below, x + 16, firsts.GetUpper(), from, to, tint, additive);
-            LayLight(below, x + 24, seconds.GetUpper(), from, to, tint, additive);
+            var rows = new HalfRows(upperBefore, upperOwn, upperAfter, lowerBefore, lowerOwn, lowerAfter);
+            LayLight32(into, x, rows, from, to, tint, additive);
+            LayLight32(
+                below,
+                x,
+                new HalfRows(lowerBefore, lowerOwn, lowerAfter, upperBefore, upperOwn, upperAfter),
+                from,
+                to,
+                tint,
+                additive
+            );
         }
     }
 
@@ -467,19 +491,10 @@ internal static unsafe partial class QuadRaster
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector256<byte> Tinted(Vector128<ushort> strengths, Vector256<ushort> tint)
     {
-        var both = Vector256.Create(strengths, strengths).AsByte();
-        var round = Vector256.Create((ushort)128);
-        var low = Avx2.ShiftRightLogical(
-            Avx2.MultiplyHigh(Avx2.Shuffle(both, FirstFourStrengths).AsUInt16(), tint) + round,
-            8
-        );
-        var high = Avx2.ShiftRightLogical(
-            Avx2.MultiplyHigh(Avx2.Shuffle(both, LastFourStrengths).AsUInt16(), tint) + round,
-            8
-        );
-        // Packed, each half holds two pixels of the first four and two of the last four.
-        var packed = Avx2.PackUnsignedSaturate(low.AsInt16(), high.AsInt16());
-        return Avx2.Permute4x64(packed.AsInt64(), 0b11_01_10_00).AsByte();
+        // Packed within each half, the words of pixels 0 and 1 with those of 2 and 3, and 4 and 5 with 6 and 7, come
+        // out in the pixels' order.
+        var (low, high) = TintedWords(strengths, tint);
+        return Avx2.PackUnsignedSaturate(low.AsInt16(), high.AsInt16()).AsByte();
     }
 
     /// <summary>
@@ -505,17 +520,6 @@ internal static unsafe partial class QuadRaster
     );
     private static readonly Vector256<byte> UnpackedHighStrengths = Vector256.Create(
         Vector128.Create((byte)4, 5, 4, 5, 4, 5, 4, 5, 6, 7, 6, 7, 6, 7, 6, 7),
-        Vector128.Create((byte)12, 13, 12, 13, 12, 13, 12, 13, 14, 15, 14, 15, 14, 15, 14, 15)
-    );
-
-    // Each strength in all four channels of its pixel: pixels 0 and 1 in the first half, 2 and 3 in the second; then
-    // pixels 4 and 5, 6 and 7.
-    private static readonly Vector256<byte> FirstFourStrengths = Vector256.Create(
-        Vector128.Create((byte)0, 1, 0, 1, 0, 1, 0, 1, 2, 3, 2, 3, 2, 3, 2, 3),
-        Vector128.Create((byte)4, 5, 4, 5, 4, 5, 4, 5, 6, 7, 6, 7, 6, 7, 6, 7)
-    );
-    private static readonly Vector256<byte> LastFourStrengths = Vector256.Create(
-        Vector128.Create((byte)8, 9, 8, 9, 8, 9, 8, 9, 10, 11, 10, 11, 10, 11, 10, 11),
         Vector128.Create((byte)12, 13, 12, 13, 12, 13, 12, 13, 14, 15, 14, 15, 14, 15, 14, 15)
     );
 }
