@@ -111,12 +111,12 @@ internal static unsafe partial class QuadRaster
         // other's far: they are enlarged together, the strengths read once for both.
         var (tintWords, additive) = (shade.TintWords, quads.Additive);
         var y = top;
-        if ((y & 1) == 0 && y < bottom)
-            EnlargeLight(target, y++, clip.Left, clip.Right, half, stride, left, up, tintWords, additive);
-        for (; y + 1 < bottom; y += 2)
-            EnlargeLightPair(target, y, clip.Left, clip.Right, half, stride, left, up, tintWords, additive);
-        if (y < bottom)
-            EnlargeLight(target, y, clip.Left, clip.Right, half, stride, left, up, tintWords, additive);
+        while (y < bottom)
+        {
+            var rows = (y & 1) == 1 && y + 1 < bottom ? 2 : 1;
+            EnlargeLight(target, y, rows, clip.Left, clip.Right, half, stride, left, up, tintWords, additive);
+            y += rows;
+        }
         return true;
     }
 
@@ -327,12 +327,15 @@ internal static unsafe partial class QuadRaster
     private static readonly Vector128<ushort> WordLanes = Vector128.Create((ushort)0, 1, 2, 3, 4, 5, 6, 7);
 
     /// <summary>
-    /// As <see cref="Enlarge"/>, from half-size strengths, each pixel then taking the tint in that strength. The tint
-    /// is premultiplied, in 16 bits a channel in the target's order, for two pixels and again for two more.
+    /// As <see cref="Enlarge"/>, from half-size strengths, each pixel then taking the tint in that strength: row y, or
+    /// the odd row y and the even one after it, which take the same two rows of half-size strengths, each the near one
+    /// of the other's far, read once for both. The tint is premultiplied, in 16 bits a channel in the target's order,
+    /// for two pixels and again for two more.
     /// </summary>
     private static void EnlargeLight(
         in Pixels target,
         int y,
+        int rows,
         int from,
         int to,
         ushort* half,
@@ -343,10 +346,10 @@ internal static unsafe partial class QuadRaster
         bool additive
     )
     {
-        var row = (y >> 1) - up;
-        var near = half + (long)row * stride;
+        var near = half + (long)((y >> 1) - up) * stride;
         var far = near + ((y & 1) == 0 ? -stride : stride);
         var into = (uint*)target.Address + (long)y * target.Stride;
+        var next = into + (long)rows * target.Stride;
         for (var x = from & ~1; x < to; x += 32)
         {
             // Thirty-two pixels from x take the half-size ones from the one before x / 2 to the one after x / 2 + 15:
@@ -357,14 +360,27 @@ internal static unsafe partial class QuadRaster
             var any = nearBefore | nearAfter | farBefore | farAfter;
             if (Avx.TestZ(any, any))
                 continue;
-            // The rays lie across the next row nearly where they lie across this one, and between them the pixels are
-            // passed by, so that the processor does not see a row read straight on: it is asked for the next row's
-            // pixels beneath these as these are laid.
-            Sse.Prefetch0(into + target.Stride + x);
-            Sse.Prefetch0(into + target.Stride + x + 16);
+            // The rays lie across the next rows nearly where they lie across these, and between them the pixels are
+            // passed by, so that the processor does not see a row read straight on: it is asked for as many rows
+            // after these, beneath these pixels, as these are laid.
+            for (var ahead = 0; ahead < rows; ahead++)
+            {
+                Sse.Prefetch0(next + ahead * target.Stride + x);
+                Sse.Prefetch0(next + ahead * target.Stride + x + 16);
+            }
             var (nearOwn, farOwn) = (Avx.LoadVector256(near + at), Avx.LoadVector256(far + at));
-            var rows = new HalfRows(nearBefore, nearOwn, nearAfter, farBefore, farOwn, farAfter);
-            LayLight32(into, x, rows, from, to, tint, additive);
+            var strengths = new HalfRows(nearBefore, nearOwn, nearAfter, farBefore, farOwn, farAfter);
+            LayLight32(into, x, strengths, from, to, tint, additive);
+            if (rows == 2)
+                LayLight32(
+                    into + target.Stride,
+                    x,
+                    new HalfRows(farBefore, farOwn, farAfter, nearBefore, nearOwn, nearAfter),
+                    from,
+                    to,
+                    tint,
+                    additive
+                );
         }
     }
 
@@ -406,55 +422,6 @@ internal static unsafe partial class QuadRaster
         LayLight(row, x + 8, seconds.GetLower(), from, to, tint, additive);
         LayLight(row, x + 16, firsts.GetUpper(), from, to, tint, additive);
         LayLight(row, x + 24, seconds.GetUpper(), from, to, tint, additive);
-    }
-
-    /// <summary>
-    /// As <see cref="EnlargeLight"/> for the odd row y and the row after it, which take the same two rows of half-size
-    /// strengths, the upper the nearer to y and the lower the nearer to the next.
-    /// </summary>
-    private static void EnlargeLightPair(
-        in Pixels target,
-        int y,
-        int from,
-        int to,
-        ushort* half,
-        int stride,
-        int left,
-        int up,
-        Vector256<ushort> tint,
-        bool additive
-    )
-    {
-        var upper = half + (long)((y >> 1) - up) * stride;
-        var lower = upper + stride;
-        var into = (uint*)target.Address + (long)y * target.Stride;
-        var below = into + target.Stride;
-        for (var x = from & ~1; x < to; x += 32)
-        {
-            var at = (x >> 1) - left;
-            var (upperBefore, upperAfter) = (Avx.LoadVector256(upper + at - 1), Avx.LoadVector256(upper + at + 1));
-            var (lowerBefore, lowerAfter) = (Avx.LoadVector256(lower + at - 1), Avx.LoadVector256(lower + at + 1));
-            var any = upperBefore | upperAfter | lowerBefore | lowerAfter;
-            if (Avx.TestZ(any, any))
-                continue;
-            // As a single row asks for the next one's pixels, these two ask for the two after them.
-            Sse.Prefetch0(below + target.Stride + x);
-            Sse.Prefetch0(below + target.Stride + x + 16);
-            Sse.Prefetch0(below + 2 * target.Stride + x);
-            Sse.Prefetch0(below + 2 * target.Stride + x + 16);
-            var (upperOwn, lowerOwn) = (Avx.LoadVector256(upper + at), Avx.LoadVector256(lower + at));
-            var rows = new HalfRows(upperBefore, upperOwn, upperAfter, lowerBefore, lowerOwn, lowerAfter);
-            LayLight32(into, x, rows, from, to, tint, additive);
-            LayLight32(
-                below,
-                x,
-                new HalfRows(lowerBefore, lowerOwn, lowerAfter, upperBefore, upperOwn, upperAfter),
-                from,
-                to,
-                tint,
-                additive
-            );
-        }
     }
 
     /// <summary>Lays eight pixels from x of the tint, in their strengths, over those under them that lie from the first
