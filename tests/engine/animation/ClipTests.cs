@@ -71,6 +71,22 @@ public sealed class ClipTests : EngineTest
         Assert.Equal(new Vector2(100, 100), box.Transform.Position);
     }
 
+    // A player in steps shows each clip at whole steps of time, and its end as it is.
+    [Fact]
+    public void APlayerInStepsShowsWholeStepsAndTheEndAsItIs()
+    {
+        var dial = new Node("Dial");
+        var player = dial.Add(new ClipPlayer { Steps = 4, Clips = [Clip("Turn", "rotation 0=0 0.9=90")] });
+        player.Play();
+        var shown = new List<float>();
+        foreach (var frames in (int[])[14, 2, 16, 60])
+        {
+            Step(frames);
+            shown.Add(MathF.Round(dial.Transform.Rotation, 3));
+        }
+        Assert.Equal([0, 25, 50, 90], shown);
+    }
+
     private static AnimationClip Clip(string name, params string[] tracks) =>
         new() { Name = name, Tracks = [.. tracks.Select(track => ClipTrack.Parse(track))] };
 }

@@ -210,6 +210,40 @@ public sealed class KeptPictureTests : WidgetTest
         Assert.True(keptAtMost > 0, "no rows were kept");
     }
 
+    // Soft white light that turns in steps and comes round again, as the lobby's rays do, is filled once in each of its
+    // ways and from then on only enlarged; a hair off one of its ways, it is filled anew.
+    [Fact]
+    public void LightTurningRoundInStepsComesOutAsDrawnWhole()
+    {
+        var backdrop = KeepingSamplesOverABackdrop();
+        var rays = Box(Screen, 420.5f, 420.5f, x: 30.3f, y: -60.6f).Add(new Image { Sprite = Rays() });
+        (rays.Soft, rays.Color) = (true, new Color(1, 0.9f, 0.7f, 0.6f));
+        var keptAtMost = 0L;
+        for (var frame = 0; frame < 12; frame++)
+        {
+            rays.Transform.LocalRotation = frame == 10 ? 15.001f : frame % 3 * 15;
+            keptAtMost = Math.Max(keptAtMost, DrawAsWhole(backdrop, frame));
+        }
+        Assert.True(keptAtMost > 0, "no light was kept");
+    }
+
+    // White light in wedges with hard sides, fading from the middle out.
+    private static Sprite Rays()
+    {
+        const int side = 64;
+        var bytes = new byte[side * side * 4];
+        for (var i = 0; i < side * side; i++)
+        {
+            var (x, y) = (i % side - side / 2 + 0.5f, i / side - side / 2 + 0.5f);
+            var fade = Math.Clamp(1 - MathF.Sqrt(x * x + y * y) / (side / 2), 0, 1);
+            var alpha = MathF.Cos(5 * MathF.Atan2(y, x)) > 0.3f ? (byte)(255 * fade) : (byte)0;
+            bytes.AsSpan(4 * i, 4).Fill(alpha);
+        }
+        var info = new SKImageInfo(side, side, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var image = SKImage.FromPixelCopy(info, bytes);
+        return new Sprite("rays", Texture.Of(image), SKRect.Create(side, side), new Vector2(side));
+    }
+
     // Kept pictures drawn on the clock, as the window's are, so that they keep samples; under all, a backdrop.
     private Image KeepingSamplesOverABackdrop()
     {

@@ -21,6 +21,13 @@ public abstract class ClipComponent : Component
     [Authored]
     public float Speed { get; set; } = 1;
 
+    /// <summary>
+    /// Moments a second at which the clips are shown, as whole steps of time; 0 shows every frame's own moment. A clip
+    /// that loops, shown in steps, shows the same few frames over and over, which the drawing can keep.
+    /// </summary>
+    [Authored]
+    public int Steps { get; set; }
+
     /// <summary>The clip that is playing or whose last frame is held.</summary>
     public AnimationClip? Current { get; private set; }
 
@@ -103,8 +110,10 @@ public abstract class ClipComponent : Component
     private void Show(float moment)
     {
         time = moment;
+        // The end of a clip is shown as it is, whether or not it falls on a step.
+        var shown = Steps > 0 && moment < CurrentLength ? MathF.Floor(moment * Steps) / Steps : moment;
         for (var i = 0; i < bound.Count; i++)
-            bound[i].Target.Write(bound[i].Track.Property, bound[i].Track.At(moment));
+            bound[i].Target.Write(bound[i].Track.Property, bound[i].Track.At(shown));
     }
 
     private void Bind(AnimationClip clip)

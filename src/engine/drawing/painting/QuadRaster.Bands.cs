@@ -152,6 +152,7 @@ internal static partial class QuadRaster
             return;
         kept?.EndFrame();
         keptRows?.EndFrame();
+        keptLight?.EndFrame();
     }
 
     /// <summary>Whether a quad's corners may reach into the rectangle, a pixel's margin around them.</summary>

@@ -29,8 +29,8 @@ internal static unsafe partial class QuadRaster
         }
     }
 
-    /// <summary>The bytes that this thread's kept samples take, and its rows kept sampled across.</summary>
-    internal static long KeptBytes => (kept?.Bytes ?? 0) + (keptRows?.Bytes ?? 0);
+    /// <summary>The bytes that this thread's kept samples take, its rows kept sampled across and its light's strengths.</summary>
+    internal static long KeptBytes => (kept?.Bytes ?? 0) + (keptRows?.Bytes ?? 0) + (keptLight?.Bytes ?? 0);
 
     /// <summary>
     /// Samples of quads that a frame draws again, enlarged, reduced or turned, as the one before it drew them: the

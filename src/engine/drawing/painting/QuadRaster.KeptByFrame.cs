@@ -10,9 +10,11 @@ internal static unsafe partial class QuadRaster
 
     /// <summary>
     /// What a thread keeps of a frame's drawing for the frames after it, by what it depends on: made in the second frame
-    /// in a row that asks for it, within so many bytes in all, and forgotten in the first frame that does not.
+    /// that asks for it within so many frames, within so many bytes in all, and forgotten once that many frames in a row
+    /// have not asked for it. By default that is one frame: made in the second frame in a row that asks, and forgotten
+    /// in the first that does not.
     /// </summary>
-    private sealed class KeptByFrame<TKey, TValue>(long most)
+    private sealed class KeptByFrame<TKey, TValue>(long most, int unasked = 1)
         where TKey : notnull
         where TValue : class, IKept
     {
@@ -36,7 +38,7 @@ internal static unsafe partial class QuadRaster
         {
             looked = true;
             ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(entries, key, out var known);
-            due = known && entry.Kept is null && entry.Seen == Frame - 1;
+            due = known && entry.Kept is null && entry.Seen < Frame && entry.Seen >= Frame - unasked;
             entry.Seen = Frame;
             return entry.Kept;
         }
@@ -55,7 +57,7 @@ internal static unsafe partial class QuadRaster
         /// <summary>Counts the bytes by which something kept has grown.</summary>
         public void Grown(long more) => bytes += more;
 
-        /// <summary>Forgets what this frame did not ask for.</summary>
+        /// <summary>Forgets what neither this frame nor those before it within the frames allowed asked for.</summary>
         public void EndFrame()
         {
             if (!looked)
@@ -63,7 +65,7 @@ internal static unsafe partial class QuadRaster
             looked = false;
             foreach (var (key, entry) in entries)
             {
-                if (entry.Seen == Frame)
+                if (entry.Seen > Frame - unasked)
                     continue;
                 gone.Add(key);
                 if (entry.Kept is { } kept)

@@ -46,10 +46,12 @@ internal static unsafe partial class QuadRaster
 
     /// <summary>
     /// Draws a soft batch as <see cref="DrawSoft"/> would, if it is white light in one tint and no colour change, met at
-    /// no more than a texel to a pixel at half the size; otherwise draws nothing and says so.
+    /// no more than a texel to a pixel at half the size; otherwise draws nothing and says so. Drawn whole, its strengths
+    /// are kept from frame to frame while this thread keeps samples.
     /// </summary>
     private static bool DrawLight(
         in Quads quads,
+        bool whole,
         SKRectI clip,
         int top,
         int bottom,
@@ -82,7 +84,14 @@ internal static unsafe partial class QuadRaster
             )
                 return false;
         }
-        if (AlphasOf(page, texels) is not { } plane)
+        var (firstAcross, firstDown) = (left + HalfMargin, up + HalfMargin);
+        var area = new SKRectI(firstAcross, firstDown, firstAcross + across, firstDown + down);
+        var light = whole && keeping ? keptLight ??= new KeptLight() : null;
+        LightKey key = default;
+        var due = false;
+        var strengths = light?.Find(page, area, quads.Additive, positions, texels, out key, out due);
+        var plane = strengths is null ? AlphasOf(page, texels) : null;
+        if (strengths is null && plane is null)
             return false;
 
         var target = quads.Target;
@@ -91,18 +100,23 @@ internal static unsafe partial class QuadRaster
         var stride = across + 8;
         var half = Room(ref halfStrengths, ref halfStrengthsLength, stride * down + 8);
         new Span<ushort>(half, stride * down + 8).Clear();
-        var (firstAcross, firstDown) = (left + HalfMargin, up + HalfMargin);
-        // Placed as DrawSoft places its half-size pixels: the quads keep their corners whatever the clip and the rows.
-        var placed = half - ((nint)firstDown * stride + firstAcross);
-        var area = new SKRectI(firstAcross, firstDown, firstAcross + across, firstDown + down);
-        var margin = new Vector2(HalfMargin);
-        Span<Vector2> corners = stackalloc Vector2[4];
-        for (var quad = 0; quad + 3 < count; quad += 4)
+        if (strengths is not null)
+            strengths.Unpack(half, stride, down);
+        else
         {
-            for (var i = 0; i < 4; i++)
-                corners[i] = positions[quad + i] / 2 + margin;
-            if (Reaches(corners, area.Left, area.Top, area.Right, area.Bottom))
-                FillLight(placed, stride, area, page, plane, corners, texels.Slice(quad, 4), quads.Additive);
+            // Placed as DrawSoft places its half-size pixels: the quads keep their corners whatever the clip and the rows.
+            var placed = half - ((nint)firstDown * stride + firstAcross);
+            var margin = new Vector2(HalfMargin);
+            Span<Vector2> corners = stackalloc Vector2[4];
+            for (var quad = 0; quad + 3 < count; quad += 4)
+            {
+                for (var i = 0; i < 4; i++)
+                    corners[i] = positions[quad + i] / 2 + margin;
+                if (Reaches(corners, area.Left, area.Top, area.Right, area.Bottom))
+                    FillLight(placed, stride, area, page, plane!, corners, texels.Slice(quad, 4), quads.Additive);
+            }
+            if (due)
+                light!.Keep(key, positions, texels, half, stride, down);
         }
 
         var shade = new Shade(default, quads.Additive, precise: true, swaps: false, target.Bgra);

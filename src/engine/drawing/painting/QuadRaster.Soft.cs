@@ -35,7 +35,7 @@ internal static unsafe partial class QuadRaster
         var (left, up) = ((clip.Left >> 1) - 1, (top >> 1) - 1);
         var across = ((clip.Right + 15) >> 1) + 2 - left;
         var down = ((bottom - 1) >> 1) + 2 - up;
-        if (DrawLight(quads, clip, top, bottom, left, up, across, down))
+        if (DrawLight(quads, first == int.MinValue && end == int.MaxValue, clip, top, bottom, left, up, across, down))
             return;
         var half = new Pixels(
             (nint)Room(ref halfPixels, ref halfLength, across * down),
