@@ -210,21 +210,22 @@ public sealed class KeptPictureTests : WidgetTest
         Assert.True(keptAtMost > 0, "no rows were kept");
     }
 
-    // Soft white light that turns in steps and comes round again, as the lobby's rays do, is filled once in each of its
-    // ways and from then on only enlarged; a hair off one of its ways, it is filled anew.
+    // Soft white light that turns in steps in its place and comes round again, as the lobby's rays do, is filled once in
+    // each of its ways, from its first round on, and then only enlarged; a hair off one of its ways, it is filled anew.
     [Fact]
     public void LightTurningRoundInStepsComesOutAsDrawnWhole()
     {
         var backdrop = KeepingSamplesOverABackdrop();
         var rays = Box(Screen, 420.5f, 420.5f, x: 30.3f, y: -60.6f).Add(new Image { Sprite = Rays() });
         (rays.Soft, rays.Color) = (true, new Color(1, 0.9f, 0.7f, 0.6f));
-        var keptAtMost = 0L;
-        for (var frame = 0; frame < 12; frame++)
+        var kept = new long[12];
+        for (var frame = 0; frame < kept.Length; frame++)
         {
             rays.Transform.LocalRotation = frame == 10 ? 15.001f : frame % 3 * 15;
-            keptAtMost = Math.Max(keptAtMost, DrawAsWhole(backdrop, frame));
+            kept[frame] = DrawAsWhole(backdrop, frame);
         }
-        Assert.True(keptAtMost > 0, "no light was kept");
+        // The first frame has no frame before it that drew light there.
+        Assert.True(kept[2] > kept[0], $"light was not kept in its first round: {string.Join(", ", kept)} bytes");
     }
 
     // White light in wedges with hard sides, fading from the middle out.

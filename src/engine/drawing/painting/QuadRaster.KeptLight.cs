@@ -26,12 +26,17 @@ internal static unsafe partial class QuadRaster
     /// <summary>
     /// The half-size strengths of batches of white light, kept by the corners of their quads. Light that turns in steps
     /// and comes round again, as the turning rays do at whole sixtieths of a second, is then filled once in each of its
-    /// ways and afterwards only enlarged. A batch is kept the second time that it is drawn the same within
-    /// <see cref="LightUnasked"/> frames, and forgotten when so many frames have gone by without it.
+    /// ways and afterwards only enlarged. A batch is kept as it is first drawn if light was drawn over the same area of
+    /// the same page in the frame before, as light turning in its place is; otherwise the second time that it is drawn
+    /// the same within <see cref="LightUnasked"/> frames. It is forgotten when so many frames have gone by without it.
     /// </summary>
     private sealed class KeptLight
     {
         private readonly KeptByFrame<LightKey, Strengths> kept = new(MostLightKept, LightUnasked);
+
+        // Where light was drawn in the last frame that drew any, and in this one.
+        private HashSet<(PagePixels Page, SKRectI Area)> before = [],
+            now = [];
 
         public long Bytes => kept.Bytes;
 
@@ -56,7 +61,9 @@ internal static unsafe partial class QuadRaster
             var found = kept.Find(key, out due);
             // Two batches alike in their hash alone are told apart by their corners: neither is kept for the other.
             if (found is not null && !found.Matches(positions, texels))
-                (found, due) = (null, false);
+                return null;
+            due |= found is null && before.Contains((page, area));
+            now.Add((page, area));
             return found;
         }
 
@@ -77,7 +84,14 @@ internal static unsafe partial class QuadRaster
         }
 
         /// <summary>Forgets the strengths of batches that have not been drawn for long.</summary>
-        public void EndFrame() => kept.EndFrame();
+        public void EndFrame()
+        {
+            kept.EndFrame();
+            if (now.Count == 0)
+                return;
+            (before, now) = (now, before);
+            now.Clear();
+        }
     }
 
     /// <summary>What a batch of light's strengths depend on: its page, the half-size area, how it is laid over, and its
