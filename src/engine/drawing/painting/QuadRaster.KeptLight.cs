@@ -77,6 +77,9 @@ internal static unsafe partial class QuadRaster
             int down
         )
         {
+            // Packed, a plane takes at most about twice its room whole: one that might not fit is not packed at all.
+            if (!kept.Fits((2L * stride + 1) * down * sizeof(ushort)))
+                return;
             var words = Pack(half, stride, down);
             var bytes = (long)words * sizeof(ushort) + (positions.Length + texels.Length) * sizeof(float) * 2;
             if (kept.Fits(bytes))
