@@ -260,7 +260,7 @@ public sealed class KeptPictureTests : WidgetTest
     // drawn again: the still backdrop and haze copied in, and a light moving beneath in the rows that a deck across
     // the screen hides. Each picture has a rim of translucent texels around its solid part; placed across pixels,
     // enlarged or mirrored, its edges come out as drawn whole. A veil changes over most of them in every frame, so that
-    // they are drawn again under it; one lies beyond it, laid over from the still part above.
+    // they are drawn again under it.
     [Fact]
     public void WhatLiesUnderOpaquePicturesComesOutAsDrawnWhole()
     {
@@ -278,8 +278,6 @@ public sealed class KeptPictureTests : WidgetTest
             (157.3f, 101.1f, 60.5f, 390.1f, 0),
             (-120, 80, -240, 250, 0),
             (120, 80, 190, 250, 15),
-            // Beyond the veil.
-            (120.4f, 80.6f, -180.2f, 30.3f, 0),
         ];
         foreach (var (width, height, x, y, turn) in slabs)
         {
@@ -299,6 +297,8 @@ public sealed class KeptPictureTests : WidgetTest
         // Solid from side to side, enlarged past the screen's sides.
         Box(Screen, 760, 60.6f, y: 170.3f).Add(new Image { Sprite = Slab(90, 20, rim: 3, across: false) });
         var veil = Box(Screen, 720, 400, y: 330).Add(new Image { Color = new Color(0.9f, 0.8f, 1, 0.1f) });
+        // A badge over the veil: what is kept still above begins after them.
+        Box(Screen, 60, 60, x: 300, y: 500).Add(new Image { Color = new Color(0.2f, 0.9f, 0.4f, 0.5f) });
 
         Draw();
         for (var frame = 0; frame < 6; frame++)
@@ -308,7 +308,7 @@ public sealed class KeptPictureTests : WidgetTest
             Step();
             Draw();
             AssertSame(Pixels(wholeSurface), Pixels(keptSurface), $"In frame {frame}");
-            Assert.True(frame < 2 || kept.PartsKept > 0, $"In frame {frame}, nothing was kept.");
+            Assert.True(frame < 2 || kept.PartsKept == 1, $"In frame {frame}, nothing beneath was copied in.");
         }
     }
 
