@@ -27,6 +27,13 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
         shown;
     private SKNoDrawCanvas? walked;
     private readonly List<SKRectI> apart = [];
+
+    // Steps that paint opaque over what is drawn again, at most so many of the largest, and the rectangles that the
+    // frame draws in from each of them on.
+    private const int MostHiders = 8;
+    private const int LeastHidden = 32 * 32;
+    private readonly List<(int Step, SKRectI Opaque)> hiders = [];
+    private readonly List<(int Step, IReadOnlyList<SKRectI> Rects)> widening = [];
     private (int Moving, FrameRecord Earlier, int Above)? split;
 
     // Each frame paints all of its area opaque, so what lies beneath it is its own: its kept picture replaces the pixels
@@ -266,13 +273,22 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
             foreach (var rect in rects)
                 region.Op(rect, SKRegionOperation.Union);
             canvas.ClipRegion(region);
-            if (kept > 0)
-                canvas.DrawImage(underPixels, 0, 0, SKSamplingOptions.Default, copying);
             using var each = region.CreateRectIterator();
             while (each.Next(out var rect))
                 apart.Add(rect);
+            var first = Hide(region, kept);
+            if (kept > 0)
+            {
+                // Nothing beneath shows where a step drawn over it paints opaque.
+                var copied = canvas.Save();
+                foreach (var (_, opaque) in hiders)
+                    canvas.ClipRect(opaque, SKClipOperation.Difference);
+                canvas.DrawImage(underPixels, 0, 0, SKSamplingOptions.Default, copying);
+                canvas.RestoreToCount(copied);
+            }
+            painter.Redrawing = first ?? apart;
         }
-        painter.Redrawing = apart;
+        painter.Widening = widening;
         if (laysOver)
         {
             var (from, stays) = (overFrom, overKept);
@@ -290,9 +306,82 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
         finally
         {
             QuadRaster.Opening = opening;
-            painter.Redrawing = null;
+            (painter.Redrawing, painter.Widening) = (null, null);
             canvas.RestoreToCount(saved);
         }
+    }
+
+    /// <summary>
+    /// Finds the steps drawn again, or laid over, that paint much of what is drawn again opaque: nothing that a step
+    /// before them draws shows there. The sprites of such a step are drawn in rectangles without the rows that those
+    /// after it paint opaque across their whole width. Drawn apart at other columns, a sprite's samples may round
+    /// otherwise, and so its rectangles keep their columns.
+    /// </summary>
+    /// <param name="kept">The steps beneath that are copied in from their own pixels instead of drawn.</param>
+    /// <returns>The rectangles that the steps before the first of them are drawn in, if it leaves out any.</returns>
+    private List<SKRectI>? Hide(SKRegion region, int kept)
+    {
+        hiders.Clear();
+        widening.Clear();
+        for (var i = kept; i < record!.Count; i++)
+        {
+            var opaque = record.OpaqueOf(i);
+            if ((long)opaque.Width * opaque.Height >= LeastHidden && region.Intersects(opaque))
+                hiders.Add((i, opaque));
+        }
+        if (hiders.Count > MostHiders)
+        {
+            hiders.Sort((x, y) => Area(y.Opaque).CompareTo(Area(x.Opaque)));
+            hiders.RemoveRange(MostHiders, hiders.Count - MostHiders);
+            hiders.Sort((x, y) => x.Step.CompareTo(y.Step));
+        }
+        // From the last on: the rectangles of the steps before each, if it leaves out any rows of them.
+        IReadOnlyList<SKRectI> after = apart;
+        for (var k = hiders.Count - 1; k >= 0; k--)
+        {
+            if (Without(after, hiders[k].Opaque) is not { } before)
+                continue;
+            widening.Add((hiders[k].Step, after));
+            after = before;
+        }
+        widening.Reverse();
+        return widening.Count > 0 ? (List<SKRectI>)after : null;
+
+        static long Area(SKRectI rect) => (long)rect.Width * rect.Height;
+    }
+
+    // The rectangles without the rows that an opaque one covers across their whole width; null if it covers none so.
+    // Each list is held by the sprites drawn within it until they are drawn, and so is made anew.
+    private static List<SKRectI>? Without(IReadOnlyList<SKRectI> rects, SKRectI opaque)
+    {
+        List<SKRectI>? left = null;
+        for (var k = 0; k < rects.Count; k++)
+        {
+            var rect = rects[k];
+            var hides =
+                opaque.Left <= rect.Left
+                && opaque.Right >= rect.Right
+                && opaque.Top < rect.Bottom
+                && opaque.Bottom > rect.Top;
+            if (!hides && left is null)
+                continue;
+            if (left is null)
+            {
+                left = new List<SKRectI>(rects.Count + 1);
+                for (var j = 0; j < k; j++)
+                    left.Add(rects[j]);
+            }
+            if (!hides)
+            {
+                left.Add(rect);
+                continue;
+            }
+            if (opaque.Top > rect.Top)
+                left.Add(rect with { Bottom = opaque.Top });
+            if (opaque.Bottom < rect.Bottom)
+                left.Add(rect with { Top = opaque.Bottom });
+        }
+        return left;
     }
 
     /// <summary>

@@ -291,6 +291,86 @@ public sealed class KeptPictureTests : WidgetTest
         return new Sprite("noise", Texture.Of(image), SKRect.Create(width, height), new Vector2(width, height));
     }
 
+    // In main memory, what lies under the solid part of an opaque picture drawn later is left out where the frame is
+    // drawn again: the still backdrop and haze copied in, and a light moving beneath in the rows that a deck across
+    // the screen hides. Each picture has a rim of translucent texels around its solid part; placed across pixels,
+    // enlarged or mirrored, its edges come out as drawn whole. A veil changes over most of them in every frame, so that
+    // they are drawn again under it.
+    [Fact]
+    public void WhatLiesUnderOpaquePicturesComesOutAsDrawnWhole()
+    {
+        ReplayingPictures(replays: false);
+        Box(Screen, 720, 1280).Add(new Image { Color = new Color(0.1f, 0.2f, 0.3f) });
+        Box(Screen, 720, 1280).Add(new Image { Color = new Color(0.8f, 0.6f, 0.2f, 0.3f) });
+        var light = Box(Screen, 700, 560, x: -20, y: 180).Add(new Image { Sprite = Noise() });
+        var slab = Slab(60, 40, rim: 3);
+        (float Width, float Height, float X, float Y, float Turn)[] slabs =
+        [
+            // A texel to a pixel, on whole pixels and across them.
+            (120, 80, -240, 400, 0),
+            (120, 80, -100.7f, 401.3f, 0),
+            // Enlarged, mirrored, and turned, which hides nothing.
+            (157.3f, 101.1f, 60.5f, 390.1f, 0),
+            (-120, 80, -240, 250, 0),
+            (120, 80, 190, 250, 15),
+        ];
+        foreach (var (width, height, x, y, turn) in slabs)
+        {
+            var image = Box(Screen, Math.Abs(width), height, x, y).Add(new Image { Sprite = slab });
+            image.Transform.LocalScale = new Vector2(Math.Sign(width), 1);
+            image.Transform.LocalRotation = turn;
+        }
+        // Reduced to less than half, on a page of its own: sampled from a smaller copy, whose texels at the solid
+        // part's edge take in the rim.
+        Box(Screen, 96.6f, 64.2f, x: -200, y: 100).Add(new Image { Sprite = Slab(120, 80, rim: 3) });
+        // Tinted, even opaque, and drawn together with a tinted one, pictures are blended in floating point, and hide
+        // nothing.
+        var tinted = Slab(60, 40, rim: 3);
+        Box(Screen, 120, 80, x: -100, y: 250).Add(new Image { Sprite = tinted, Color = new Color(0.9f, 0.5f, 0.3f) });
+        Box(Screen, 120, 80, x: 40, y: 250).Add(new Image { Sprite = tinted });
+        Box(Screen, 120, 80, x: 40, y: 100).Add(new Image { Sprite = tinted, Color = new Color(1, 1, 1, 0.6f) });
+        // Solid from side to side, enlarged past the screen's sides.
+        Box(Screen, 760, 60.6f, y: 170.3f).Add(new Image { Sprite = Slab(90, 20, rim: 3, across: false) });
+        var veil = Box(Screen, 720, 400, y: 330).Add(new Image { Color = new Color(0.9f, 0.8f, 1, 0.1f) });
+        // A badge over the veil: what is kept still above begins after them.
+        Box(Screen, 60, 60, x: 300, y: 500).Add(new Image { Color = new Color(0.2f, 0.9f, 0.4f, 0.5f) });
+
+        Draw();
+        for (var frame = 0; frame < 6; frame++)
+        {
+            light.Transform.AnchoredPosition += new Vector2(7.5f, 3.25f);
+            veil.Color = new Color(0.9f, 0.8f, 1, 0.1f + frame * 0.02f);
+            Step();
+            Draw();
+            AssertSame(Pixels(wholeSurface), Pixels(keptSurface), $"In frame {frame}");
+            Assert.True(frame < 2 || kept.PartsKept == 1, $"In frame {frame}, nothing beneath was copied in.");
+        }
+    }
+
+    // Random opaque colours within a rim of translucent ones, at its top and bottom and, across, at its sides; its
+    // solid part is the part within the rim.
+    private static Sprite Slab(int width, int height, int rim, bool across = true)
+    {
+        var random = new Random(5);
+        var bytes = new byte[width * height * 4];
+        var side = across ? rim : 0;
+        for (var i = 0; i < width * height; i++)
+        {
+            var (x, y) = (i % width, i / width);
+            var alpha = x < side || y < rim || x >= width - side || y >= height - rim ? 200 : 255;
+            for (var c = 0; c < 3; c++)
+                bytes[4 * i + c] = (byte)(random.Next(256) * alpha / 255);
+            bytes[4 * i + 3] = (byte)alpha;
+        }
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var image = SKImage.FromPixelCopy(info, bytes);
+        var size = new Vector2(width, height);
+        return new Sprite("slab", Texture.Of(image), SKRect.Create(width, height), size)
+        {
+            Solid = new Rect(new Vector2(side, rim) / size, new Vector2(width - 2 * side, height - 2 * rim) / size),
+        };
+    }
+
     [Fact]
     public void AFrameAfterForgettingIsDrawnWhole()
     {

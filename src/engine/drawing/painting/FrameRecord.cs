@@ -286,6 +286,32 @@ internal sealed class FrameRecord : IDisposable
     public SKRectI BoundsOf(int i) => steps[i].Bounds;
 
     /// <summary>
+    /// The pixels that a quad in no clip or layer paints opaque, whatever lies under them: nothing drawn before it
+    /// shows there. Empty for any other step.
+    /// </summary>
+    public SKRectI OpaqueOf(int i)
+    {
+        var step = steps[i];
+        if (step.Parent >= 0 || step.Opaque.IsEmpty)
+            return SKRectI.Empty;
+        // Quads in the same look are drawn together, and a tinted one has them all blended in floating point, where
+        // what is under an opaque texel may still move the last bit of a level.
+        for (var k = i; k >= 0 && InRun(steps[k]); k--)
+        {
+            if (steps[k].Tinted)
+                return SKRectI.Empty;
+        }
+        for (var k = i + 1; k < steps.Count && InRun(steps[k]); k++)
+        {
+            if (steps[k].Tinted)
+                return SKRectI.Empty;
+        }
+        return step.Opaque;
+
+        bool InRun(in Step other) => other is { Kind: Kind.Quad, Parent: < 0 } && Equals(other.State, step.State);
+    }
+
+    /// <summary>
     /// Where the still part above what moves begins, as the last comparison found it: the first quad in no clip or
     /// layer, at or after a step, from which each step that stayed the same comes out the same laid over as a whole,
     /// and each that changed lies in no clip or layer and touches no pixel of a step after it that stayed. Those may be
@@ -381,14 +407,31 @@ internal sealed class FrameRecord : IDisposable
         Add(Kind.Clear, area, null, MemoryMarshal.AsBytes(content));
     }
 
-    public void Quad(Look look, in Vertex a, in Vertex b, in Vertex c, in Vertex d)
+    /// <param name="opaque">The pixels that the quad paints opaque, whatever lies under them, drawn with no tint.</param>
+    /// <param name="tinted">Whether it is drawn in a tint.</param>
+    public void Quad(
+        Look look,
+        in Vertex a,
+        in Vertex b,
+        in Vertex c,
+        in Vertex d,
+        SKRectI opaque = default,
+        bool tinted = false
+    )
     {
         while (GoesOnAt(look, a, b, c, d))
             GoOn();
         var min = Vector2.Min(Vector2.Min(a.Position, b.Position), Vector2.Min(c.Position, d.Position));
         var max = Vector2.Max(Vector2.Max(a.Position, b.Position), Vector2.Max(c.Position, d.Position));
         Span<Vertex> corners = [a, b, c, d];
-        Add(Kind.Quad, Bounds(new SKRect(min.X, min.Y, max.X, max.Y)), look, MemoryMarshal.AsBytes(corners));
+        Add(
+            Kind.Quad,
+            Bounds(new SKRect(min.X, min.Y, max.X, max.Y)),
+            look,
+            MemoryMarshal.AsBytes(corners),
+            opaque: opaque,
+            tinted: tinted
+        );
     }
 
     /// <summary>A run of text, drawn with the ink as it is now.</summary>
@@ -684,16 +727,21 @@ internal sealed class FrameRecord : IDisposable
     private SKRectI Limit => open.Count > 0 ? open[^1].Limit : area;
 
     /// <param name="lays">For text, whether it is laid over what is under it.</param>
+    /// <param name="opaque">For a quad, the pixels that it paints opaque.</param>
+    /// <param name="tinted">For a quad, whether it is drawn in a tint.</param>
     private void Add(
         Kind kind,
         SKRectI bounds,
         object? state,
         ReadOnlySpan<byte> content,
         bool uncut = false,
-        bool lays = true
+        bool lays = true,
+        SKRectI opaque = default,
+        bool tinted = false
     )
     {
         bounds = SKRectI.Intersect(bounds, Limit);
+        opaque = opaque.IsEmpty ? SKRectI.Empty : SKRectI.Intersect(opaque, bounds);
         // What is added or drawn by its own rule would not come out the same when laid over as a whole.
         lays &= kind switch
         {
@@ -714,7 +762,9 @@ internal sealed class FrameRecord : IDisposable
         hash.Add(state);
         hash.AddBytes(content);
         var parent = open.Count > 0 ? open[^1].Step : -1;
-        steps.Add(new Step(kind, parent, bounds, state, length, content.Length, hash.ToHashCode(), lays));
+        steps.Add(
+            new Step(kind, parent, bounds, state, length, content.Length, hash.ToHashCode(), lays, opaque, tinted)
+        );
         length += content.Length;
     }
 
@@ -737,6 +787,8 @@ internal sealed class FrameRecord : IDisposable
     }
 
     /// <param name="Lays">Whether it comes out the same laid over as a whole with those around it.</param>
+    /// <param name="Opaque">The pixels that it paints opaque, whatever lies under them.</param>
+    /// <param name="Tinted">For a quad, whether it is drawn in a tint.</param>
     private readonly record struct Step(
         Kind Kind,
         int Parent,
@@ -745,6 +797,8 @@ internal sealed class FrameRecord : IDisposable
         int Start,
         int Length,
         int Hash,
-        bool Lays
+        bool Lays,
+        SKRectI Opaque,
+        bool Tinted
     );
 }

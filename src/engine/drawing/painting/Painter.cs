@@ -23,6 +23,9 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
     // Pixels from which it pays to leave out a sprite's clear parts.
     private const float LargeArea = 160 * 160;
 
+    // Beyond this, a pixel's place no longer fits in a whole number.
+    private const float Far = 1 << 24;
+
     private static readonly Rect Whole = new(0, 0, 1, 1);
 
     private readonly TextureCache textures = cache ?? TextureCache.Raster;
@@ -56,6 +59,18 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
     /// within a clip of several of them.
     /// </summary>
     internal IReadOnlyList<SKRectI>? Redrawing { get; set; }
+
+    /// <summary>
+    /// With <see cref="Redrawing"/>, the steps of the next frame, in their order, from which it draws again within other
+    /// rectangles: each step before them is drawn only where no step from them on paints opaque.
+    /// </summary>
+    internal IReadOnlyList<(int Step, IReadOnlyList<SKRectI> Rects)>? Widening
+    {
+        get;
+        set => (field, widened) = (value, 0);
+    }
+
+    private int widened;
 
     /// <summary>If set, counts the pixels of each quad.</summary>
     public PixelTally? Tally { get; set; }
@@ -301,6 +316,12 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         if (Hidden)
             return;
         var at = step++;
+        if (Widening is { } widening && widened < widening.Count && widening[widened].Step == at)
+        {
+            // What is held back lies under what this step paints opaque.
+            Flush();
+            Redrawing = widening[widened++].Rects;
+        }
         // Inside a clip or layer, as the clip or layer.
         if (plainClips.Count > 0)
             return;
@@ -461,11 +482,67 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         // A frame recorded in parts goes on into its next part at a quad: what is held back belongs to the last.
         if (Record?.GoesOnAt(look!, a, b, c, d) == true)
             Flush();
-        Record?.Quad(look!, a, b, c, d);
+        if (Record is not null)
+        {
+            var tinted =
+                (a.Tint, b.Tint, c.Tint, d.Tint) != (SKColors.White, SKColors.White, SKColors.White, SKColors.White);
+            // Sampled from smaller copies, or at half the resolution, its texels spread further than its solid part.
+            var opaque =
+                reduced || state.Item6 || look!.Colors != default
+                    ? SKRectI.Empty
+                    : OpaquePixels(sprite, brush, a, b, c, d);
+            Record.Quad(look!, a, b, c, d, opaque, tinted);
+        }
         batch.Add(a);
         batch.Add(b);
         batch.Add(c);
         batch.Add(d);
+    }
+
+    /// <summary>
+    /// The pixels that an untinted quad in no colour change paints opaque whatever lies under them: those wholly inside
+    /// it whose samples take only texels of its sprite's solid part, half a texel in from its edges so that filtering
+    /// reaches no texel beyond it. Only an upright quad, upright on its page too, sampled from the page or its
+    /// close-up, in both of which the solid part is solid.
+    /// </summary>
+    private static SKRectI OpaquePixels(
+        Sprite sprite,
+        in Brush brush,
+        in Vertex a,
+        in Vertex b,
+        in Vertex c,
+        in Vertex d
+    )
+    {
+        var solid = sprite.Solid;
+        if (
+            brush.Additive
+            || solid.Size is not { X: > 0, Y: > 0 }
+            || !(a.Position.Y == b.Position.Y && c.Position.Y == d.Position.Y)
+            || !(a.Position.X == d.Position.X && b.Position.X == c.Position.X)
+            || !(a.Texel.Y == b.Texel.Y && c.Texel.Y == d.Texel.Y)
+            || !(a.Texel.X == d.Texel.X && b.Texel.X == c.Texel.X)
+        )
+            return SKRectI.Empty;
+        // On the page, whose rows run down: the solid part is given from the sprite's bottom left.
+        var (from, to) = (Texel(sprite, solid.Min), Texel(sprite, solid.Max));
+        var (left, right) = Across(a.Position.X, b.Position.X, a.Texel.X, b.Texel.X, from.X, to.X);
+        var (top, bottom) = Across(a.Position.Y, d.Position.Y, a.Texel.Y, d.Texel.Y, to.Y, from.Y);
+        return left < right && top < bottom ? new SKRectI(left, top, right, bottom) : SKRectI.Empty;
+
+        // The pixels along one axis, from the first to one past the last, that lie wholly between the quad's two edges
+        // and whose centres sample between two lines of texels.
+        static (int, int) Across(float edge, float otherEdge, float texel, float otherTexel, float low, float high)
+        {
+            if (edge == otherEdge || texel == otherTexel || !(high - low >= 1))
+                return (0, 0);
+            var perTexel = (otherEdge - edge) / (otherTexel - texel);
+            var (one, two) = (edge + (low + 0.5f - texel) * perTexel, edge + (high - 0.5f - texel) * perTexel);
+            var (first, last) = (MathF.Ceiling(Math.Min(one, two) - 0.5f), MathF.Floor(Math.Max(one, two) - 0.5f));
+            first = Math.Max(first, MathF.Ceiling(Math.Min(edge, otherEdge)));
+            last = Math.Min(last, MathF.Floor(Math.Max(edge, otherEdge)) - 1);
+            return first <= last && first > -Far && last < Far ? ((int)first, (int)last + 1) : (0, 0);
+        }
     }
 
     /// <summary>Has sprites drawn in this brush under the grading take at once the program that lasting colours earn.</summary>

@@ -173,11 +173,12 @@ internal sealed class QuadBatch
             while (each.Next(out var rect))
                 clips.Add(rect);
         }
-        else if (canvas.IsClipRect)
+        else if (rects is null)
             clips.Add(clip);
         else
         {
-            // Within such a clip and rectangles of its own, the clip's bounds are those of the rectangles that it keeps.
+            // Within such a clip and rectangles of its own, the clip's bounds are those of the rectangles that it keeps;
+            // the rectangles may leave out more of it, where what is drawn later hides what is drawn now.
             foreach (var rect in rects!)
             {
                 if (SKRectI.Intersect(rect, clip) is { IsEmpty: false } within)
