@@ -226,6 +226,16 @@ public sealed class KeptPictureTests : WidgetTest
         }
         // The first frame has no frame before it that drew light there.
         Assert.True(kept[2] > kept[0], $"light was not kept in its first round: {string.Join(", ", kept)} bytes");
+
+        // Gone, it is let go a few seconds later, though the frames since have drawn nothing else that is kept.
+        rays.Node.Active = false;
+        for (var frame = 0; frame < 250; frame++)
+        {
+            backdrop.Color = new Color(frame / 250f, 0.2f, 0.3f);
+            Step();
+            Draw();
+        }
+        Assert.True(FrameRenderer.KeptSamples < kept[^1], $"{FrameRenderer.KeptSamples} bytes still kept");
     }
 
     // White light in wedges with hard sides, fading from the middle out.

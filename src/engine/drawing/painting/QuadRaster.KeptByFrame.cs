@@ -22,7 +22,8 @@ internal static unsafe partial class QuadRaster
         private readonly List<TKey> gone = [];
         private long bytes;
 
-        // Whether this frame asked for anything: one that asks for nothing, as nothing changed, forgets nothing.
+        // Whether this frame asked for anything: one that asks for nothing, as nothing changed, forgets nothing. What is
+        // kept over more frames than one counts every frame, so that it is let go once what drew it is gone.
         private bool looked;
 
         public long Bytes => bytes;
@@ -60,7 +61,7 @@ internal static unsafe partial class QuadRaster
         /// <summary>Forgets what neither this frame nor those before it within the frames allowed asked for.</summary>
         public void EndFrame()
         {
-            if (!looked)
+            if (!looked && unasked == 1)
                 return;
             looked = false;
             foreach (var (key, entry) in entries)
