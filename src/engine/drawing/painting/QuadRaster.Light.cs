@@ -399,11 +399,16 @@ internal static unsafe partial class QuadRaster
             }
             // The rays lie across the next rows nearly where they lie across these, and between them the pixels are
             // passed by, so that the processor does not see a row read straight on: it is asked for as many rows
-            // after these, beneath these pixels, as these are laid.
+            // after these, beneath these pixels, as these are laid, and for the still pixels under those.
             for (var ahead = 0; ahead < rows; ahead++)
             {
                 Sse.Prefetch0(next + ahead * target.Stride + x);
                 Sse.Prefetch0(next + ahead * target.Stride + x + 16);
+                if (overStill)
+                {
+                    Sse.Prefetch0(under + (rows + ahead) * underStride + x);
+                    Sse.Prefetch0(under + (rows + ahead) * underStride + x + 16);
+                }
             }
             var (nearOwn, farOwn) = (Avx.LoadVector256(near + at), Avx.LoadVector256(far + at));
             var strengths = new HalfRows(nearBefore, nearOwn, nearAfter, farBefore, farOwn, farAfter);
