@@ -49,6 +49,10 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
     private Painter? underPainter;
     private int underSteps;
 
+    // The kept steps beneath, for the frame's first batch of sprites to lay under itself: the turning rays' light,
+    // enlarged over every pixel of the rectangles drawn again, then writes each pixel once instead of over a copy.
+    private StillBeneath? still;
+
     // In main memory, the still steps above what moves, drawn likewise into clear pixels of their own and laid over
     // where a frame changes; the steps that change among them are drawn over them. Laid over in runs of tiles, leaving
     // out those that they leave clear.
@@ -278,14 +282,7 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
                 apart.Add(rect);
             var first = Hide(region, kept);
             if (kept > 0)
-            {
-                // Nothing beneath shows where a step drawn over it paints opaque.
-                var copied = canvas.Save();
-                foreach (var (_, opaque) in hiders)
-                    canvas.ClipRect(opaque, SKClipOperation.Difference);
-                canvas.DrawImage(underPixels, 0, 0, SKSamplingOptions.Default, copying);
-                canvas.RestoreToCount(copied);
-            }
+                painter.Beneath = still ??= StillOf(underPixels!);
             painter.Redrawing = first ?? apart;
         }
         painter.Widening = widening;
@@ -306,9 +303,28 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
         finally
         {
             QuadRaster.Opening = opening;
-            (painter.Redrawing, painter.Widening) = (null, null);
+            (painter.Redrawing, painter.Widening, painter.Beneath) = (null, null, null);
             canvas.RestoreToCount(saved);
         }
+    }
+
+    // The kept steps beneath, copied in where the frame draws again, or laid in place by the light drawn over them.
+    private StillBeneath StillOf(SKImage pixels)
+    {
+        using var pixmap = pixels.PeekPixels();
+        return new StillBeneath(pixmap is null ? null : Pixels.Of(pixmap), CopyUnder);
+    }
+
+    // Where the frame draws again: nothing beneath shows where a step drawn over it paints opaque.
+    private void CopyUnder()
+    {
+        var canvas = surface.Canvas;
+        var copied = canvas.Save();
+        canvas.ResetMatrix();
+        foreach (var (_, opaque) in hiders)
+            canvas.ClipRect(opaque, SKClipOperation.Difference);
+        canvas.DrawImage(underPixels, 0, 0, SKSamplingOptions.Default, copying);
+        canvas.RestoreToCount(copied);
     }
 
     /// <summary>
@@ -433,7 +449,7 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
     private void DropUnder()
     {
         underPixels?.Dispose();
-        (underPixels, underSteps) = (null, 0);
+        (underPixels, underSteps, still) = (null, 0, null);
     }
 
     /// <summary>

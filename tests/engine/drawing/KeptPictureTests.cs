@@ -238,6 +238,48 @@ public sealed class KeptPictureTests : WidgetTest
         Assert.True(FrameRenderer.KeptSamples < kept[^1], $"{FrameRenderer.KeptSamples} bytes still kept");
     }
 
+    // In main memory, soft white light drawn first over the still steps beneath, as the lobby's rays are over its sky,
+    // is laid straight over their kept pixels, which are not copied in under it: every pixel of the rectangles drawn
+    // again is written once, lit or clear, also in a rectangle that only a mote above it draws again, and in those
+    // without the rows that an opaque deck over it hides. Once a soft glow beneath it that is no white light has moved,
+    // and later a spot beneath that, the light is no longer the first step drawn again, and what lies beneath is
+    // copied in under the glow, then under the spot.
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void LightOverTheStillStepsBeneathComesOutAsDrawnWhole(bool additive, bool late)
+    {
+        ReplayingPictures(replays: false, late);
+        // A texel to a pixel, each pixel its own: a still pixel taken from another place shows.
+        Box(Screen, 720, 1280).Add(new Image { Sprite = Noise(360, 640) });
+        Box(Screen, 720, 1280).Add(new Image { Color = new Color(0.8f, 0.6f, 0.2f, 0.3f) });
+        var spot = Box(Screen, 40, 40, x: -250, y: -100).Add(new Image { Color = new Color(1, 0, 1, 0.5f) });
+        var glow = Box(Screen, 300, 300, x: 150, y: -300).Add(new Image { Sprite = Noise(), Soft = true });
+        var rays = Box(Screen, 700.5f, 700.5f, x: 10.3f, y: 100.6f)
+            .Add(new Image { Sprite = Rays(), Color = new Color(1, 0.9f, 0.7f, 0.8f) });
+        (rays.Soft, rays.Additive) = (true, additive);
+        Box(Screen, 760, 60.6f, y: 170.3f).Add(new Image { Sprite = Slab(90, 20, rim: 3, across: false) });
+        var mote = Box(Screen, 30, 30, x: -200, y: -500).Add(new Image { Color = new Color(0.2f, 0.9f, 0.3f, 0.7f) });
+
+        Draw();
+        var copiedIn = 0;
+        for (var frame = 0; frame < 14; frame++)
+        {
+            rays.Transform.LocalRotation = 7.3f * (frame + 1);
+            mote.Transform.AnchoredPosition += new Vector2(3.3f, 1.7f);
+            if (frame == 5)
+                glow.Transform.AnchoredPosition += new Vector2(0, 2.5f);
+            if (frame == 10)
+                spot.Transform.AnchoredPosition += new Vector2(5.5f, 0);
+            Step();
+            Draw();
+            AssertSame(Pixels(wholeSurface), Pixels(keptSurface), $"In frame {frame}");
+            copiedIn += kept.PartsKept;
+        }
+        Assert.True(copiedIn >= 11, $"What lies beneath was kept in {copiedIn} frames only.");
+    }
+
     // White light in wedges with hard sides, fading from the middle out.
     private static Sprite Rays()
     {

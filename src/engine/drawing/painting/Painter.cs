@@ -114,6 +114,13 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         set => laysOver = value;
     }
 
+    /// <summary>
+    /// If set, what lies beneath the next frame, which is not yet in the surface: the first batch of sprites that the
+    /// frame draws onto the surface lays it under itself or has it copied in, and anything else drawn first has it
+    /// copied in before it.
+    /// </summary>
+    internal StillBeneath? Beneath { get; set; }
+
     /// <summary>If set, the frame is drawn into it instead of onto the surface, step by step.</summary>
     internal FrameRecord? Record { get; set; }
 
@@ -240,12 +247,27 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         if (textures.WillRedraw || DrawsNothing(Target))
             batch.Clear();
         else
+        {
+            var beneath = batch.IsEmpty ? null : Beneath;
+            if (beneath is not null)
+                Beneath = null;
             batch.Flush(
                 Target,
                 !Hidden && unplain == 0 && ReferenceEquals(Target, surface) ? raster : null,
                 Redrawing,
-                roundedDepth > 0 ? inRounded[roundedDepth - 1] : null
+                roundedDepth > 0 ? inRounded[roundedDepth - 1] : null,
+                beneath
             );
+        }
+    }
+
+    // Before something other than a batch of sprites reaches the surface, what lies beneath is copied in.
+    private void CopyBeneath()
+    {
+        if (Beneath is not { } beneath)
+            return;
+        Beneath = null;
+        beneath.Copy();
     }
 
     /// <param name="rounded">The bounds, on the surface, of an upright rounded clip, whose corners have these radii.</param>
@@ -284,7 +306,10 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         Took();
         QuadRaster.DrawHeld();
         if (!DrawsNothing(Target))
+        {
+            CopyBeneath();
             Target.Clear(color);
+        }
         Recording?.Clear(color);
     }
 
@@ -292,6 +317,7 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
     internal void EndFrame(bool counts = true)
     {
         Flush();
+        CopyBeneath();
         QuadRaster.DrawHeld();
         batched = default;
         (DrawnSteps, LaysOverAt) = (null, null);
@@ -328,6 +354,7 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         if (laysOver is var (over, lay) && at == over)
         {
             Flush();
+            CopyBeneath();
             QuadRaster.DrawHeld();
             lay(surface);
         }
@@ -353,7 +380,11 @@ public sealed partial class Painter(SKCanvas surface, TextureCache? cache = null
         var place = new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
         var target = Target;
         if (!DrawsNothing(target))
+        {
+            // Before any clip or layer is opened on it, or anything drawn.
+            CopyBeneath();
             target.SetMatrix(place);
+        }
         return (target, place);
     }
 

@@ -3,6 +3,14 @@ namespace Veldrin.Engine;
 /// <summary>A corner of a quad: where it is on the surface, where on the page, and its tint.</summary>
 internal readonly record struct Vertex(Vector2 Position, Vector2 Texel, SKColor Tint);
 
+/// <summary>
+/// The still steps beneath a frame drawn again within what changed, kept in pixels of their own the size of the surface:
+/// laid in place by the first batch drawn, if it is soft and drawn by the engine's own code, which then writes every
+/// pixel of its rectangles; otherwise copied in before anything is drawn.
+/// </summary>
+/// <param name="Copy">Copies them into the surface where the frame draws again.</param>
+internal sealed record StillBeneath(Pixels? Pixels, Action Copy);
+
 /// <summary>Gathers quads that share a page and a way of colouring, and draws them in one call.</summary>
 internal sealed class QuadBatch
 {
@@ -51,6 +59,8 @@ internal sealed class QuadBatch
 
     public bool IsFull => count == positions.Length;
 
+    public bool IsEmpty => count == 0;
+
     /// <summary>Sets how the next quads are drawn; without a picture, in their tints alone. The batch must be empty.</summary>
     /// <param name="pixels">The picture's pixels, if they are in main memory; with its smaller copies for a batch drawn
     /// so small that it is sampled from them.</param>
@@ -87,11 +97,13 @@ internal sealed class QuadBatch
     /// <param name="rects">With a raster surface, the rectangles that a clip of more than one is made of.</param>
     /// <param name="inRounded">With a raster surface, within rounded clips, the pixels that they cover wholly: our own
     /// code draws there, and Skia the rest.</param>
+    /// <param name="beneath">What lies beneath the quads, not yet in the surface: laid under them or copied in first.</param>
     public void Flush(
         SKCanvas canvas,
         SKSurface? raster = null,
         IReadOnlyList<SKRectI>? rects = null,
-        SKRegion? inRounded = null
+        SKRegion? inRounded = null,
+        StillBeneath? beneath = null
     )
     {
         if (count == 0)
@@ -99,7 +111,7 @@ internal sealed class QuadBatch
         canvas.ResetMatrix();
         // Leaving out tints that change nothing halves the time on the raster surface.
         var tinted = MemoryMarshal.Cast<SKColor, uint>(tints.AsSpan(0, count)).ContainsAnyExcept(uint.MaxValue);
-        if (raster is not null && DrawsInto(canvas, raster, tinted, rects, inRounded))
+        if (raster is not null && DrawsInto(canvas, raster, tinted, rects, inRounded, beneath))
         {
             if (inRounded is not null)
             {
@@ -111,6 +123,7 @@ internal sealed class QuadBatch
             count = 0;
             return;
         }
+        beneath?.Copy();
         DrawVertices(canvas, tinted);
         count = 0;
     }
@@ -142,7 +155,8 @@ internal sealed class QuadBatch
         SKSurface raster,
         bool tinted,
         IReadOnlyList<SKRectI>? rects,
-        SKRegion? inRounded
+        SKRegion? inRounded,
+        StillBeneath? beneath
     )
     {
         if (
@@ -156,6 +170,21 @@ internal sealed class QuadBatch
         canvas.DrawRect(clip.Left, clip.Top, 1, 1, touch);
         if (!raster.PeekPixels(pixmap) || Pixels.Of(pixmap) is not { } target)
             return false;
+        // Soft quads are laid over every pixel of their rectangles as they are enlarged, and so may take the still
+        // pixels beneath as they go, where Skia draws none of them.
+        var still = beneath?.Pixels;
+        if (
+            still is not { } under
+            || !soft
+            || inRounded is not null
+            || under.Bgra != target.Bgra
+            || under.Width < target.Width
+            || under.Height < target.Height
+        )
+        {
+            beneath?.Copy();
+            still = null;
+        }
         clips.Clear();
         if (inRounded is not null)
         {
@@ -197,7 +226,8 @@ internal sealed class QuadBatch
                 colors,
                 additive,
                 Precise: tinted || colors != default,
-                soft
+                soft,
+                still
             )
         );
         return true;

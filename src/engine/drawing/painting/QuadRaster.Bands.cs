@@ -404,6 +404,8 @@ internal static partial class QuadRaster
 /// corners, texels and tints of the arrays, four to a quad.
 /// </summary>
 /// <param name="Soft">Whether they are drawn at half the resolution and enlarged twice.</param>
+/// <param name="Beneath">For soft quads, the still pixels that lie beneath them, laid in place with the quads over them
+/// in every pixel of their clips: the target holds nothing of this frame there yet.</param>
 internal readonly record struct Quads(
     Pixels Target,
     IReadOnlyList<SKRectI> Clips,
@@ -415,5 +417,6 @@ internal readonly record struct Quads(
     ColorMap Colors,
     bool Additive,
     bool Precise,
-    bool Soft = false
+    bool Soft = false,
+    Pixels? Beneath = null
 );

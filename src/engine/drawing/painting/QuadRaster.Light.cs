@@ -123,12 +123,12 @@ internal static unsafe partial class QuadRaster
         shade.Tint(tint);
         // An odd row and the even one after it take the same two rows of half-size ones, each the near one of the
         // other's far: they are enlarged together, the strengths read once for both.
-        var (tintWords, additive) = (shade.TintWords, quads.Additive);
+        var (tintWords, additive, still) = (shade.TintWords, quads.Additive, quads.Beneath);
         var y = top;
         while (y < bottom)
         {
             var rows = (y & 1) == 1 && y + 1 < bottom ? 2 : 1;
-            EnlargeLight(target, y, rows, clip.Left, clip.Right, half, stride, left, up, tintWords, additive);
+            EnlargeLight(target, still, y, rows, clip.Left, clip.Right, half, stride, left, up, tintWords, additive);
             y += rows;
         }
         return true;
@@ -344,10 +344,12 @@ internal static unsafe partial class QuadRaster
     /// As <see cref="Enlarge"/>, from half-size strengths, each pixel then taking the tint in that strength: row y, or
     /// the odd row y and the even one after it, which take the same two rows of half-size strengths, each the near one
     /// of the other's far, read once for both. The tint is premultiplied, in 16 bits a channel in the target's order,
-    /// for two pixels and again for two more.
+    /// for two pixels and again for two more. Over still pixels beneath, each pixel is laid over the still one under it
+    /// and written whether it is lit or not, so that they need no copying in of their own.
     /// </summary>
     private static void EnlargeLight(
         in Pixels target,
+        in Pixels? still,
         int y,
         int rows,
         int from,
@@ -364,38 +366,76 @@ internal static unsafe partial class QuadRaster
         var far = near + ((y & 1) == 0 ? -stride : stride);
         var into = (uint*)target.Address + (long)y * target.Stride;
         var next = into + (long)rows * target.Stride;
+        var overStill = still is not null;
+        var under = into;
+        var underStride = target.Stride;
+        if (still is { } beneath)
+        {
+            under = (uint*)beneath.Address + (long)y * beneath.Stride;
+            underStride = beneath.Stride;
+        }
+        // Where the light is clear over still pixels, they are copied as they are, a stretch at a time: a copy of many
+        // pixels at once reads and writes main memory more quickly than blocks of eight do.
+        var clearFrom = -1;
         for (var x = from & ~1; x < to; x += 32)
         {
             // Thirty-two pixels from x take the half-size ones from the one before x / 2 to the one after x / 2 + 15:
-            // where all are clear in both rows, so are the pixels, which leave what is under them as it is.
+            // where all are clear in both rows, so are the pixels, which leave what is under them as it is, or take the
+            // still pixels beneath.
             var at = (x >> 1) - left;
             var (nearBefore, nearAfter) = (Avx.LoadVector256(near + at - 1), Avx.LoadVector256(near + at + 1));
             var (farBefore, farAfter) = (Avx.LoadVector256(far + at - 1), Avx.LoadVector256(far + at + 1));
             var any = nearBefore | nearAfter | farBefore | farAfter;
             if (Avx.TestZ(any, any))
+            {
+                if (overStill && clearFrom < 0)
+                    clearFrom = x;
                 continue;
+            }
+            if (clearFrom >= 0)
+            {
+                CopyStill(into, target.Stride, under, underStride, rows, Math.Max(clearFrom, from), x);
+                clearFrom = -1;
+            }
             // The rays lie across the next rows nearly where they lie across these, and between them the pixels are
             // passed by, so that the processor does not see a row read straight on: it is asked for as many rows
-            // after these, beneath these pixels, as these are laid.
+            // after these, beneath these pixels, as these are laid, and for the still pixels under those.
             for (var ahead = 0; ahead < rows; ahead++)
             {
                 Sse.Prefetch0(next + ahead * target.Stride + x);
                 Sse.Prefetch0(next + ahead * target.Stride + x + 16);
+                if (overStill)
+                {
+                    Sse.Prefetch0(under + (rows + ahead) * underStride + x);
+                    Sse.Prefetch0(under + (rows + ahead) * underStride + x + 16);
+                }
             }
             var (nearOwn, farOwn) = (Avx.LoadVector256(near + at), Avx.LoadVector256(far + at));
             var strengths = new HalfRows(nearBefore, nearOwn, nearAfter, farBefore, farOwn, farAfter);
-            LayLight32(into, x, strengths, from, to, tint, additive);
+            LayLight32(into, under, x, strengths, from, to, tint, additive, overStill);
             if (rows == 2)
                 LayLight32(
                     into + target.Stride,
+                    under + underStride,
                     x,
                     new HalfRows(farBefore, farOwn, farAfter, nearBefore, nearOwn, nearAfter),
                     from,
                     to,
                     tint,
-                    additive
+                    additive,
+                    overStill
                 );
         }
+        if (clearFrom >= 0)
+            CopyStill(into, target.Stride, under, underStride, rows, Math.Max(clearFrom, from), to);
+    }
+
+    /// <summary>Copies still pixels from the first to before the end, in so many rows, as they are.</summary>
+    private static void CopyStill(uint* into, int stride, uint* under, int underStride, int rows, int first, int end)
+    {
+        var bytes = (long)(end - first) * sizeof(uint);
+        for (var row = 0; row < rows; row++)
+            Buffer.MemoryCopy(under + row * underStride + first, into + row * stride + first, bytes, bytes);
     }
 
     /// <summary>
@@ -411,16 +451,21 @@ internal static unsafe partial class QuadRaster
         Vector256<ushort> FarAfter
     );
 
-    /// <summary>Thirty-two pixels from x, enlarged from their half-size strengths and laid over in the tint.</summary>
+    /// <summary>
+    /// Thirty-two pixels from x, enlarged from their half-size strengths and laid in the tint over those of the row
+    /// under, which is the row itself or the still one beneath it; over a still one, unlit pixels take it as it is.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void LayLight32(
         uint* row,
+        uint* under,
         int x,
         in HalfRows half,
         int from,
         int to,
         Vector256<ushort> tint,
-        bool additive
+        bool additive,
+        bool overStill
     )
     {
         // Down, three quarters the row's own and a quarter its neighbour's; then across, in 256 times a level: an even
@@ -432,40 +477,89 @@ internal static unsafe partial class QuadRaster
         var odd = own + half.NearAfter * three + half.FarAfter;
         // Each half: pixels 0 to 7 and 16 to 23, then 8 to 15 and 24 to 31.
         var (firsts, seconds) = (Avx2.UnpackLow(even, odd), Avx2.UnpackHigh(even, odd));
-        LayLight(row, x, firsts.GetLower(), from, to, tint, additive);
-        LayLight(row, x + 8, seconds.GetLower(), from, to, tint, additive);
-        LayLight(row, x + 16, firsts.GetUpper(), from, to, tint, additive);
-        LayLight(row, x + 24, seconds.GetUpper(), from, to, tint, additive);
+        LayLight(row, under, x, firsts.GetLower(), from, to, tint, additive, overStill);
+        LayLight(row, under, x + 8, seconds.GetLower(), from, to, tint, additive, overStill);
+        LayLight(row, under, x + 16, firsts.GetUpper(), from, to, tint, additive, overStill);
+        LayLight(row, under, x + 24, seconds.GetUpper(), from, to, tint, additive, overStill);
     }
 
-    /// <summary>Lays eight pixels from x of the tint, in their strengths, over those under them that lie from the first
-    /// to before the end.</summary>
+    /// <summary>Lays eight pixels from x of the tint, in their strengths, over those of the row under that lie from the
+    /// first to before the end; over a still row, also where they are clear.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void LayLight(
         uint* row,
+        uint* under,
         int x,
         Vector128<ushort> strengths,
         int first,
         int end,
         Vector256<ushort> tint,
-        bool additive
+        bool additive,
+        bool overStill
     )
     {
-        if (x >= end || Sse41.TestZ(strengths, strengths))
+        if (x >= end)
             return;
-        if (x >= first && x + 8 <= end && !additive)
+        if (Sse41.TestZ(strengths, strengths))
+        {
+            if (overStill)
+                Still8(row, under, x, first, end);
+            return;
+        }
+        var whole = x >= first && x + 8 <= end;
+        if (whole && !additive)
         {
             // Tinted, each channel comes out a level to a word, in the order in which Over takes them: laid over as
             // they are, not packed into bytes only to be unpacked again.
             var (low, high) = TintedWords(strengths, tint);
             var any = low | high;
+            var below = Avx.LoadVector256((byte*)(under + x));
             if (!Avx.TestZ(any, any))
-                Avx.Store((int*)(row + x), Over(low, high, Avx.LoadVector256((byte*)(row + x))).AsInt32());
+                Avx.Store((int*)(row + x), Over(low, high, below).AsInt32());
+            else if (overStill)
+                Avx.Store((int*)(row + x), below.AsInt32());
         }
-        else if (x >= first && x + 8 <= end)
-            Lay8(row + x, Tinted(strengths, tint), additive);
+        else if (whole)
+        {
+            var source = Tinted(strengths, tint);
+            if (overStill || !Avx.TestZ(source, source))
+                Avx.Store((int*)(row + x), Laid(source, Avx.LoadVector256((byte*)(under + x)), additive).AsInt32());
+        }
         else
-            Lay8(row + x, Tinted(strengths, tint), x, first, end, additive);
+        {
+            var source = Tinted(strengths, tint);
+            var mask = LanesBetween(x, first, end);
+            if (overStill || !Avx.TestZ(source, source))
+                Avx2.MaskStore(
+                    (int*)(row + x),
+                    mask,
+                    Laid(source, Avx2.MaskLoad((int*)(under + x), mask).AsByte(), additive).AsInt32()
+                );
+        }
+    }
+
+    /// <summary>Writes eight still pixels from x as they are, those from the first to before the end.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Still8(uint* row, uint* under, int x, int first, int end)
+    {
+        if (x >= end)
+            return;
+        if (x >= first && x + 8 <= end)
+            Avx.Store(row + x, Avx.LoadVector256(under + x));
+        else
+        {
+            var mask = LanesBetween(x, first, end);
+            Avx2.MaskStore((int*)(row + x), mask, Avx2.MaskLoad((int*)(under + x), mask));
+        }
+    }
+
+    /// <summary>The lanes of eight pixels from x that lie from the first to before the end.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<int> LanesBetween(int x, int first, int end)
+    {
+        var lanes = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7) + Vector256.Create(x);
+        return Vector256.GreaterThanOrEqual(lanes, Vector256.Create(first))
+            & Vector256.LessThan(lanes, Vector256.Create(end));
     }
 
     /// <summary>Eight pixels of the tint, each in its strength, in 256 times a level, rounded to levels.</summary>

@@ -37,6 +37,8 @@ internal static unsafe partial class QuadRaster
         var down = ((bottom - 1) >> 1) + 2 - up;
         if (DrawLight(quads, first == int.MinValue && end == int.MaxValue, clip, top, bottom, left, up, across, down))
             return;
+        if (quads.Beneath is { } still)
+            LayStill(target, still, clip, top, bottom);
         var half = new Pixels(
             (nint)Room(ref halfPixels, ref halfLength, across * down),
             across,
@@ -75,6 +77,19 @@ internal static unsafe partial class QuadRaster
         );
         for (var y = top; y < bottom; y++)
             Enlarge(target, y, clip.Left, clip.Right, half, left, up, quads.Additive);
+    }
+
+    /// <summary>Copies the still pixels beneath into the rows of a clip, as they are.</summary>
+    private static void LayStill(in Pixels target, in Pixels still, SKRectI clip, int top, int bottom)
+    {
+        var bytes = (long)clip.Width * sizeof(uint);
+        for (var y = top; y < bottom; y++)
+            Buffer.MemoryCopy(
+                (uint*)still.Address + (long)y * still.Stride + clip.Left,
+                (uint*)target.Address + (long)y * target.Stride + clip.Left,
+                bytes,
+                bytes
+            );
     }
 
     /// <summary>Room for so many of a thread's half-size pixels, or more: what it held before if that is enough.</summary>
