@@ -69,6 +69,10 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
     private List<SKRectI> redrawn = [];
     private bool wasWhole;
     private bool showsWorld;
+
+    // The widget that hides the whole screen, found by the frame's first walk: nothing changes the tree between the
+    // walk that records the frame and the one that draws it again where it changed.
+    private ScreenCover? cover;
     private int wholeFrames;
     private int spellLeft;
 
@@ -136,6 +140,7 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
         }
         finally
         {
+            cover = null;
             try
             {
                 QuadRaster.DrawHeld();
@@ -802,7 +807,7 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
         var toSurface = new Matrix3x2(scale.X, 0, 0, scale.Y, area.Left, area.Bottom);
 
         // A window that hides the whole screen hides the world too.
-        var cover = Canvas.FindCover();
+        var cover = this.cover ??= Canvas.FindCover();
         showsWorld = cover.Node is null && Camera.Main is not null;
         if (cover.Node is not null || Camera.Main is null)
             painter.Clear(SKColors.Black);
