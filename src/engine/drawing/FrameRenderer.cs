@@ -573,7 +573,16 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
             left.Add(rect);
         return left;
 
-        static bool Meets(SKRectI rect, List<SKRectI> others) => others.Exists(other => other.IntersectsWith(rect));
+        // A loop of its own: a test handed to the list would be made anew for each tile, in every frame.
+        static bool Meets(SKRectI rect, List<SKRectI> others)
+        {
+            foreach (var other in others)
+            {
+                if (other.IntersectsWith(rect))
+                    return true;
+            }
+            return false;
+        }
     }
 
     // The runs of tiles along each row of them that the kept pixels do not leave clear, and those that they cover opaque.
@@ -854,8 +863,7 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
         painter.View = camera.ToScreen * toSurface;
         Sort();
         Cover();
-        var screen = new Rect(area.Left, area.Top, area.Width, area.Height);
-        if (!painter.Hidden && !covers.Exists(cover => cover.Contains(screen)))
+        if (!painter.Hidden && !Covered(new Rect(area.Left, area.Top, area.Width, area.Height)))
         {
             painter.Clear(grading.Apply(camera.Background).ToSkia());
             TallyScreen("background");
@@ -873,6 +881,18 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
             blur.Apply(surface, area);
             TallyScreen("blur");
         }
+    }
+
+    // Whether a visual paints all of the screen opaque. A loop of its own: a test handed to the list would hold the
+    // screen's rectangle in an object made anew in every frame.
+    private bool Covered(Rect screen)
+    {
+        foreach (var cover in covers)
+        {
+            if (cover.Contains(screen))
+                return true;
+        }
+        return false;
     }
 
     private void Sort()
