@@ -102,7 +102,7 @@ internal sealed class FrameRecord : IDisposable
     private readonly List<(int Step, SKRectI Limit)> open = [];
 
     // The bounds of the steps that changed in the last comparison, before they are merged: hundreds in a frame of the
-    // lobby, and a list grown to hold them anew in every frame took more memory than all else that the frame made.
+    // lobby, which a list made anew in every frame would grow again to hold.
     private readonly List<SKRectI> changed = [];
     private byte[] data = new byte[1 << 16];
     private int length;
