@@ -73,6 +73,10 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
     private List<SKRectI> redrawn = [];
     private bool wasWhole;
     private bool showsWorld;
+
+    // The widget that hides the whole screen, found by the frame's first walk: nothing changes the tree between the
+    // walk that records the frame and the one that draws it again where it changed.
+    private ScreenCover? cover;
     private int wholeFrames;
     private int spellLeft;
 
@@ -140,6 +144,7 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
         }
         finally
         {
+            cover = null;
             try
             {
                 QuadRaster.DrawHeld();
@@ -584,7 +589,16 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
             left.Add(rect);
         return left;
 
-        static bool Meets(SKRectI rect, List<SKRectI> others) => others.Exists(other => other.IntersectsWith(rect));
+        // A loop of its own: a test handed to the list would be made anew for each tile, in every frame.
+        static bool Meets(SKRectI rect, List<SKRectI> others)
+        {
+            foreach (var other in others)
+            {
+                if (other.IntersectsWith(rect))
+                    return true;
+            }
+            return false;
+        }
     }
 
     // The runs of tiles along each row of them that the kept pixels do not leave clear, and those that they cover opaque.
@@ -818,7 +832,7 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
         var toSurface = new Matrix3x2(scale.X, 0, 0, scale.Y, area.Left, area.Bottom);
 
         // A window that hides the whole screen hides the world too.
-        var cover = Canvas.FindCover();
+        var cover = this.cover ??= Canvas.FindCover();
         showsWorld = cover.Node is null && Camera.Main is not null;
         if (cover.Node is not null || Camera.Main is null)
             painter.Clear(SKColors.Black);
@@ -865,8 +879,7 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
         painter.View = camera.ToScreen * toSurface;
         Sort();
         Cover();
-        var screen = new Rect(area.Left, area.Top, area.Width, area.Height);
-        if (!painter.Hidden && !covers.Exists(cover => cover.Contains(screen)))
+        if (!painter.Hidden && !Covered(new Rect(area.Left, area.Top, area.Width, area.Height)))
         {
             painter.Clear(grading.Apply(camera.Background).ToSkia());
             TallyScreen("background");
@@ -884,6 +897,18 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
             blur.Apply(surface, area);
             TallyScreen("blur");
         }
+    }
+
+    // Whether a visual paints all of the screen opaque. A loop of its own: a test handed to the list would hold the
+    // screen's rectangle in an object made anew in every frame.
+    private bool Covered(Rect screen)
+    {
+        foreach (var cover in covers)
+        {
+            if (cover.Contains(screen))
+                return true;
+        }
+        return false;
     }
 
     private void Sort()

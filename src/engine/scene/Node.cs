@@ -14,6 +14,12 @@ public sealed partial class Node : Entity
     // How many of the components hear of contacts, so that the physics step need not look through them all.
     private int contactListeners;
 
+    /// <summary>
+    /// The kinds of components that the walks over the widget tree look for on every node in every frame, of which the
+    /// node holds one: a node without one of a kind is passed over without a look through its components.
+    /// </summary>
+    internal TreeParts Parts { get; private set; }
+
     // From the first destruction hook on: the node can no longer be moved, given children or switched on.
     private bool ending;
 
@@ -150,6 +156,7 @@ public sealed partial class Node : Entity
         where T : Component
     {
         components.Add(component);
+        Parts |= WidgetTree.PartOf(component);
         if (component is ITriggerListener)
             ListenersChanged(+1);
         component.AttachTo(this);
@@ -160,7 +167,12 @@ public sealed partial class Node : Entity
 
     internal void Remove(Component component)
     {
-        if (components.RemoveSame(component) && component is ITriggerListener)
+        if (!components.RemoveSame(component))
+            return;
+        Parts = TreeParts.None;
+        foreach (var left in components)
+            Parts |= WidgetTree.PartOf(left);
+        if (component is ITriggerListener)
             ListenersChanged(-1);
     }
 

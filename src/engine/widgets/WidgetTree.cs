@@ -2,17 +2,41 @@ using System.Runtime.CompilerServices;
 
 namespace Veldrin.Engine;
 
+/// <summary>The kinds of components that the walks over a canvas look for on each node.</summary>
+[Flags]
+internal enum TreeParts : byte
+{
+    None = 0,
+    Canvas = 1,
+    Group = 2,
+    Control = 4,
+    Mask = 8,
+    Visual = 16,
+}
+
 /// <summary>The two walks over a canvas: drawing from back to front, and hitting from front to back.</summary>
 internal static class WidgetTree
 {
+    /// <summary>Which of the kinds that the walks look for a component is.</summary>
+    public static TreeParts PartOf(Component component) =>
+        component switch
+        {
+            Canvas => TreeParts.Canvas,
+            CanvasGroup => TreeParts.Group,
+            Control => TreeParts.Control,
+            Mask => TreeParts.Mask,
+            Visual => TreeParts.Visual,
+            _ => TreeParts.None,
+        };
+
     public static void Paint(Node node, Painter painter, float opacity, bool grey)
     {
-        opacity *= node.Running<CanvasGroup>()?.Alpha ?? 1;
+        opacity *= node.Holds(TreeParts.Group) ? node.Running<CanvasGroup>()?.Alpha ?? 1 : 1;
         if (opacity <= 0)
             return;
 
         var view = painter.View;
-        var control = node.Running<Control>();
+        var control = node.Holds(TreeParts.Control) ? node.Running<Control>() : null;
         var sunk = control is { IsSunk: true };
         grey |= control is { LooksGrey: true };
         if (sunk)
@@ -31,10 +55,10 @@ internal static class WidgetTree
     /// </summary>
     public static Node? Cover(Node node, float opacity)
     {
-        opacity *= node.Running<CanvasGroup>()?.Alpha ?? 1;
-        if (opacity <= 0 || node.Running<Control>() is { IsSunk: true })
+        opacity *= node.Holds(TreeParts.Group) ? node.Running<CanvasGroup>()?.Alpha ?? 1 : 1;
+        if (opacity <= 0 || (node.Holds(TreeParts.Control) && node.Running<Control>() is { IsSunk: true }))
             return null;
-        if (node.Running<Mask>() is null)
+        if (!node.Holds(TreeParts.Mask) || node.Running<Mask>() is null)
         {
             for (var i = node.ChildList.Count - 1; i >= 0; i--)
             {
@@ -42,6 +66,8 @@ internal static class WidgetTree
                     return cover;
             }
         }
+        if (!node.Holds(TreeParts.Visual))
+            return null;
         for (var i = node.ComponentList.Count - 1; i >= 0; i--)
         {
             if (node.ComponentList[i] is Widget { IsRunning: true } widget && widget.HidesScreen(opacity))
@@ -108,8 +134,13 @@ internal static class WidgetTree
         return null;
     }
 
+    // Whether the node may hold a component of a kind: it holds none if not.
+    private static bool Holds(this Node node, TreeParts part) => (node.Parts & part) != 0;
+
     private static void PaintVisuals(Node node, Painter painter, float opacity, bool grey)
     {
+        if (!node.Holds(TreeParts.Visual))
+            return;
         for (var i = 0; i < node.ComponentList.Count; i++)
         {
             if (node.ComponentList[i] is Widget { IsRunning: true } widget)
@@ -121,7 +152,7 @@ internal static class WidgetTree
 
     private static void PaintChildren(Node node, Painter painter, float opacity, bool grey)
     {
-        var mask = node.Running<Mask>();
+        var mask = node.Holds(TreeParts.Mask) ? node.Running<Mask>() : null;
         mask?.PushClip(painter);
         for (var i = 0; i < node.ChildList.Count; i++)
         {
@@ -134,6 +165,8 @@ internal static class WidgetTree
 
     private static bool BelongsToParentSheet(Node node)
     {
+        if (!node.Holds(TreeParts.Canvas))
+            return node.Active;
         for (var i = 0; i < node.ComponentList.Count; i++)
         {
             if (node.ComponentList[i] is Canvas canvas)

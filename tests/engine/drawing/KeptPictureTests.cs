@@ -185,6 +185,24 @@ public sealed class KeptPictureTests : WidgetTest
         Assert.True(keptAtMost > 0, "no samples were kept");
     }
 
+    // A sprite no longer drawn has its samples let go in the next frame, while the one beside it is still laid over
+    // from its own: that frame asks for all that is kept but one.
+    [Fact]
+    public void SamplesOfASpriteNoLongerDrawnAreLetGo()
+    {
+        var backdrop = KeepingSamplesOverABackdrop();
+        var noise = Noise();
+        Box(Screen, 230.6f, 150.3f, x: -120.3f, y: 300.7f).Add(new Image { Sprite = noise });
+        var turned = Box(Screen, 180, 180, x: 100.2f, y: -100.6f).Add(new Image { Sprite = noise });
+        turned.Transform.LocalRotation = 17;
+        for (var frame = 0; frame < 4; frame++)
+            DrawAsWhole(backdrop, frame);
+        var before = FrameRenderer.KeptSamples;
+        turned.Node.Active = false;
+        var after = DrawAsWhole(backdrop, 4);
+        Assert.True(after < before, $"{after} bytes kept, against {before} before");
+    }
+
     // Sprites reduced across that rise, fall and stretch up and down in every frame meet their page at the same columns:
     // from the third frame on their rows of texels are taken across from the frame before, also after a leap beyond
     // them. One that moves across too meets it at other columns in every frame.

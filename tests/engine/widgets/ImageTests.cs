@@ -29,5 +29,13 @@ public sealed class ImageTests : WidgetTest
         Assert.True(grey.R > 0 && grey.R == grey.G);
         Assert.Equal(Color.Black, Picture.At(Middle + new Vector2(80, 0)));
         Assert.Equal(Color.FromBytes(128, 0, 0), Picture.At(Middle + new Vector2(0, 200)));
+
+        // Destroyed, the mask and the group reach them no more, and what else their nodes hold still does.
+        holder.Get<Mask>()!.Destroy();
+        faded.Destroy();
+        Step();
+        var beyond = Picture.At(Middle + new Vector2(80, 0));
+        Assert.True(beyond.R > 0 && beyond.R == beyond.G, $"beyond the mask: {beyond}");
+        Assert.Equal(red, Picture.At(Middle + new Vector2(0, 200)));
     }
 }

@@ -100,6 +100,10 @@ internal sealed class FrameRecord : IDisposable
     private readonly List<SKRectI> uncuts = [];
     private readonly List<SKRectI> stillAfter = [];
     private readonly List<(int Step, SKRectI Limit)> open = [];
+
+    // The bounds of the steps that changed in the last comparison, before they are merged: hundreds in a frame of the
+    // lobby, which a list made anew in every frame would grow again to hold.
+    private readonly List<SKRectI> changed = [];
     private byte[] data = new byte[1 << 16];
     private int length;
     private SKRectI area;
@@ -568,7 +572,7 @@ internal sealed class FrameRecord : IDisposable
         var shift = then.Count - now.Count;
         var same = new bool[now.Count];
         var pairs = new int[now.Count];
-        var changed = new List<SKRectI>();
+        changed.Clear();
         var matched = new bool[then.Count];
         var (nowEnd, thenEnd) = (now.Count - suffix, then.Count - suffix);
         for (var i = 0; i < prefix; i++)

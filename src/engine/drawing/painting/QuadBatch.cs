@@ -193,8 +193,8 @@ internal sealed class QuadBatch
             if (rects is not null)
             {
                 redrawn.SetEmpty();
-                foreach (var rect in rects)
-                    redrawn.Op(rect, SKRegionOperation.Union);
+                for (var k = 0; k < rects.Count; k++)
+                    redrawn.Op(rects[k], SKRegionOperation.Union);
                 inside.Op(redrawn, SKRegionOperation.Intersect);
             }
             inside.Op(inRounded, SKRegionOperation.Intersect);
@@ -208,9 +208,10 @@ internal sealed class QuadBatch
         {
             // Within such a clip and rectangles of its own, the clip's bounds are those of the rectangles that it keeps;
             // the rectangles may leave out more of it, where what is drawn later hides what is drawn now.
-            foreach (var rect in rects!)
+            // By index: through the list's interface, each batch drawn would take an enumerator of its own.
+            for (var k = 0; k < rects.Count; k++)
             {
-                if (SKRectI.Intersect(rect, clip) is { IsEmpty: false } within)
+                if (SKRectI.Intersect(rects[k], clip) is { IsEmpty: false } within)
                     clips.Add(within);
             }
         }

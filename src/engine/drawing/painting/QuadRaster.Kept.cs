@@ -117,6 +117,9 @@ internal static unsafe partial class QuadRaster
         public static Corners Of(ReadOnlySpan<Vector2> p, ReadOnlySpan<Vector2> t) =>
             new(p[0], p[1], p[2], p[3], t[0], t[1], t[2], t[3]);
 
+        // Two opposite corners on the surface and on the page tell quads apart well enough for a hash.
+        public override int GetHashCode() => HashCode.Combine(P0, P2, T0, T2);
+
         /// <summary>The pixels that the corners can touch on the target, as Skia's rule for edges rounds them.</summary>
         public SKRectI Bounds(in Pixels target)
         {

@@ -22,6 +22,12 @@ internal static unsafe partial class QuadRaster
         private readonly List<TKey> gone = [];
         private long bytes;
 
+        // The entries are looked through only when some may be due to be forgotten: none is while this frame asked for
+        // every one, as a frame at rest asks for the same again, nor until the earliest frame in which one was last asked
+        // for lies so many frames back, as light kept for 240 frames is asked for again within 180.
+        private int asked;
+        private int leastSeen = int.MaxValue;
+
         // Whether this frame asked for anything: one that asks for nothing, as nothing changed, forgets nothing. What is
         // kept over more frames than one counts every frame, so that it is let go once what drew it is gone.
         private bool looked;
@@ -40,6 +46,10 @@ internal static unsafe partial class QuadRaster
             looked = true;
             ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(entries, key, out var known);
             due = known && entry.Kept is null && entry.Seen < Frame && entry.Seen >= Frame - unasked;
+            if (!known || entry.Seen != Frame)
+                asked++;
+            if (!known)
+                leastSeen = Math.Min(leastSeen, Frame);
             entry.Seen = Frame;
             return entry.Kept;
         }
@@ -64,10 +74,21 @@ internal static unsafe partial class QuadRaster
             if (!looked && unasked == 1)
                 return;
             looked = false;
+            var all = asked == entries.Count;
+            asked = 0;
+            if (all || leastSeen > Frame - unasked)
+            {
+                Frame++;
+                return;
+            }
+            leastSeen = int.MaxValue;
             foreach (var (key, entry) in entries)
             {
                 if (entry.Seen > Frame - unasked)
+                {
+                    leastSeen = Math.Min(leastSeen, entry.Seen);
                     continue;
+                }
                 gone.Add(key);
                 if (entry.Kept is { } kept)
                 {

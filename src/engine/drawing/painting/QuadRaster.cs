@@ -39,6 +39,10 @@ internal readonly record struct PagePixels(
 )
 {
     public static PagePixels White { get; } = new(new Pixels(0, 1, 1, 1, false), Vector2.One, Vector2.Zero, true);
+
+    // What is kept from frame to frame is found by its page among others in every frame: where the pixels lie and their
+    // size tell pages apart well enough for a hash, which then need not take every field of the page and its place.
+    public override int GetHashCode() => HashCode.Combine(Pixels.Address, Pixels.Width, Pixels.Height);
 }
 
 /// <summary>
