@@ -186,6 +186,12 @@ internal static unsafe partial class QuadRaster
         {
             var source = from + (long)(y - bounds.Top) * bounds.Width;
             var to = (uint*)target.Address + (long)y * target.Stride + area.Left;
+            // Both were last touched a good part of the frame before.
+            if (y + SteadyAhead < bottom)
+            {
+                ReadAhead(source + (long)SteadyAhead * bounds.Width, count);
+                ReadAhead(to + (long)SteadyAhead * target.Stride, count);
+            }
             for (var i = 0; i < count; i += 8)
             {
                 var whole = i + 8 <= count;

@@ -106,6 +106,13 @@ internal static unsafe partial class QuadRaster
             (sampled, first, end) = (marks, from, to);
         }
 
+        /// <summary>Asks for a row's samples across, if it holds them already.</summary>
+        public void ReadAhead(int row)
+        {
+            if (row >= first && row < end && sampled[row - first])
+                QuadRaster.ReadAhead((uint*)(texels + (long)(row - first) * words), words / 2);
+        }
+
         /// <summary>A row's samples across, held already; and whether it is still to be sampled into them.</summary>
         public ushort* At(int row, out bool fresh)
         {

@@ -123,6 +123,8 @@ internal static unsafe partial class QuadRaster
         {
             if (kept is not { Ready: true })
                 rows.ReadAhead(y, columns, padded, ref asked);
+            else
+                rows.ReadAheadKept(y, kept, ref asked);
             rows.ReadAheadLaid(y);
             var (row, fyLanes) = rows.RowAt(y);
             if (kept is not null)
@@ -386,6 +388,25 @@ internal static unsafe partial class QuadRaster
                 if (Upward ? next < asked : next > asked)
                 {
                     QuadRaster.ReadAhead(Page.Pixels, next, columns, count);
+                    asked = next;
+                }
+            }
+        }
+
+        /// <summary>
+        /// As <see cref="ReadAhead"/>, for rows sampled across that are kept from the frames before: in 16 bits a channel
+        /// they are twice the bytes of the texels, and come from main memory as they do.
+        /// </summary>
+        public void ReadAheadKept(int y, Rows kept, ref int asked)
+        {
+            if (y + Ahead >= End)
+                return;
+            var (row, _) = RowAt(y + Ahead);
+            foreach (var next in Upward ? (ReadOnlySpan<int>)[row + 1, row] : [row, row + 1])
+            {
+                if (Upward ? next < asked : next > asked)
+                {
+                    kept.ReadAhead(next);
                     asked = next;
                 }
             }

@@ -259,6 +259,9 @@ internal static unsafe partial class QuadRaster
         return Math.Clamp(level, 0, copies);
     }
 
+    // How many rows on the rows of a sprite met a texel to a pixel, or laid over from kept samples, are asked for.
+    private const int SteadyAhead = 2;
+
     private static void FillRect(in Pixels target, SKRectI area, in PagePixels page, in Map map, ref Shade shade)
     {
         var (u, v) = map.At(area.Left + 0.5, area.Top + 0.5);
@@ -284,9 +287,22 @@ internal static unsafe partial class QuadRaster
             var from =
                 (uint*)image.Address
                 + ((long)(Math.Floor(v - 0.5) + first - area.Top) * image.Stride + (long)Math.Floor(u - 0.5));
+            // The rows of pixels and texels a few rows on are asked for as each row is laid, as an upright area's are.
+            for (var y = first; y < Math.Min(end, first + SteadyAhead); y++)
+            {
+                ReadAhead((uint*)target.Address + ((long)y * target.Stride + area.Left), width);
+                if (!page.Solid)
+                    ReadAhead(from + (long)(y - first) * image.Stride, width + 1);
+            }
             for (var y = first; y < end; y++)
             {
                 var to = (uint*)target.Address + ((long)y * target.Stride + area.Left);
+                if (y + SteadyAhead < end)
+                {
+                    ReadAhead(to + (long)SteadyAhead * target.Stride, width);
+                    if (!page.Solid)
+                        ReadAhead(from + (long)(SteadyAhead + 1) * image.Stride, width + 1);
+                }
                 SteadyRow(to, page.Solid ? null : from, image.Stride, width, weights, shade);
                 from += image.Stride;
             }
