@@ -63,6 +63,8 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
     private int overFrom;
     private bool[] overKept = [];
     private readonly List<SKRectI> overRuns = [];
+    private readonly SKPixmap shownPixels = new();
+    private readonly SKPaint touch = new() { Color = SKColors.White, BlendMode = SKBlendMode.Modulate };
 
     // The tiles that the kept pixels above cover opaque, where what lies beneath them need not be drawn while they
     // stay; and where the steps left out of them may draw, now or in the frame before.
@@ -663,6 +665,8 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
     // row by row straight from its pixels; a part of it taken to a rectangle would be sampled into a row first.
     private void LayOver(SKCanvas canvas)
     {
+        if (LaidStraight(canvas))
+            return;
         var saved = canvas.Save();
         canvas.ResetMatrix();
         using (var runs = new SKRegion())
@@ -673,6 +677,28 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
         }
         canvas.DrawImage(overPixels, 0, 0, SKSamplingOptions.Default, null);
         canvas.RestoreToCount(saved);
+    }
+
+    // Where both are pixels that the engine's own code draws, the picture is laid straight into the surface's, within
+    // the rectangles that the frame draws again, which are the canvas's clip, as it is laid in no clip or layer.
+    private bool LaidStraight(SKCanvas canvas)
+    {
+        if (!QuadRaster.IsSupported || apart.Count == 0)
+            return false;
+        using var picture = overPixels!.PeekPixels();
+        if (picture is null || Pixels.Of(picture) is not { } from)
+            return false;
+        // Through Skia first, unchanged, so that nothing that shares the surface's pixels changes with them.
+        canvas.DrawRect(apart[0].Left, apart[0].Top, 1, 1, touch);
+        if (!surface.PeekPixels(shownPixels) || Pixels.Of(shownPixels) is not { } to || to.Bgra != from.Bgra)
+            return false;
+        foreach (var rect in apart)
+        foreach (var run in overRuns)
+        {
+            if (SKRectI.Intersect(rect, run) is { IsEmpty: false } area)
+                QuadRaster.LayPicture(to, from, area);
+        }
+        return true;
     }
 
     private void DropOver()
@@ -715,6 +741,8 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
         under?.Dispose();
         over?.Dispose();
         copying.Dispose();
+        touch.Dispose();
+        shownPixels.Dispose();
     }
 
     // The next frame is recorded in three parts around the steps that changed in this one, if what lies around them

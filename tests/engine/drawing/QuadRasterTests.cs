@@ -1,3 +1,4 @@
+using System.Reflection;
 using SkiaSharp;
 using Xunit.Abstractions;
 
@@ -385,6 +386,67 @@ public sealed class QuadRasterTests(ITestOutputHelper output)
         using var after = surface.Snapshot();
         Assert.Equal(SKColors.Black, Pixel(before, 50, 70));
         Assert.NotEqual(SKColors.Black, Pixel(after, 50, 70));
+    }
+
+    // What stays still above the moving parts of a frame is kept in premultiplied pixels of its own and laid over at
+    // its place as Skia lays such a picture: in runs of eight texels clear, opaque or translucent, in rectangles of
+    // every width up to eight and beyond, over a backdrop of every level.
+    [Fact]
+    public void APictureLaidAtItsPlaceIsLaidAsSkiaLaysIt()
+    {
+        var info = new SKImageInfo(Side, Side, SKColorType.Bgra8888, SKAlphaType.Premul);
+        var random = new Random(7);
+        var texels = new byte[Side * Side * 4];
+        for (var i = 0; i < texels.Length; i += 4)
+        {
+            var alpha = (i / 32 % 3) switch
+            {
+                0 => 0,
+                1 => 255,
+                _ => random.Next(256),
+            };
+            for (var channel = 0; channel < 3; channel++)
+                texels[i + channel] = (byte)random.Next(alpha + 1);
+            texels[i + 3] = (byte)alpha;
+        }
+        using var picture = SKImage.FromPixelCopy(info, texels);
+        List<SKRectI> rects = [SKRectI.Create(3, 220, 253, 20), SKRectI.Create(0, 243, Side, 13)];
+        for (var width = 1; width <= 17; width++)
+            rects.Add(SKRectI.Create(width * 5, width * 12, width, 9));
+
+        using var skia = SKSurface.Create(info);
+        using var ours = SKSurface.Create(info);
+        Backdrop(skia.Canvas);
+        Backdrop(ours.Canvas);
+        using (var region = new SKRegion())
+        {
+            foreach (var rect in rects)
+                region.Op(rect, SKRegionOperation.Union);
+            skia.Canvas.ClipRegion(region);
+            skia.Canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default, null);
+        }
+        using (var target = ours.PeekPixels())
+        using (var from = picture.PeekPixels())
+        {
+            foreach (var rect in rects)
+                LayPicture(target, from, rect);
+        }
+        using var skias = skia.Snapshot();
+        using var skiaPixels = SKBitmap.FromImage(skias);
+        using var laid = ours.Snapshot();
+        using var laidPixels = SKBitmap.FromImage(laid);
+        Assert.Equal(skiaPixels.Bytes, laidPixels.Bytes);
+    }
+
+    /// <summary>The rasteriser's laying of a picture at its place, which is the engine's own, reached by name.</summary>
+    private static void LayPicture(SKPixmap target, SKPixmap picture, SKRectI area)
+    {
+        const BindingFlags Members = BindingFlags.Static | BindingFlags.NonPublic | BindingFlags.Public;
+        var engine = typeof(Painter).Assembly;
+        var pixels = engine.GetType("Veldrin.Engine.Pixels", true)!;
+        var of = pixels.GetMethod("Of", Members)!;
+        object?[] arguments = [of.Invoke(null, [target]), of.Invoke(null, [picture]), area];
+        engine.GetType("Veldrin.Engine.QuadRaster", true)!.GetMethod("LayPicture", Members)!.Invoke(null, arguments);
     }
 
     private static SKColor Pixel(SKImage image, int x, int y)

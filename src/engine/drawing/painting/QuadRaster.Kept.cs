@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Veldrin.Engine;
 
 internal static unsafe partial class QuadRaster
@@ -214,5 +216,57 @@ internal static unsafe partial class QuadRaster
                     Avx2.MaskStore((int*)(to + i), mask, laid.AsInt32());
             }
         }
+    }
+
+    /// <summary>
+    /// Lays premultiplied pixels over the target's at the same place within an area, source over as Skia lays a
+    /// picture at its place: what is under is kept by 256 less the source's alpha, divided by 256.
+    /// </summary>
+    internal static void LayPicture(in Pixels target, in Pixels picture, SKRectI area)
+    {
+        var count = area.Width;
+        if (count <= 0)
+            return;
+        var alphas = Vector256.Create(unchecked((int)0xFF000000));
+        for (var y = area.Top; y < area.Bottom; y++)
+        {
+            var from = (uint*)picture.Address + ((long)y * picture.Stride + area.Left);
+            var to = (uint*)target.Address + ((long)y * target.Stride + area.Left);
+            // Both were last touched a frame before.
+            if (y + SteadyAhead < area.Bottom)
+            {
+                ReadAhead(from + (long)SteadyAhead * picture.Stride, count);
+                ReadAhead(to + (long)SteadyAhead * target.Stride, count);
+            }
+            for (var i = 0; i < count; i += 8)
+            {
+                var whole = i + 8 <= count;
+                var mask = Within(count - i);
+                var laid = Load(from + i, whole, mask);
+                if (Avx.TestZ(laid, alphas))
+                    continue;
+                if (!Avx.TestC(laid, alphas))
+                    laid = OverAtPlace(laid, Load(to + i, whole, mask).AsByte());
+                if (whole)
+                    Avx.Store((int*)(to + i), laid);
+                else
+                    Avx2.MaskStore((int*)(to + i), mask, laid);
+            }
+        }
+    }
+
+    // Skia's sums for a picture laid at its place: the words under it scaled by 256 less the alpha, shifted down by 8.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<int> OverAtPlace(Vector256<int> laid, Vector256<byte> under)
+    {
+        var zero = Vector256<byte>.Zero;
+        var whole = Vector256.Create((ushort)256);
+        var low = whole - Avx2.Shuffle(Avx2.UnpackLow(laid.AsByte(), zero), AlphaEverywhere).AsUInt16();
+        var high = whole - Avx2.Shuffle(Avx2.UnpackHigh(laid.AsByte(), zero), AlphaEverywhere).AsUInt16();
+        var kept = Avx2.PackUnsignedSaturate(
+            Avx2.ShiftRightLogical(Avx2.UnpackLow(under, zero).AsUInt16() * low, 8).AsInt16(),
+            Avx2.ShiftRightLogical(Avx2.UnpackHigh(under, zero).AsUInt16() * high, 8).AsInt16()
+        );
+        return laid + kept.AsInt32();
     }
 }
