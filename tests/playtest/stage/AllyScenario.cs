@@ -50,11 +50,20 @@ public sealed class AllyScenario : Scenario
         driver.WaitUntil(() => Sight.Living.Sum(foe => foe.EnemyModel.HP) < enemies, seconds: 10, what: "its arrows");
         // Windows such as a level's cards are answered; the hero only walks, so the enemies are left to the archer.
         bool Gone() => !archer.IsRunning || archer.state == SummonedState.Dying;
+        // The plates are freed in the frame that the archer goes; the hero walks on, and may step on the first again.
+        bool? freed = null;
+        void Watch()
+        {
+            if (freed is null && Gone())
+                freed = plates.TrueForAll(plate => !plate.marked);
+        }
+        driver.Stepped += Watch;
         new Bot(driver) { Fights = false }.PlayUntil(() => Gone() || Sight.DoorIsOpen);
+        driver.Stepped -= Watch;
         if (!Gone())
             return $"the archer shot until the room was cleared, {Time.Now - risenAt:0.0} s";
         Expect(Time.Now - risenAt >= dais.FloatArg0 - 0.1, $"the archer to stay {dais.FloatArg0} s");
-        Expect(plates.TrueForAll(plate => !plate.marked), "the plates to be free again");
+        Expect(freed == true, "the plates to be free again");
         return $"the archer stood {Time.Now - risenAt:0.0} s and shot";
     }
 
