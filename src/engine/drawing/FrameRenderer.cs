@@ -688,8 +688,12 @@ public sealed class FrameRenderer(SKSurface surface, SKRectI area, TextureCache?
         using var picture = overPixels!.PeekPixels();
         if (picture is null || Pixels.Of(picture) is not { } from)
             return false;
-        // Through Skia first, unchanged, so that nothing that shares the surface's pixels changes with them.
+        // Through Skia first, unchanged and within the clip, so that nothing that shares the surface's pixels changes
+        // with them.
+        var saved = canvas.Save();
+        canvas.ResetMatrix();
         canvas.DrawRect(apart[0].Left, apart[0].Top, 1, 1, touch);
+        canvas.RestoreToCount(saved);
         if (!surface.PeekPixels(shownPixels) || Pixels.Of(shownPixels) is not { } to || to.Bgra != from.Bgra)
             return false;
         foreach (var rect in apart)
