@@ -20,7 +20,7 @@ public sealed partial class Bot
 
     private Route? route;
     private double routeMade;
-    private (Vector2 Place, double When) lastProgress;
+    private (Vector2 Goal, float Way, double When) lastProgress = (Vector2.Zero, Physics.Unlimited, 0);
 
     private static Vector2 RoomCentre => CombatSceneManager.Instance.mapBound.Rect.Centre;
 
@@ -39,7 +39,7 @@ public sealed partial class Bot
             DashTowards(route.Goal);
 
             // Walking is tried afresh where the dash ends: one that stops short of the goal may end where it began.
-            lastProgress = (Sight.Hero, Time.Now);
+            lastProgress = (route.Goal, route.DistanceFrom(Sight.Hero) ?? Physics.Unlimited, Time.Now);
             return;
         }
         var turns = Enumerable.Range(0, Directions).Select(i => Maths.Direction(360f * i / Directions));
@@ -66,9 +66,12 @@ public sealed partial class Bot
     /// <summary>Whether the goal cannot be walked to, or has come no nearer for a while.</summary>
     private bool IsBlocked(Route way)
     {
-        if (Vector2.Distance(Sight.Hero, lastProgress.Place) > 1 || sight.Foes.Count > 0)
-            lastProgress = (Sight.Hero, Time.Now);
-        return way.DistanceFrom(Sight.Hero) is null || Time.Now - lastProgress.When > BlockedSeconds;
+        // Nearer by the way round the walls, not merely elsewhere: a slow hand that overshoots a narrow gap between two
+        // obstacles sways from one side of it to the other, and comes no nearer.
+        var left = way.DistanceFrom(Sight.Hero);
+        if (Vector2.Distance(way.Goal, lastProgress.Goal) > 1 || left < lastProgress.Way - 1 || sight.Foes.Count > 0)
+            lastProgress = (way.Goal, left ?? Physics.Unlimited, Time.Now);
+        return left is null || Time.Now - lastProgress.When > BlockedSeconds;
     }
 
     private void Steer(Vector2 direction)

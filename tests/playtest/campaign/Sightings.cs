@@ -5,7 +5,7 @@ namespace Veldrin.Playtest;
 /// <summary>Notes what of the tables' content has really appeared in a run.</summary>
 public sealed class Sightings
 {
-    /// <summary>Frames from one look to the next.</summary>
+    /// <summary>Frames from one look round the room to the next.</summary>
     private const int Interval = 30;
 
     private readonly HashSet<string> seen = [];
@@ -34,13 +34,19 @@ public sealed class Sightings
 
     private void Look()
     {
-        if (Time.Frame % Interval != 0 || StageManager.TryGetInstance() is not { inGame: true })
+        if (StageManager.TryGetInstance() is not { inGame: true })
+            return;
+        // A kill leaves its pick-up where the hero's cut went through, and the hero often takes it in the next frame,
+        // long before the next look: pick-ups are looked for in every frame.
+        foreach (var pickUp in Node.FindAll<LootPickable>())
+            seen.Add(pickUp.Node.Name.Replace("(Clone)", ""));
+        if (Time.Frame % Interval != 0)
             return;
         foreach (var thing in Node.FindAll<Component>())
         {
             if (thing is EnemyEntityBase { EnemyDead: false } foe)
                 seen.Add(Path.GetFileNameWithoutExtension(foe.EnemyModel.Row.SpinePath));
-            else if (thing is NPCBase or LootPickable or Loot or TableMapObject)
+            else if (thing is NPCBase or Loot or TableMapObject)
                 seen.Add(thing.Node.Name.Replace("(Clone)", ""));
             else if (thing is UISkillCard card)
                 cards.Add(card.skillCardInfo.skillDefine.ResetID);
